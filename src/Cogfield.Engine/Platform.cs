@@ -1,0 +1,17 @@
+using Cogfield.Engine.Services;
+using Cogfield.Engine.Storage;
+
+namespace Cogfield.Engine;
+
+/// <summary>
+/// The services the game stands on, installed once by the host (or a test) before the game starts.
+/// Game code reaches the clock, randomness and the preferences store only through here.
+/// </summary>
+public static class Platform
+{
+    public static IClock Clock { get; set; } = new SystemClock();
+
+    public static IRandomSource Random { get; set; } = new SeededRandom(1);
+
+    public static IPreferences Prefs { get; set; } = new MemoryPreferences();
+}

@@ -1,0 +1,6 @@
+namespace Cogfield.Sim;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
