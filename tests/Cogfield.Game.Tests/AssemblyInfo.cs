@@ -1,0 +1,2 @@
+// The Engine's services, the log facade and the game's singletons are process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
