@@ -1,3 +1,4 @@
+using Cogfield.Engine.Resources;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 
@@ -14,4 +15,6 @@ public static class Platform
     public static IRandomSource Random { get; set; } = new SeededRandom(1);
 
     public static IPreferences Prefs { get; set; } = new MemoryPreferences();
+
+    public static ITextAssets Texts { get; set; } = new MemoryTextAssets();
 }
