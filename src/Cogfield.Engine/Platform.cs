@@ -17,4 +17,6 @@ public static class Platform
     public static IPreferences Prefs { get; set; } = new MemoryPreferences();
 
     public static ITextAssets Texts { get; set; } = new MemoryTextAssets();
+
+    public static TemplateRegistry Templates { get; set; } = new();
 }
