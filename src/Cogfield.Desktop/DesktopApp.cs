@@ -3,8 +3,10 @@ using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Resources;
+using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Foundation;
 
 namespace Cogfield.Desktop;
 
@@ -45,6 +47,10 @@ public sealed class DesktopApp : IDisposable
         if (demo != null)
         {
             demo.Build(_host, _options);
+        }
+        else
+        {
+            new SceneObject("Launch").AddComponent<Launch>();
         }
 
         _host.Run();
