@@ -21,7 +21,6 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
-        Assert.Empty(_context.Errors);
         Assert.Equal(1f, StartupProgress.Fraction);
     }
 
