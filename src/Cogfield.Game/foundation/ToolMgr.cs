@@ -1,6 +1,10 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
+using Cogfield.Engine.Tasks;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -179,12 +183,62 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return t >= 1 ? b : a + (int)((b - a) * (double)t);
     }
 
+    /// <summary>The colour of an HTML colour text; transparent black with a log line when it is not one.</summary>
+    public static Vector4 HexToColor(string hex)
+    {
+        if (HtmlColor.TryParse(hex, out var color))
+        {
+            return color;
+        }
+
+        Log.Error("Hex " + hex + " To Color Failed!");
+        return Vector4.Zero;
+    }
+
+    /// <summary>Six upper-case hexadecimal digits (red, green, blue), without "#".</summary>
+    public static string ColorToHex(Vector4 color) => HtmlColor.ToHex(color);
+
+    /// <summary>Calls <paramref name="callBack"/> after <paramref name="delayTime"/> seconds of game time.</summary>
+    public static TaskHandle DelayCallBack(Action callBack, float delayTime) =>
+        CoDelegator.Coroutine(CallAfter(callBack, new WaitSeconds(delayTime)));
+
+    /// <summary>Calls <paramref name="callBack"/> on the next frame.</summary>
+    public static TaskHandle DelayCallBack(Action callBack) => CoDelegator.Coroutine(CallAfter(callBack, null));
+
+    /// <summary>A turn of <paramref name="rotationSpeed"/> degrees per second over this frame, about a random axis.</summary>
+    public static Quaternion GetRandomRoatation(float rotationSpeed)
+    {
+        var random = Platform.Random;
+        var axis = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        axis = axis.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(axis);
+        if (axis == Vector3.Zero)
+        {
+            return Quaternion.Identity;
+        }
+
+        float degrees = rotationSpeed * Time.DeltaTime;
+        return Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
+    }
+
+    /// <summary>Three random angles in degrees, each in [0, 360].</summary>
+    public static Vector3 GetRandomRotationEulerAngles()
+    {
+        var random = Platform.Random;
+        return new Vector3(random.Range(0f, 360f), random.Range(0f, 360f), random.Range(0f, 360f));
+    }
+
     /// <summary>Lets the once-only warnings of non-finite amounts speak again (tests).</summary>
     public static void Clear()
     {
         s_warnedPositiveInfinity = false;
         s_warnedNegativeInfinity = false;
         s_warnedNaN = false;
+    }
+
+    private static IEnumerator CallAfter(Action callBack, IWaitCondition? wait)
+    {
+        yield return wait;
+        callBack();
     }
 
     // Divides by 1000 until the amount is below the limit; returns the number of divisions (the magnitude).

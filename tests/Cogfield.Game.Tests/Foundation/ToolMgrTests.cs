@@ -2,6 +2,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.RefData;
+using Cogfield.Game.Tests.Support;
 
 namespace Cogfield.Game.Tests.Foundation;
 
@@ -150,5 +151,55 @@ public class ToolMgrTests : RefDataTestBase
         Assert.Equal(3, seen.Count);
         Assert.Equal(0, ToolMgr.RandomRange([1]));
         Assert.Contains("getrandom list is null", LogSink.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("#FF8000", 1f, 128 / 255f, 0f, 1f)]
+    [InlineData("#ff800080", 1f, 128 / 255f, 0f, 128 / 255f)]
+    [InlineData("#F80", 1f, 136 / 255f, 0f, 1f)]
+    [InlineData("#F80C", 1f, 136 / 255f, 0f, 204 / 255f)]
+    [InlineData("red", 1f, 0f, 0f, 1f)]
+    public void HexToColor_reads_the_html_forms(string hex, float r, float g, float b, float a)
+    {
+        Assert.Equal(new System.Numerics.Vector4(r, g, b, a), ToolMgr.HexToColor(hex));
+        Assert.Empty(LogSink.Lines);
+    }
+
+    [Theory]
+    [InlineData("FF8000")]
+    [InlineData("#12345")]
+    [InlineData("#GG0000")]
+    [InlineData("")]
+    public void HexToColor_gives_transparent_black_for_other_texts(string hex)
+    {
+        Assert.Equal(System.Numerics.Vector4.Zero, ToolMgr.HexToColor(hex));
+        Assert.Equal(["Hex " + hex + " To Color Failed!"], LogSink.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ColorToHex_writes_six_upper_case_digits_and_reads_back()
+    {
+        var color = ToolMgr.HexToColor("#1A2B3C");
+
+        Assert.Equal("1A2B3C", ToolMgr.ColorToHex(color));
+        Assert.Equal("FF0000", ToolMgr.ColorToHex(new System.Numerics.Vector4(2f, -1f, float.NaN, 1f)));
+    }
+
+    [Fact]
+    public void DelayCallBack_waits_game_time_or_one_frame()
+    {
+        using var game = new GameTestContext(frameTime: 0.25f);
+        int delayed = 0;
+        int nextFrame = 0;
+
+        ToolMgr.DelayCallBack(() => delayed++, 1f);
+        ToolMgr.DelayCallBack(() => nextFrame++);
+        game.Host.RunFrame();
+
+        Assert.Equal((0, 1), (delayed, nextFrame));
+        game.Host.RunFrames(2);
+        Assert.Equal(0, delayed);
+        game.Host.RunFrames(2);
+        Assert.Equal((1, 1), (delayed, nextFrame));
     }
 }
