@@ -4,6 +4,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
+using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tasks;
 using Cogfield.Game.RefData;
 
@@ -227,12 +228,45 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return new Vector3(random.Range(0f, 360f), random.Range(0f, 360f), random.Range(0f, 360f));
     }
 
+    /// <summary>Sets the rotation that takes the forward axis onto <paramref name="dir"/> along the shortest arc.</summary>
+    public static void SetTransRotate(Transform trans, Vector3 dir)
+    {
+        if (dir.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        trans.Rotation = FromToRotation(-Vector3.UnitZ, Vector3.Normalize(dir));
+    }
+
+    /// <summary>Moves the object out of sight, to the pool's hidden position.</summary>
+    public static void Hidden(SceneObject obj) => obj.Transform.Position = ObjectPool.HiddenPos;
+
     /// <summary>Lets the once-only warnings of non-finite amounts speak again (tests).</summary>
     public static void Clear()
     {
         s_warnedPositiveInfinity = false;
         s_warnedNegativeInfinity = false;
         s_warnedNaN = false;
+    }
+
+    private static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        if (dot < -0.999999f)
+        {
+            // Opposite directions: half a turn about any axis square to the first.
+            var axis = Vector3.Cross(Vector3.UnitX, from);
+            if (axis.LengthSquared() < 1e-6f)
+            {
+                axis = Vector3.Cross(Vector3.UnitY, from);
+            }
+
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+
+        var cross = Vector3.Cross(from, to);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
     }
 
     private static IEnumerator CallAfter(Action callBack, IWaitCondition? wait)

@@ -202,4 +202,21 @@ public class ToolMgrTests : RefDataTestBase
         game.Host.RunFrames(2);
         Assert.Equal((1, 1), (delayed, nextFrame));
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(0.3f, -2f, 0.5f)]
+    public void SetTransRotate_points_the_forward_axis_along_the_direction(float x, float y, float z)
+    {
+        var obj = new Cogfield.Engine.Scene.SceneObject("probe");
+        var dir = new System.Numerics.Vector3(x, y, z);
+
+        ToolMgr.SetTransRotate(obj.Transform, dir);
+
+        var forward = obj.Transform.Forward;
+        var expected = System.Numerics.Vector3.Normalize(dir);
+        Assert.True(System.Numerics.Vector3.Distance(expected, forward) < 1e-4f, $"forward {forward}, wanted {expected}");
+    }
 }
