@@ -107,17 +107,17 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     }
 
     /// <summary>
-    /// The unit text of magnitude <paramref name="Units"/> (row <c>Units − 1</c>); "" below 1, and "" when the
-    /// units table has <paramref name="Units"/> rows or fewer.
+    /// The unit text of magnitude <paramref name="Units"/>, from units row <c>Units − 1</c> (row 0 is thousands);
+    /// "" below 1 and beyond the last row. Nothing is logged: a label may ask every frame.
     /// </summary>
     public static string GetUnit(int Units)
     {
-        if (Units < 1 || RefUnits.cacheMap.Count <= Units)
+        if (Units < 1 || !RefUnits.cacheMap.TryGetValue(Units - 1, out var unit))
         {
             return "";
         }
 
-        return RefUnits.GetRef(Units - 1)?.Part ?? "";
+        return unit.Part;
     }
 
     /// <summary>Minutes and seconds as "mm:ss"; minutes are never wrapped into hours (3725 s gives "62:05").</summary>

@@ -10,8 +10,7 @@ public class ToolMgrTests : RefDataTestBase
 {
     public ToolMgrTests()
     {
-        // Units K and M, and a third row so that M (magnitude 2) is usable: magnitude k needs more than k rows.
-        AddTable("units", "units", "UnitsID\tPart", "0\tK", "1\tM", "2\tB");
+        AddTable("units", "units", "UnitsID\tPart", "0\tK", "1\tM");
         RefDataMgr.Instance.LoadGeneric(RefUnits.cacheMap);
         LogSink.Clear();
     }
@@ -31,7 +30,7 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(999960d, false, "1000K")]
     [InlineData(1000000d, false, "1M")]
     [InlineData(1234567d, false, "1.23M")]
-    [InlineData(1e9, false, "1")] // magnitude 3 has no unit with three rows
+    [InlineData(1e9, false, "1")] // magnitude 3 has no unit row
     public void ACNum_abbreviates_with_three_significant_digits(double amount, bool getFloat, string expected)
     {
         Assert.Equal(expected, ToolMgr.ACNum(amount, getFloat, 3));
@@ -63,11 +62,12 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(0, "")]
     [InlineData(1, "K")]
     [InlineData(2, "M")]
-    [InlineData(3, "")] // three rows: the last row is never reached
+    [InlineData(3, "")]
     [InlineData(-1, "")]
-    public void GetUnit_needs_more_rows_than_the_magnitude(int magnitude, string expected)
+    public void GetUnit_reads_the_row_below_the_magnitude(int magnitude, string expected)
     {
         Assert.Equal(expected, ToolMgr.GetUnit(magnitude));
+        Assert.Empty(LogSink.Lines);
     }
 
     [Theory]
