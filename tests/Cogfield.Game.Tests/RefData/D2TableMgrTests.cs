@@ -53,8 +53,9 @@ public class D2TableMgrTests : RefDataTestBase
     [Fact]
     public void A_repeated_first_cell_is_logged_once_with_table_cell_and_line()
     {
-        D2TableMgr.LoadTableByText("shop", Table(Header, "A\tB", "7\tx", "7\ty"), 2, 3);
+        var table = D2TableMgr.LoadTableByText("shop", Table(Header, "A\tB", "7\tx", "7\ty"), 2, 3);
 
+        Assert.Equal("x", table["7"]!["B"]);
         var error = Assert.Single(Errors);
         Assert.Contains("shop", error);
         Assert.Contains("首列:7", error);
