@@ -13,6 +13,7 @@ public class SynthesizedRowsTests : RefDataTestBase
         }
 
         AddTable("floor", [.. floors]);
+        AddTable("growgap", "gaps", "FloorID\tGap", "1\t1.5", "30\t2.5", "50\t4");
         AddTable("world", "worlds", "Index\tMapName\tStartFactory\tEndFactory", "100\tMeadow\t1\t5");
         AddTable("map", "maps", "Index\tMapName\tFloorPrefabName", "1\tFactory_1_1\tF1", "2\tFactory_1_2\tF2", "3\tFactory_1_3\tF3", "4\tFactory_1_4\tF4", "5\tFactory_1_5\tF5");
         RefDataMgr.Instance.LoadAll();
@@ -38,6 +39,16 @@ public class SynthesizedRowsTests : RefDataTestBase
         Assert.Equal(minutes, row.UnlockTime);
         Assert.Equal(template * 10, row.GrindRate);
         Assert.Equal(("crop" + template, "product" + template), (row.CropName, row.ProductName));
+    }
+
+    [Theory]
+    [InlineData(1, 1.5f)]
+    [InlineData(51, 1.5f)]
+    [InlineData(80, 2.5f)]
+    [InlineData(100, 4f)]
+    public void Growth_gaps_of_later_floors_come_from_their_template_floor(int floorId, float gap)
+    {
+        Assert.Equal(gap, RefGrowGap.GetRefForFloor(floorId)!.Gap);
     }
 
     [Fact]
