@@ -62,7 +62,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         Send.RegisterMsg(SendType.DayGoby, OnDayGoby);
     }
 
-    /// <summary>Forgets the counts held in memory, a pending reward and the banner state; the service stays installed.</summary>
+    /// <summary>Forgets the counts held in memory, a pending reward and the banner state; the service and the tip stay installed.</summary>
     public void Clear()
     {
         Unsubscribe();
@@ -71,7 +71,6 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         m_pendingCallBack = null;
         showBanner = false;
         bannerTimer = 0f;
-        ShowTip = LogTip;
     }
 
     /// <summary>The per-frame tick with the host's frame times.</summary>
