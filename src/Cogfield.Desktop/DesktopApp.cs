@@ -29,6 +29,7 @@ public sealed class DesktopApp : IDisposable
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
         Platform.Prefs = new JsonPreferencesStore(DataDir, clock);
         Platform.Texts = FolderTextAssets.BesideProgram();
+        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
         _host = new RaylibHost(new WindowOptions
         {
