@@ -1,0 +1,20 @@
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Foundation;
+
+/// <summary>
+/// The managers' initialisations in their fixed order. The order is load-bearing: currencies, CEOs,
+/// research and boosts exist before offline earnings and the factories, the factories before the views,
+/// and play starts after the factories listen for the offline time.
+/// </summary>
+public static class StartupSequence
+{
+    public static IReadOnlyList<StartupStep> Standard() =>
+    [
+        new("LanguageMgr", () => LanguageMgr.Instance.Init()),
+        new("SettingsMgr", () => SettingsMgr.Instance.Init()),
+        new("ObjectPool", () => ObjectPool.Instance.Init()),
+        new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
+    ];
+}
