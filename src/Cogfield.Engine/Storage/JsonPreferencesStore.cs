@@ -55,13 +55,9 @@ public sealed class JsonPreferencesStore : MemoryPreferences, IDisposable
     /// <summary>Runs between writing the temporary file and renaming it; lets tests simulate a crash there.</summary>
     internal Action? BeforeRename { get; set; }
 
+    /// <summary>Writes the file now, changed or not (quit, focus loss); the per-frame flush writes only changes.</summary>
     public override void Save()
     {
-        if (!IsDirty)
-        {
-            return;
-        }
-
         if (!IsPersistent)
         {
             base.Save();

@@ -260,6 +260,15 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_explicit_save_writes_even_without_changes_so_each_run_leaves_a_backup()
+    {
+        Open().Save();
+        Open().Save();
+
+        Assert.Equal("""{"version":1,"entries":{}}""", File.ReadAllText(BackupPath));
+    }
+
+    [Fact]
     public void DeleteAll_is_written_as_an_empty_document()
     {
         var store = Open();
