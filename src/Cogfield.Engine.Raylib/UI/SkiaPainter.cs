@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.UI;
 using SkiaSharp;
-using UIColor = Cogfield.Engine.UI.Color;
 using UIRect = Cogfield.Engine.UI.Rect;
 
 namespace Cogfield.Engine.Raylib.UI;
@@ -9,7 +8,7 @@ namespace Cogfield.Engine.Raylib.UI;
 /// <summary>Draws the code-made sprites with Skia's anti-aliased paths.</summary>
 internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
 {
-    public void FillRoundRect(UIRect rect, float radius, UIColor top, UIColor bottom)
+    public void FillRoundRect(UIRect rect, float radius, Vector4 top, Vector4 bottom)
     {
         using var paint = new SKPaint { IsAntialias = true };
         if (top == bottom)
@@ -25,45 +24,45 @@ internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
         canvas.DrawRoundRect(ToSk(rect), radius, radius, paint);
     }
 
-    public void StrokeRoundRect(UIRect rect, float radius, float width, UIColor color)
+    public void StrokeRoundRect(UIRect rect, float radius, float width, Vector4 color)
     {
         using var paint = Stroke(width, color);
         canvas.DrawRoundRect(ToSk(rect), radius, radius, paint);
     }
 
-    public void FillCircle(Vector2 center, float radius, UIColor color)
+    public void FillCircle(Vector2 center, float radius, Vector4 color)
     {
         using var paint = Fill(color);
         canvas.DrawCircle(center.X, center.Y, radius, paint);
     }
 
-    public void StrokeCircle(Vector2 center, float radius, float width, UIColor color)
+    public void StrokeCircle(Vector2 center, float radius, float width, Vector4 color)
     {
         using var paint = Stroke(width, color);
         canvas.DrawCircle(center.X, center.Y, radius, paint);
     }
 
-    public void FillEllipse(UIRect bounds, UIColor color)
+    public void FillEllipse(UIRect bounds, Vector4 color)
     {
         using var paint = Fill(color);
         canvas.DrawOval(ToSk(bounds), paint);
     }
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, UIColor color)
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Vector4 color)
     {
         using var path = Path(points, true);
         using var paint = Fill(color);
         canvas.DrawPath(path, paint);
     }
 
-    public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, UIColor color, bool closed = false)
+    public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Vector4 color, bool closed = false)
     {
         using var path = Path(points, closed);
         using var paint = Stroke(width, color);
         canvas.DrawPath(path, paint);
     }
 
-    public void FillPie(Vector2 center, float radius, float startDegrees, float sweepDegrees, UIColor color)
+    public void FillPie(Vector2 center, float radius, float startDegrees, float sweepDegrees, Vector4 color)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(center.X, center.Y);
@@ -74,7 +73,7 @@ internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
         canvas.DrawPath(path, paint);
     }
 
-    public void StrokeArc(Vector2 center, float radius, float startDegrees, float sweepDegrees, float width, UIColor color)
+    public void StrokeArc(Vector2 center, float radius, float startDegrees, float sweepDegrees, float width, Vector4 color)
     {
         using var builder = new SKPathBuilder();
         builder.AddArc(new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius), startDegrees - 90f, sweepDegrees);
@@ -106,9 +105,9 @@ internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
         return builder.Detach();
     }
 
-    private static SKPaint Fill(UIColor color) => new() { IsAntialias = true, Color = ToSk(color), Style = SKPaintStyle.Fill };
+    private static SKPaint Fill(Vector4 color) => new() { IsAntialias = true, Color = ToSk(color), Style = SKPaintStyle.Fill };
 
-    private static SKPaint Stroke(float width, UIColor color) => new()
+    private static SKPaint Stroke(float width, Vector4 color) => new()
     {
         IsAntialias = true,
         Color = ToSk(color),
@@ -120,5 +119,5 @@ internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
 
     private static SKRect ToSk(UIRect r) => new(r.X, r.Y, r.XMax, r.YMax);
 
-    internal static SKColor ToSk(UIColor c) => new(c.R8, c.G8, c.B8, c.A8);
+    internal static SKColor ToSk(Vector4 c) => new(Colors.ToByte(c.X), Colors.ToByte(c.Y), Colors.ToByte(c.Z), Colors.ToByte(c.W));
 }

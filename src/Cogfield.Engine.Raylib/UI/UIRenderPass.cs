@@ -4,7 +4,6 @@ using Cogfield.Engine.Raylib.Text;
 using Cogfield.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using UIColor = Cogfield.Engine.UI.Color;
 using UIImage = Cogfield.Engine.UI.Image;
 using UIRect = Cogfield.Engine.UI.Rect;
 using UIText = Cogfield.Engine.UI.Text;
@@ -121,8 +120,8 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
     private void DrawImage(in UIDrawItem item, UIImage image)
     {
         var color = image.DrawColor;
-        color = color.WithAlpha(color.A * item.Alpha);
-        if (color.A <= 0f)
+        color = color.WithAlpha(color.W * item.Alpha);
+        if (color.W <= 0f)
         {
             return;
         }
@@ -342,7 +341,7 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
         };
 
         var color = text.DrawColor;
-        float alpha = color.A * item.Alpha;
+        float alpha = color.W * item.Alpha;
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255));
         int outline = text.OutlineWidth > 0 ? Math.Max(1, (int)MathF.Round(text.OutlineWidth * scale)) : 0;
         var shadow = text.ShadowOffset;
@@ -384,9 +383,10 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
         }
     }
 
-    private static uint Pack(UIColor c) => ((uint)c.R8 << 24) | ((uint)c.G8 << 16) | ((uint)c.B8 << 8) | c.A8;
+    private static uint Pack(Vector4 c) =>
+        ((uint)Colors.ToByte(c.X) << 24) | ((uint)Colors.ToByte(c.Y) << 16) | ((uint)Colors.ToByte(c.Z) << 8) | Colors.ToByte(c.W);
 
-    private static Raylib_cs.Color ToRaylib(UIColor c) => new(c.R8, c.G8, c.B8, c.A8);
+    private static Raylib_cs.Color ToRaylib(Vector4 c) => new(Colors.ToByte(c.X), Colors.ToByte(c.Y), Colors.ToByte(c.Z), Colors.ToByte(c.W));
 
     /// <summary>An element's rectangle on screen: its top-left corner, size, scale and turn.</summary>
     private readonly record struct Box(Vector2 TopLeft, float Width, float Height, float ScaleX, float ScaleY, float Angle)

@@ -3,7 +3,7 @@ using Cogfield.Engine.Scene;
 namespace Cogfield.Engine.UI;
 
 /// <summary>Fades a whole subtree and decides whether it takes pointer events.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Cogfield.Engine.Tweens.IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -9,25 +9,25 @@ namespace Cogfield.Engine.UI;
 public interface IPainter
 {
     /// <summary>A rounded rectangle filled with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    void FillRoundRect(Rect rect, float radius, Color top, Color bottom);
+    void FillRoundRect(Rect rect, float radius, Vector4 top, Vector4 bottom);
 
-    void StrokeRoundRect(Rect rect, float radius, float width, Color color);
+    void StrokeRoundRect(Rect rect, float radius, float width, Vector4 color);
 
-    void FillCircle(Vector2 center, float radius, Color color);
+    void FillCircle(Vector2 center, float radius, Vector4 color);
 
-    void StrokeCircle(Vector2 center, float radius, float width, Color color);
+    void StrokeCircle(Vector2 center, float radius, float width, Vector4 color);
 
-    void FillEllipse(Rect bounds, Color color);
+    void FillEllipse(Rect bounds, Vector4 color);
 
     /// <summary>A closed polygon.</summary>
-    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+    void FillPolygon(ReadOnlySpan<Vector2> points, Vector4 color);
 
     /// <summary>Connected segments with round joins and caps.</summary>
-    void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed = false);
+    void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Vector4 color, bool closed = false);
 
     /// <summary>A pie slice; angles in degrees clockwise from the top.</summary>
-    void FillPie(Vector2 center, float radius, float startDegrees, float sweepDegrees, Color color);
+    void FillPie(Vector2 center, float radius, float startDegrees, float sweepDegrees, Vector4 color);
 
     /// <summary>An arc of a circle; angles in degrees clockwise from the top.</summary>
-    void StrokeArc(Vector2 center, float radius, float startDegrees, float sweepDegrees, float width, Color color);
+    void StrokeArc(Vector2 center, float radius, float startDegrees, float sweepDegrees, float width, Vector4 color);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
 
@@ -12,7 +13,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 {
     private bool _hovered;
     private bool _pressed;
-    private Color _fromTint = Color.White;
+    private Vector4 _fromTint = Cogfield.Engine.UI.Colors.White;
     private float _fade = 1f;
     private float _scale = 1f;
 
@@ -105,7 +106,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
             float duration = Colors.FadeDuration;
             _fade = duration <= 0f ? 1f : Math.Min(1f, _fade + Time.UnscaledDeltaTime / duration);
-            graphic.Tint = _fade >= 1f ? target : Color.Lerp(_fromTint, target, _fade);
+            graphic.Tint = _fade >= 1f ? target : Cogfield.Engine.UI.Colors.Lerp(_fromTint, target, _fade);
         }
         else
         {
@@ -137,7 +138,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
     }
 
-    private Color TintFor(SelectionState state) => state switch
+    private Vector4 TintFor(SelectionState state) => state switch
     {
         SelectionState.Highlighted => Colors.Highlighted,
         SelectionState.Pressed => Colors.Pressed,

@@ -48,12 +48,12 @@ public sealed class Text : Graphic
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    public Color OutlineColor { get; set; } = Color.Clear;
+    public Vector4 OutlineColor { get; set; } = Colors.Clear;
 
     /// <summary>Outline thickness in reference units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.35f);
+    public Vector4 ShadowColor { get; set; } = new(0, 0, 0, 0.35f);
 
     /// <summary>Shadow offset in reference units (y up); zero draws none.</summary>
     public Vector2 ShadowOffset { get; set; }
