@@ -1,0 +1,248 @@
+using System.Globalization;
+using Cogfield.Engine;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Foundation;
+
+/// <summary>Shared helpers: the abbreviated amounts every label shows, the time texts and small pure functions.</summary>
+public sealed class ToolMgr : Singleton<ToolMgr>
+{
+    private const double Thousand = 1000d;
+    private static bool s_warnedPositiveInfinity;
+    private static bool s_warnedNegativeInfinity;
+    private static bool s_warnedNaN;
+
+    /// <summary>
+    /// The amount in three significant digits and the unit of its magnitude from the units table:
+    /// 1500 gives "1.5K", 1234567 gives "1.23M". Amounts below 10^<paramref name="unitCount"/> have no unit.
+    /// </summary>
+    public static string ACNum(double num, bool getFloat = false, int unitCount = 3)
+    {
+        if (!double.IsFinite(num))
+        {
+            return NonFiniteText(num);
+        }
+
+        double limit = Math.Pow(10, unitCount);
+        if (num < limit)
+        {
+            return Format(num, getFloat ? "#0.0" : "#0");
+        }
+
+        int k = ScaleDown(ref num, limit);
+        string format = "#0.00";
+        if (num >= 100)
+        {
+            int d = (int)((num - Math.Truncate(num)) * 10);
+            format = d > 0 ? "#0.0" : "#0";
+        }
+
+        var text = Format(num, format);
+        if (format != "#0")
+        {
+            text = TrimZeros(text);
+        }
+
+        return text + GetUnit(k);
+    }
+
+    /// <summary>The scaled amount rounded to a whole number, followed by its unit.</summary>
+    public static string ACNumToRound(double num, int unitCount = 3)
+    {
+        if (!double.IsFinite(num))
+        {
+            return NonFiniteText(num);
+        }
+
+        double limit = Math.Pow(10, unitCount);
+        if (num < limit)
+        {
+            return Format(num, "0");
+        }
+
+        int k = ScaleDown(ref num, limit);
+        return Format(num, "0") + GetUnit(k);
+    }
+
+    /// <summary>Below 1000 the amount itself; above, the scaled amount truncated to a whole number, followed by its unit.</summary>
+    public static string ACNum_2(double num)
+    {
+        if (!double.IsFinite(num))
+        {
+            return NonFiniteText(num);
+        }
+
+        if (num < Thousand)
+        {
+            return Format(num, "#0");
+        }
+
+        int k = ScaleDown(ref num, Thousand);
+        return Format(Math.Truncate(num), "#0") + GetUnit(k);
+    }
+
+    /// <summary>Only the unit text of the amount; "" for 1000 and below.</summary>
+    public static string GetNumToUnit(double num)
+    {
+        if (!double.IsFinite(num))
+        {
+            NonFiniteText(num);
+            return "";
+        }
+
+        int k = 0;
+        while (num > Thousand)
+        {
+            num /= Thousand;
+            k++;
+        }
+
+        return GetUnit(k);
+    }
+
+    /// <summary>
+    /// The unit text of magnitude <paramref name="Units"/> (row <c>Units − 1</c>); "" below 1, and "" when the
+    /// units table has <paramref name="Units"/> rows or fewer.
+    /// </summary>
+    public static string GetUnit(int Units)
+    {
+        if (Units < 1 || RefUnits.cacheMap.Count <= Units)
+        {
+            return "";
+        }
+
+        return RefUnits.GetRef(Units - 1)?.Part ?? "";
+    }
+
+    /// <summary>Minutes and seconds as "mm:ss"; minutes are never wrapped into hours (3725 s gives "62:05").</summary>
+    public static string GetTimeDesc(float _second, bool containZero = false)
+    {
+        if (_second == 0 && !containZero)
+        {
+            return "--:--";
+        }
+
+        // Negative or unknown times show as zero rather than as "00:0-5".
+        int s = float.IsNaN(_second) || _second <= 0 ? 0 : _second >= int.MaxValue ? int.MaxValue : (int)_second;
+        int minutes = s / 60;
+        int seconds = s % 60;
+        var minutesText = (s < 600 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture);
+        var secondsText = (seconds < 10 ? "0" : "") + seconds.ToString(CultureInfo.InvariantCulture);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1}", minutesText, secondsText);
+    }
+
+    /// <summary><paramref name="BaseValue"/> mod <paramref name="Group"/> with <paramref name="Group"/> in place of 0: 1..Group cyclically.</summary>
+    public static int GetRemainder(int BaseValue, int Group)
+    {
+        int remainder = BaseValue % Group;
+        return remainder == 0 ? Group : remainder;
+    }
+
+    /// <summary>A uniform whole number from <paramref name="min"/> to <paramref name="max"/> − 1.</summary>
+    public static int Range(int min, int max) => max <= min ? min : Platform.Random.Next(min, max);
+
+    /// <summary>A uniform whole number from <paramref name="min"/> to <paramref name="max"/> inclusive.</summary>
+    public static int RangeWithMax(int min, int max) => max <= min ? min : Platform.Random.Next(min, max + 1);
+
+    public static bool RangeTrueOrFalse() => Platform.Random.NextDouble() >= 0.5;
+
+    /// <summary>Range of a two-element list's first and second element; 0 with a log line otherwise.</summary>
+    public static int RandomRange(IReadOnlyList<int>? list)
+    {
+        if (list == null || list.Count != 2)
+        {
+            Log.Error("getrandom list is null");
+            return 0;
+        }
+
+        return Range(list[0], list[1]);
+    }
+
+    public static long Lerp(long a, long b, float t)
+    {
+        if (t <= 0)
+        {
+            return a;
+        }
+
+        return t >= 1 ? b : a + (long)((b - a) * (double)t);
+    }
+
+    public static int Lerp(int a, int b, float t)
+    {
+        if (t <= 0)
+        {
+            return a;
+        }
+
+        return t >= 1 ? b : a + (int)((b - a) * (double)t);
+    }
+
+    /// <summary>Lets the once-only warnings of non-finite amounts speak again (tests).</summary>
+    public static void Clear()
+    {
+        s_warnedPositiveInfinity = false;
+        s_warnedNegativeInfinity = false;
+        s_warnedNaN = false;
+    }
+
+    // Divides by 1000 until the amount is below the limit; returns the number of divisions (the magnitude).
+    private static int ScaleDown(ref double num, double limit)
+    {
+        int k = 0;
+        do
+        {
+            num /= Thousand;
+            k++;
+        }
+        while (num >= limit);
+        return k;
+    }
+
+    private static string Format(double num, string format) => num.ToString(format, CultureInfo.InvariantCulture);
+
+    private static string TrimZeros(string text)
+    {
+        int end = text.Length;
+        while (end > 1 && text[end - 1] == '0')
+        {
+            end--;
+        }
+
+        if (end > 1 && text[end - 1] == '.')
+        {
+            end--;
+        }
+
+        return end == text.Length ? text : text[..end];
+    }
+
+    // Dividing infinity by 1000 never ends, so a non-finite amount is answered at once and reported once per kind.
+    private static string NonFiniteText(double num)
+    {
+        if (double.IsNaN(num))
+        {
+            WarnOnce(ref s_warnedNaN, "ACNum of NaN, showing 0");
+            return "0";
+        }
+
+        if (num > 0)
+        {
+            WarnOnce(ref s_warnedPositiveInfinity, "ACNum of +infinity, showing ∞");
+            return "∞";
+        }
+
+        WarnOnce(ref s_warnedNegativeInfinity, "ACNum of -infinity, showing -∞");
+        return "-∞";
+    }
+
+    private static void WarnOnce(ref bool warned, string message)
+    {
+        if (!warned)
+        {
+            warned = true;
+            Log.Warning(message);
+        }
+    }
+}

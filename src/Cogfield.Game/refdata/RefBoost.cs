@@ -1,0 +1,27 @@
+namespace Cogfield.Game.RefData;
+
+/// <summary>A boost item: its kind, multiplier and seconds of boost per item.</summary>
+public sealed class RefBoost : RefBase
+{
+    public static readonly Dictionary<int, RefBoost> cacheMap = [];
+
+    public int Index { get; private set; }
+    public BoostType BoostType { get; private set; }
+    public float Multiple { get; private set; }
+    public int Time { get; private set; }
+    public string IconStr { get; private set; } = "";
+
+    public static RefBoost? GetRef(int id) => Lookup(cacheMap, id, nameof(RefBoost));
+
+    public override string GetFirstKeyName() => "Index";
+
+    public override void LoadByLine(IReadOnlyDictionary<string, string> _value, int _line)
+    {
+        base.LoadByLine(_value, _line);
+        Index = GetInt("Index");
+        BoostType = GetEnum<BoostType>("BoostType");
+        Multiple = GetFloat("Multiple");
+        Time = GetInt("Time");
+        IconStr = GetString("IconStr");
+    }
+}

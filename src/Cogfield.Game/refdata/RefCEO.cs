@@ -1,0 +1,35 @@
+namespace Cogfield.Game.RefData;
+
+/// <summary>A CEO that can be hired: its skills (ids separated by ","), weight, price and texts.</summary>
+public sealed class RefCEO : RefBase
+{
+    public static readonly Dictionary<int, RefCEO> cacheMap = [];
+
+    public int Index { get; private set; }
+    public string Name { get; private set; } = "";
+    public string Skills { get; private set; } = "";
+    public int Probability { get; private set; }
+    public int Cost { get; private set; }
+    public string Icon { get; private set; } = "";
+    public string Desc { get; private set; } = "";
+    public int BuildingID { get; private set; }
+    public string BuildingName { get; private set; } = "";
+
+    public static RefCEO? GetRef(int id) => Lookup(cacheMap, id, nameof(RefCEO));
+
+    public override string GetFirstKeyName() => "Index";
+
+    public override void LoadByLine(IReadOnlyDictionary<string, string> _value, int _line)
+    {
+        base.LoadByLine(_value, _line);
+        Index = GetInt("Index");
+        Name = GetString("Name");
+        Skills = GetString("Skills");
+        Probability = GetInt("Probability");
+        Cost = GetInt("Cost");
+        Icon = GetString("Icon");
+        Desc = GetString("Desc");
+        BuildingID = GetInt("BuildingID");
+        BuildingName = GetString("BuildingName");
+    }
+}

@@ -1,0 +1,21 @@
+namespace Cogfield.Game.RefData;
+
+/// <summary>Seconds between crops of a type-Two floor, by template floor id 1..50.</summary>
+public sealed class RefGrowGap : RefBase
+{
+    public static readonly Dictionary<int, RefGrowGap> cacheMap = [];
+
+    public int FloorID { get; private set; }
+    public float Gap { get; private set; }
+
+    public static RefGrowGap? GetRef(int id) => Lookup(cacheMap, id, nameof(RefGrowGap));
+
+    public override string GetFirstKeyName() => "FloorID";
+
+    public override void LoadByLine(IReadOnlyDictionary<string, string> _value, int _line)
+    {
+        base.LoadByLine(_value, _line);
+        FloorID = GetInt("FloorID");
+        Gap = GetFloat("Gap");
+    }
+}

@@ -1,0 +1,122 @@
+using Cogfield.Engine;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.RefData;
+
+/// <summary>The player's settings: sound, music and vibration switches and the language, all kept in the save store.</summary>
+public sealed class SettingsMgr : Singleton<SettingsMgr>
+{
+    public const string SOUND_KEY = "OpenSound";
+    public const string MUSIC_KEY = "OpenMusic";
+    public const string VIBRATE_KEY = "OpenVibrate";
+
+    /// <summary>Music volume while music is on.</summary>
+    public float musicValue = 0.5f;
+
+    /// <summary>Effect volume while sound is on.</summary>
+    public float soundValue = 1.0f;
+
+    private bool m_openSound = true;
+    private bool m_openMusic = true;
+    private bool m_openVibrate = true;
+    private SystemLanguage curLang = SystemLanguage.English;
+
+    public OrderedDictionary<SystemLanguage, string> languageDic { get; } = GameLanguages.BuildLanguageDic();
+
+    /// <summary>The sound service the switches apply to; none in headless runs.</summary>
+    public ISoundVolumes? Sound { get; set; }
+
+    /// <summary>Plays a vibration pattern; none on the desktop.</summary>
+    public Action<HapticType>? Haptics { get; set; }
+
+    public bool OpenSound
+    {
+        get => m_openSound;
+        set
+        {
+            m_openSound = value;
+            SetBool(SOUND_KEY, value);
+            ApplySoundVolume();
+        }
+    }
+
+    public bool OpenMusic
+    {
+        get => m_openMusic;
+        set
+        {
+            m_openMusic = value;
+            SetBool(MUSIC_KEY, value);
+            ApplyMusicVolume();
+        }
+    }
+
+    public bool OpenVibrate
+    {
+        get => m_openVibrate;
+        set
+        {
+            m_openVibrate = value;
+            SetBool(VIBRATE_KEY, value);
+        }
+    }
+
+    /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
+    public SystemLanguage CurLang
+    {
+        get => curLang;
+        set
+        {
+            curLang = value;
+            LanguageMgr.Instance.CurLang = value;
+            Platform.Prefs.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+        }
+    }
+
+    /// <summary>Current music volume as the switches make it.</summary>
+    public float MusicVolume => m_openMusic ? musicValue : 0f;
+
+    /// <summary>Current effect volume as the switches make it.</summary>
+    public float SoundVolume => m_openSound ? soundValue : 0f;
+
+    public void Init()
+    {
+        CurLang = LanguageMgr.ChooseStartLanguage();
+        m_openSound = GetBool(SOUND_KEY, true);
+        m_openMusic = GetBool(MUSIC_KEY, true);
+        m_openVibrate = GetBool(VIBRATE_KEY, true);
+        ApplyMusicVolume();
+        ApplySoundVolume();
+    }
+
+    /// <summary>The name a language shows for itself; plain Chinese shows the simplified name, unknown languages English.</summary>
+    public string GetLanguageDesc(SystemLanguage language)
+    {
+        var normalized = GameLanguages.Normalize(language);
+        return languageDic.TryGetValue(normalized, out var name) ? name : languageDic[SystemLanguage.English];
+    }
+
+    public void PlayVibrate(HapticType hapticType)
+    {
+        if (!m_openVibrate)
+        {
+            return;
+        }
+
+        Haptics?.Invoke(hapticType);
+        Log.Debug("PlayVibrate");
+    }
+
+    public void Clear()
+    {
+    }
+
+    private void ApplyMusicVolume() => Sound?.SetMusicVol(musicValue, !m_openMusic);
+
+    private void ApplySoundVolume() => Sound?.SetSoundVo(soundValue, !m_openSound);
+
+    private static bool GetBool(string key, bool defaultValue) => Platform.Prefs.GetInt(key, defaultValue ? 1 : 0) == 1;
+
+    private static void SetBool(string key, bool value) => Platform.Prefs.SetInt(key, value ? 1 : 0);
+}
