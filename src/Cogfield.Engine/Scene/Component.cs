@@ -54,41 +54,41 @@ public abstract class Component
         RaiseDestroy();
     }
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
     /// <summary>Once, before the first update after the component became live.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
 
     /// <summary>After every update, task and tween of the frame.</summary>
-    protected internal virtual void OnLateUpdate()
+    protected virtual void OnLateUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationFocus(bool focus)
+    protected virtual void OnApplicationFocus(bool focus)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
@@ -103,6 +103,14 @@ public abstract class Component
     }
 
     internal void RaiseCreate() => OnCreate();
+
+    internal void RaiseUpdate() => OnUpdate();
+
+    internal void RaiseLateUpdate() => OnLateUpdate();
+
+    internal void RaiseFocus(bool focus) => OnApplicationFocus(focus);
+
+    internal void RaiseQuit() => OnApplicationQuit();
 
     internal void RaiseDestroy()
     {

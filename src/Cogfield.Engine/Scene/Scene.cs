@@ -55,7 +55,7 @@ public sealed class Scene
             if (component.IsActiveAndEnabled)
             {
                 component.RaiseStartIfNeeded();
-                component.OnUpdate();
+                component.RaiseUpdate();
             }
         }
     }
@@ -69,7 +69,7 @@ public sealed class Scene
             _buffer[i] = null!;
             if (component.IsActiveAndEnabled)
             {
-                component.OnLateUpdate();
+                component.RaiseLateUpdate();
             }
         }
     }
@@ -150,7 +150,7 @@ public sealed class Scene
     {
         foreach (var component in LiveComponents())
         {
-            component.OnApplicationFocus(focus);
+            component.RaiseFocus(focus);
         }
     }
 
@@ -158,7 +158,7 @@ public sealed class Scene
     {
         foreach (var component in LiveComponents())
         {
-            component.OnApplicationQuit();
+            component.RaiseQuit();
         }
     }
 
@@ -283,17 +283,17 @@ public sealed class Scene
         }
 
         kinds = UpdateKinds.None;
-        if (Overrides(type, nameof(Component.OnUpdate)))
+        if (Overrides(type, "OnUpdate"))
         {
             kinds |= UpdateKinds.Update;
         }
 
-        if (Overrides(type, nameof(Component.OnLateUpdate)))
+        if (Overrides(type, "OnLateUpdate"))
         {
             kinds |= UpdateKinds.LateUpdate;
         }
 
-        if (Overrides(type, nameof(Component.OnStart)))
+        if (Overrides(type, "OnStart"))
         {
             kinds |= UpdateKinds.Start;
         }

@@ -100,24 +100,24 @@ public class SceneObjectTests
 
     private sealed class Probe(List<string> events, string name) : Component
     {
-        protected internal override void OnCreate() => events.Add(name + ".create");
+        protected override void OnCreate() => events.Add(name + ".create");
 
-        protected internal override void OnEnable() => events.Add(name + ".enable");
+        protected override void OnEnable() => events.Add(name + ".enable");
 
-        protected internal override void OnStart() => events.Add(name + ".start");
+        protected override void OnStart() => events.Add(name + ".start");
 
-        protected internal override void OnUpdate() => events.Add(name + ".update");
+        protected override void OnUpdate() => events.Add(name + ".update");
 
-        protected internal override void OnDisable() => events.Add(name + ".disable");
+        protected override void OnDisable() => events.Add(name + ".disable");
 
-        protected internal override void OnDestroy() => events.Add(name + ".destroy");
+        protected override void OnDestroy() => events.Add(name + ".destroy");
     }
 
     private sealed class Spawner(List<string> events) : Component
     {
         private bool _spawned;
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (!_spawned)
             {

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Cogfield.Desktop;
+
+/// <summary>The desktop program's options, parsed from its arguments.</summary>
+public sealed class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Cogfield.Desktop [options]
+          --data-dir DIR       keep saves and logs in DIR (default: $XDG_DATA_HOME/cogfield or ~/.local/share/cogfield)
+          --frames N           quit in order after N frames, saving as on a normal quit
+          --screenshot PATH    write the last frame as PNG before quitting
+          --lang CODE          play in a language without changing the saved choice (EN, CN, ZH_TW, DE, ES, FR, ID, IT, JA, KO, PT, RU, TH, TR, VI)
+          --demo NAME          open a developer's view instead of the game (scene, ui)
+          --help               show this help
+          --version            show the version
+        """;
+
+    public static readonly string[] LanguageCodes =
+        ["EN", "CN", "ZH_TW", "DE", "ES", "FR", "ID", "IT", "JA", "KO", "PT", "RU", "TH", "TR", "VI"];
+
+    public string? DataDir { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? Language { get; private set; }
+
+    public string? Demo { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and sets <paramref name="error"/> to a one-line message.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new CommandLine();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options.ShowHelp = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
+                    break;
+                case "--data-dir":
+                    options.DataDir = Value(args, ref i, arg, ref error);
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value(args, ref i, arg, ref error);
+                    break;
+                case "--demo":
+                    options.Demo = Value(args, ref i, arg, ref error);
+                    break;
+                case "--frames":
+                    var frames = Value(args, ref i, arg, ref error);
+                    if (frames != null)
+                    {
+                        if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                        {
+                            options.Frames = n;
+                        }
+                        else
+                        {
+                            error = "--frames needs a whole number above 0, not '" + frames + "'";
+                        }
+                    }
+
+                    break;
+                case "--lang":
+                    var code = Value(args, ref i, arg, ref error);
+                    if (code != null)
+                    {
+                        var upper = code.ToUpperInvariant();
+                        if (Array.IndexOf(LanguageCodes, upper) >= 0)
+                        {
+                            options.Language = upper;
+                        }
+                        else
+                        {
+                            error = "unknown language code '" + code + "' (one of " + string.Join(", ", LanguageCodes) + ")";
+                        }
+                    }
+
+                    break;
+                default:
+                    error = "unknown option '" + arg + "'";
+                    break;
+            }
+
+            if (error != null)
+            {
+                return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static string? Value(IReadOnlyList<string> args, ref int i, string flag, ref string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = flag + " needs a value";
+            return null;
+        }
+
+        i++;
+        return args[i];
+    }
+}

@@ -1,0 +1,79 @@
+using Cogfield.Desktop.Demos;
+using Cogfield.Engine;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Resources;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.Services;
+using Cogfield.Engine.Storage;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Desktop;
+
+/// <summary>Wires the game onto the Raylib backend: services, data directory, log, window, and the frame loop.</summary>
+public sealed class DesktopApp : IDisposable
+{
+    private readonly CommandLine _options;
+    private readonly ConsoleLogSink _log;
+    private readonly RaylibHost _host;
+
+    public DesktopApp(CommandLine options)
+    {
+        _options = options;
+        DataDir = DataDirectory.Resolve(options.DataDir);
+        Directory.CreateDirectory(DataDir);
+        _log = new ConsoleLogSink(OpenLogFile(DataDir));
+        Log.AddSink(_log);
+
+        var clock = new SystemClock();
+        Platform.Clock = clock;
+        Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
+        Platform.Prefs = new MemoryPreferences();
+        Platform.Texts = FolderTextAssets.BesideProgram();
+
+        _host = new RaylibHost(new WindowOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+    }
+
+    public string DataDir { get; }
+
+    public int Run(IDemo? demo)
+    {
+        _host.Open();
+        Log.Debug("Data directory: " + DataDir);
+        if (demo != null)
+        {
+            demo.Build(_host, _options);
+        }
+        else
+        {
+            new SceneObject("Launch").AddComponent<Launch>();
+        }
+
+        _host.Run();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Log.RemoveSink(_log);
+        _log.Dispose();
+    }
+
+    private static StreamWriter? OpenLogFile(string dataDir)
+    {
+        try
+        {
+            return new StreamWriter(Path.Combine(dataDir, "cogfield.log"), append: false) { AutoFlush = true };
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("cogfield: cannot write the log file: " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Cogfield.Game.Foundation;
+
+/// <summary>Holds the play state; the game enters play once, after the offline earnings of the last absence.</summary>
+public sealed class BattleMgr : Singleton<BattleMgr>
+{
+    public BattleState state = BattleState.Wait;
+
+    public void Init()
+    {
+    }
+
+    public void Clear()
+    {
+    }
+
+    public void InitMsg()
+    {
+    }
+
+    public void ClearMsg()
+    {
+    }
+
+    public void StartBattle()
+    {
+        state = BattleState.Game;
+    }
+}

@@ -1,0 +1,45 @@
+using Cogfield.Engine.Diagnostics;
+
+namespace Cogfield.Game.Foundation;
+
+/// <summary>Holds the coarse application state and opens the top-level windows of each state.</summary>
+public sealed class GameStateMgr : Singleton<GameStateMgr>
+{
+    public GameState curState = GameState.None;
+    public GameState preState = GameState.None;
+
+    public void Init()
+    {
+    }
+
+    public void Clear()
+    {
+    }
+
+    public void SwitchState(GameState state)
+    {
+        if (state == curState)
+        {
+            Log.Error("The Same State, Please Check Code");
+        }
+
+        preState = curState;
+        curState = state;
+        switch (state)
+        {
+            case GameState.None:
+                break;
+            case GameState.Loading:
+                break;
+            case GameState.Main:
+                BattleMgr.Instance.StartBattle();
+                break;
+            case GameState.Battle:
+            case GameState.GameOver:
+                break;
+            default:
+                Log.Error("Undefined:" + state);
+                break;
+        }
+    }
+}

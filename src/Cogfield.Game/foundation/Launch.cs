@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Globalization;
+using Cogfield.Engine.Diagnostics;
+
+namespace Cogfield.Game.Foundation;
+
+/// <summary>
+/// The root of the running game: sets the process up, runs the start-up as a task, ticks the managers
+/// each frame in the game's fixed order while play runs, and saves on focus loss and quit.
+/// </summary>
+public sealed class Launch : SceneSingleton<Launch>
+{
+    private static readonly object[] s_noArgs = [];
+
+    /// <summary>Set when a start-up step failed; the game then never enters the main state.</summary>
+    public bool StartupFailed { get; private set; }
+
+    public bool StartupDone { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!EnsureUnique())
+        {
+            return;
+        }
+
+        Log.Debug(" Launch Awake Begin......");
+        Log.Debug(" KestFrameWork Version:0.2.1");
+        Log.Debug(" Factory Version:1.1.9");
+        var culture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentUICulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
+        if (SceneObject.GetComponent<CoDelegator>() == null)
+        {
+            SceneObject.AddComponent<CoDelegator>();
+        }
+
+        SceneObject.DontDestroyOnLoad();
+    }
+
+    protected override void OnStart() => CoDelegator.Coroutine(InitClient(), nameof(InitClient));
+
+    protected override void OnUpdate()
+    {
+        if (BattleMgr.Instance.state != BattleState.Game)
+        {
+            return;
+        }
+
+        UpdateView();
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (!focus)
+        {
+            SaveData();
+        }
+    }
+
+    protected override void OnApplicationQuit() => SaveData();
+
+    public void InitLogic()
+    {
+        var steps = StartupSequence.Standard();
+        foreach (var step in steps)
+        {
+            step.Run();
+            StartupProgress.Step(step.Name);
+        }
+    }
+
+    public void UpdateView()
+    {
+    }
+
+    public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
+
+    private IEnumerator InitClient()
+    {
+        StartupProgress.Begin(StartupSequence.Standard().Count);
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        yield return null;
+        try
+        {
+            InitLogic();
+            StartupDone = true;
+        }
+        catch
+        {
+            StartupFailed = true;
+            throw;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Cogfield.Game.Foundation;
+
+/// <summary>
+/// The managers' initialisations in their fixed order. The order is load-bearing: currencies, CEOs,
+/// research and boosts exist before offline earnings and the factories, the factories before the views,
+/// and play starts after the factories listen for the offline time.
+/// </summary>
+public static class StartupSequence
+{
+    public static IReadOnlyList<StartupStep> Standard() =>
+    [
+        new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
+    ];
+}
