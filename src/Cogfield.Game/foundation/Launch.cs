@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
 
@@ -80,9 +81,25 @@ public sealed class Launch : SceneSingleton<Launch>
 
     private IEnumerator InitClient()
     {
-        StartupProgress.Begin(StartupSequence.Standard().Count);
+        var tables = RefDataMgr.Instance;
+        StartupProgress.Begin(tables.TableCount + StartupSequence.Standard().Count);
         GameStateMgr.Instance.SwitchState(GameState.Loading);
-        yield return null;
+        var loading = CoDelegator.Coroutine(tables.Init(), "RefDataMgr.Init");
+        int reported = 0;
+        while (loading.IsRunning)
+        {
+            for (; reported < tables.TablesLoaded; reported++)
+            {
+                StartupProgress.Step("refdata");
+            }
+
+            yield return null;
+        }
+
+        for (; reported < tables.TableCount; reported++)
+        {
+            StartupProgress.Step("refdata");
+        }
         try
         {
             InitLogic();

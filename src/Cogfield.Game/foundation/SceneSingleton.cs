@@ -24,6 +24,8 @@ public abstract class SceneSingleton<T> : Component
                     var holder = new SceneObject(typeof(T).Name);
                     _Instance = holder.AddComponent<T>();
                 }
+
+                SingletonRegistry.Remember(ResetInstance);
             }
 
             return _Instance;

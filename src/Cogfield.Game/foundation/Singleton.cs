@@ -6,7 +6,19 @@ public abstract class Singleton<T> : ISingleton
 {
     private static T? _instance;
 
-    public static T Instance => _instance ??= new T();
+    public static T Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                _instance = new T();
+                SingletonRegistry.Remember(ResetInstance);
+            }
+
+            return _instance;
+        }
+    }
 
     /// <summary>True once the instance exists; reading it does not create one.</summary>
     public static bool HasInstance => _instance != null;

@@ -1,3 +1,5 @@
+using Cogfield.Game.RefData;
+
 namespace Cogfield.Game.Foundation;
 
 /// <summary>
@@ -9,6 +11,9 @@ public static class StartupSequence
 {
     public static IReadOnlyList<StartupStep> Standard() =>
     [
+        new("LanguageMgr", () => LanguageMgr.Instance.Init()),
+        new("SettingsMgr", () => SettingsMgr.Instance.Init()),
+        new("ObjectPool", () => ObjectPool.Instance.Init()),
         new("BattleMgr", () => BattleMgr.Instance.Init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
     ];

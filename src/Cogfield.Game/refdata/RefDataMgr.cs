@@ -37,6 +37,9 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     /// <summary>Number of tables loaded at start-up.</summary>
     public int TableCount => _tableTasks.Length;
 
+    /// <summary>Tables loaded so far by the running start-up load.</summary>
+    public int TablesLoaded { get; private set; }
+
     public void InitBasic()
     {
     }
@@ -48,6 +51,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     public IEnumerator Init()
     {
         Log.Debug("RefDataMgr Init Start!!!");
+        TablesLoaded = 0;
         foreach (var task in _tableTasks)
         {
             var load = task();
@@ -56,6 +60,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
                 yield return load.Current;
             }
 
+            TablesLoaded++;
             yield return null;
         }
 
