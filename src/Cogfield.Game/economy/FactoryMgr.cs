@@ -22,6 +22,8 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
     public const string CURRENT_FACTORY_ID_KEY = "CURRENT_FACTORY_ID_KEY";
     public const string CUR_WORLD_ID_KEY = "CUR_WORLD_ID_KEY";
 
+    private static readonly Func<double> s_readIncome = () => Instance.FactorysPerSecondIncome;
+
     private readonly Dictionary<int, FactoryInfo> factoryDic = [];
     private readonly List<FactoryInfo> _factories = new(FactoryCount);
     private readonly MsgArgs _coinChangeArgs = new(1);
@@ -88,6 +90,7 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
         InitRefWorld();
         InitDic();
         RefreshProfit();
+        TimeMgr.Instance.PerSecondIncome = s_readIncome;
         InitMsg();
     }
 
