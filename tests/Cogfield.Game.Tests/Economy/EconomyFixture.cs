@@ -94,6 +94,12 @@ public sealed class EconomyFixture : IDisposable
     public EconomyFixture Restart()
     {
         Quit();
+        return StartAgain();
+    }
+
+    /// <summary>A new process state on the same store after an earlier <see cref="Quit"/>.</summary>
+    public EconomyFixture StartAgain()
+    {
         NewProcessState();
         return Boot();
     }
