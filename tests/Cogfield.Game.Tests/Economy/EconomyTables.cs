@@ -85,6 +85,11 @@ public sealed class EconomyTables
         texts.Add("refdata/ceoskill", Table("skills", "Index\tCEOSkillType\tDesc\tAdd", CeoSkills));
         texts.Add("refdata/boost", Table("boosts", "Index\tBoostType\tMultiple\tTime\tIconStr", Boosts));
         texts.Add("refdata/upgrade", Table("upgrades", "Index\tWorldID\tUpgradeType\tName\tIcon\tDesc\tBaseCost\tProfit\tProfitType\tMax\tGrindRate", Upgrades));
+        foreach (var unused in new[] { "map", "shop", "mission", "spin", "achievement", "tipgift", "tipguide", "tipnews" })
+        {
+            texts.Add("refdata/" + unused, "not used by the economy\nIndex\n");
+        }
+
         texts.Add("refdata/units", Table("units", "UnitsID\tPart", ["0\tK", "1\tM", "2\tB"]));
         texts.Add("refdata/language", Table("language", "Key\tCN\tDE\tES\tFR\tID\tIT\tJA\tKO\tPT\tRU\tTH\tTR\tVI\tZH_TW", ["min\t分\tmin\tmin\tmin\tmin\tmin\t分\t분\tmin\tмин\tนาที\tdk\tphút\t分"]));
     }
