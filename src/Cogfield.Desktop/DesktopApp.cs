@@ -20,15 +20,15 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(CommandLine options)
     {
         _options = options;
-        DataDir = DataDirectory.Resolve(options.DataDir);
-        Directory.CreateDirectory(DataDir);
+        DataDir = DataDirectory.Prepare(options.DataDir);
         _log = new ConsoleLogSink(OpenLogFile(DataDir));
         Log.AddSink(_log);
 
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        Platform.Prefs = new MemoryPreferences();
+        Platform.Prefs = new JsonPreferencesStore(DataDir, clock);
+        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
         Platform.Texts = FolderTextAssets.BesideProgram();
 
         _host = new RaylibHost(new WindowOptions
