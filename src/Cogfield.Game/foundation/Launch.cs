@@ -40,6 +40,13 @@ public sealed class Launch : SceneSingleton<Launch>
             SceneObject.AddComponent<CoDelegator>();
         }
 
+        if (SceneObject.GetComponent<SoundMgr>() == null)
+        {
+            SceneObject.AddComponent<SoundMgr>();
+        }
+
+        SettingsMgr.Instance.Sound = SoundMgr.Instance;
+
         SceneObject.DontDestroyOnLoad();
     }
 
