@@ -122,6 +122,7 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch
         {

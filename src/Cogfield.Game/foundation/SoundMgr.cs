@@ -8,7 +8,7 @@ namespace Cogfield.Game.Foundation;
 /// <summary>Music on a looping source and one-shot effects, the same effect started at most once per <see cref="playCD"/>.</summary>
 public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
 {
-    public const string MusicPath = "Sound/";
+    public const string MusicPath = LocalAssetMgr.basic_music;
 
     public float playCD = 0.1f;
 
