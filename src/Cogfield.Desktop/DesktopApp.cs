@@ -20,16 +20,25 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(CommandLine options)
     {
         _options = options;
-        DataDir = DataDirectory.Resolve(options.DataDir);
-        Directory.CreateDirectory(DataDir);
+        DataDir = DataDirectory.Prepare(options.DataDir);
         _log = new ConsoleLogSink(OpenLogFile(DataDir));
         Log.AddSink(_log);
 
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        Platform.Prefs = new MemoryPreferences();
+        var store = new JsonPreferencesStore(DataDir, clock);
+        if (store.IsLockedByAnotherRun)
+        {
+            store.Dispose();
+            Log.RemoveSink(_log);
+            _log.Dispose();
+            throw new DataDirectoryInUseException(DataDir);
+        }
+
+        Platform.Prefs = store;
         Platform.Texts = FolderTextAssets.BesideProgram();
+        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
         _host = new RaylibHost(new WindowOptions
         {

@@ -16,6 +16,8 @@ public static class Platform
 
     public static IPreferences Prefs { get; set; } = new MemoryPreferences();
 
+    public static IAnalyticsSink Analytics { get; set; } = new MemoryAnalyticsSink();
+
     public static ITextAssets Texts { get; set; } = new MemoryTextAssets();
 
     public static TemplateRegistry Templates { get; set; } = new();

@@ -47,7 +47,7 @@ public class MemoryPreferences : IPreferences
 
     public virtual void Save() => IsDirty = false;
 
-    public void FlushIfChanged()
+    public virtual void FlushIfChanged()
     {
         if (IsDirty)
         {

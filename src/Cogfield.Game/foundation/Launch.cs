@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Ads;
+using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -38,6 +40,13 @@ public sealed class Launch : SceneSingleton<Launch>
             SceneObject.AddComponent<CoDelegator>();
         }
 
+        if (SceneObject.GetComponent<SoundMgr>() == null)
+        {
+            SceneObject.AddComponent<SoundMgr>();
+        }
+
+        SettingsMgr.Instance.Sound = SoundMgr.Instance;
+
         SceneObject.DontDestroyOnLoad();
     }
 
@@ -50,18 +59,27 @@ public sealed class Launch : SceneSingleton<Launch>
             return;
         }
 
+        FactoryMgr.Instance.Update();
+        BoostMgr.Instance.Update();
         UpdateView();
+        KestAdMgr.Instance.Update();
+        TimeMgr.Instance.Update();
     }
 
     protected override void OnApplicationFocus(bool focus)
     {
+        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
             SaveData();
         }
     }
 
-    protected override void OnApplicationQuit() => SaveData();
+    protected override void OnApplicationQuit()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
 
     public void InitLogic()
     {
@@ -104,6 +122,7 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch
         {

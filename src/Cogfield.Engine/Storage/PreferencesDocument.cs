@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Cogfield.Engine.Storage;
+
+/// <summary>
+/// The preferences file format: <c>{"version":1,"entries":{"Gold":{"string":"120"},"X":{"float":0.5}}}</c>.
+/// Keys are written in ordinal order so that two saves of the same values are byte for byte equal.
+/// </summary>
+internal static class PreferencesDocument
+{
+    public const int CurrentVersion = 1;
+
+    private const string VersionName = "version";
+    private const string EntriesName = "entries";
+    private const string IntName = "int";
+    private const string FloatName = "float";
+    private const string StringName = "string";
+
+    // JSON has no literal for these; they are written as strings so that a float the game stored is never lost.
+    private const string NaNText = "NaN";
+    private const string PositiveInfinityText = "Infinity";
+    private const string NegativeInfinityText = "-Infinity";
+
+    public static byte[] Write(IReadOnlyDictionary<string, PrefValue> entries)
+    {
+        var keys = new string[entries.Count];
+        int n = 0;
+        foreach (var key in entries.Keys)
+        {
+            keys[n++] = key;
+        }
+
+        Array.Sort(keys, StringComparer.Ordinal);
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(VersionName, CurrentVersion);
+            writer.WriteStartObject(EntriesName);
+            foreach (var key in keys)
+            {
+                WriteEntry(writer, key, entries[key]);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+
+    public static PreferencesReadResult Read(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+        {
+            return PreferencesReadResult.Damaged("the file is empty");
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(StripByteOrderMark(bytes));
+            return ReadRoot(document.RootElement);
+        }
+        catch (JsonException e)
+        {
+            return PreferencesReadResult.Damaged("it is not valid JSON (" + e.Message + ")");
+        }
+    }
+
+    private static void WriteEntry(Utf8JsonWriter writer, string key, PrefValue value)
+    {
+        writer.WriteStartObject(key);
+        switch (value.Kind)
+        {
+            case PrefKind.Int:
+                writer.WriteNumber(IntName, value.Int);
+                break;
+            case PrefKind.Float:
+                WriteFloat(writer, value.Float);
+                break;
+            default:
+                writer.WriteString(StringName, value.String ?? string.Empty);
+                break;
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, float value)
+    {
+        if (float.IsNaN(value))
+        {
+            writer.WriteString(FloatName, NaNText);
+        }
+        else if (float.IsPositiveInfinity(value))
+        {
+            writer.WriteString(FloatName, PositiveInfinityText);
+        }
+        else if (float.IsNegativeInfinity(value))
+        {
+            writer.WriteString(FloatName, NegativeInfinityText);
+        }
+        else
+        {
+            // The shortest text that reads back to the same float, so every value round-trips exactly.
+            writer.WritePropertyName(FloatName);
+            writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static PreferencesReadResult ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return PreferencesReadResult.Damaged("the document is not a JSON object");
+        }
+
+        if (!root.TryGetProperty(VersionName, out var versionElement) || !versionElement.TryGetInt32(out int version))
+        {
+            return PreferencesReadResult.Damaged("it has no whole-number \"version\"");
+        }
+
+        if (version != CurrentVersion)
+        {
+            return PreferencesReadResult.UnknownVersion(version);
+        }
+
+        if (!root.TryGetProperty(EntriesName, out var entriesElement) || entriesElement.ValueKind != JsonValueKind.Object)
+        {
+            return PreferencesReadResult.Damaged("it has no \"entries\" object");
+        }
+
+        var entries = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        foreach (var property in entriesElement.EnumerateObject())
+        {
+            if (!TryReadValue(property.Value, out var value))
+            {
+                return PreferencesReadResult.Damaged("the entry \"" + property.Name + "\" is not a typed value");
+            }
+
+            entries[property.Name] = value;
+        }
+
+        return PreferencesReadResult.Good(entries);
+    }
+
+    private static bool TryReadValue(JsonElement element, out PrefValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        int count = 0;
+        foreach (var property in element.EnumerateObject())
+        {
+            count++;
+            var inner = property.Value;
+            switch (property.Name)
+            {
+                case IntName when inner.ValueKind == JsonValueKind.Number && inner.TryGetInt32(out int i):
+                    value = PrefValue.OfInt(i);
+                    break;
+                case FloatName when TryReadFloat(inner, out float f):
+                    value = PrefValue.OfFloat(f);
+                    break;
+                case StringName when inner.ValueKind == JsonValueKind.String:
+                    value = PrefValue.OfString(inner.GetString()!);
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        return count == 1;
+    }
+
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            return element.TryGetSingle(out value) && float.IsFinite(value);
+        }
+
+        value = 0f;
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        switch (element.GetString())
+        {
+            case NaNText:
+                value = float.NaN;
+                return true;
+            case PositiveInfinityText:
+                value = float.PositiveInfinity;
+                return true;
+            case NegativeInfinityText:
+                value = float.NegativeInfinity;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static ReadOnlyMemory<byte> StripByteOrderMark(byte[] bytes) =>
+        bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF
+            ? bytes.AsMemory(3)
+            : bytes.AsMemory();
+}

@@ -1,0 +1,31 @@
+namespace Cogfield.Engine.Storage;
+
+/// <summary>What reading one preferences file gave: its entries, or why they cannot be used.</summary>
+internal sealed class PreferencesReadResult
+{
+    private PreferencesReadResult(PreferencesFileState state, Dictionary<string, PrefValue>? entries, int version, string problem)
+    {
+        State = state;
+        Entries = entries;
+        Version = version;
+        Problem = problem;
+    }
+
+    public PreferencesFileState State { get; }
+
+    /// <summary>The entries of a good file; null otherwise.</summary>
+    public Dictionary<string, PrefValue>? Entries { get; }
+
+    public int Version { get; }
+
+    /// <summary>Why the file is damaged, in words for the log.</summary>
+    public string Problem { get; }
+
+    public static PreferencesReadResult Good(Dictionary<string, PrefValue> entries) =>
+        new(PreferencesFileState.Good, entries, PreferencesDocument.CurrentVersion, string.Empty);
+
+    public static PreferencesReadResult Damaged(string problem) => new(PreferencesFileState.Damaged, null, 0, problem);
+
+    public static PreferencesReadResult UnknownVersion(int version) =>
+        new(PreferencesFileState.UnknownVersion, null, version, "version " + version + " is not known to this game");
+}
