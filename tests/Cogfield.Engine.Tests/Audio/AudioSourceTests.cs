@@ -33,22 +33,24 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_clip_is_logged_once_and_plays_nothing()
+    public void Clips_are_found_by_resource_path_and_a_missing_or_outside_one_is_logged_once()
     {
         using var folder = new TempDirectory();
-        File.WriteAllBytes(Path.Combine(folder.Path, "click.wav"), [0]);
+        Directory.CreateDirectory(folder.File("sound"));
+        File.WriteAllBytes(Path.Combine(folder.Path, "sound", "click.wav"), [0]);
         AudioDevice.Backend = new SilentAudioBackend(folder.Path);
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
         {
-            Assert.NotNull(AudioDevice.LoadClip("click"));
-            Assert.Null(AudioDevice.LoadClip("missing"));
-            Assert.Null(AudioDevice.LoadClip("missing"));
+            Assert.NotNull(AudioDevice.LoadClip("Sound/click"));
+            Assert.Null(AudioDevice.LoadClip("Sound/missing"));
+            Assert.Null(AudioDevice.LoadClip("Sound/missing"));
+            Assert.Null(AudioDevice.LoadClip("../../etc/passwd"));
             var source = new SceneObject("soundGo").AddComponent<AudioSource>();
             source.PlayOneShot(null);
 
-            Assert.Single(log.Messages(LogLevel.Warning));
+            Assert.Equal(2, log.Messages(LogLevel.Warning).Count());
         }
         finally
         {
