@@ -17,7 +17,10 @@ namespace Cogfield.Engine.Raylib.Scene3D;
 public sealed class SceneRenderer : IRenderPass, IDisposable
 {
     /// <summary>Groups at least this large are drawn in one instanced call.</summary>
-    public const int InstancingThreshold = 8;
+    public const int InstancingThreshold = 3;
+
+    /// <summary>Renderers larger than this (radius of their bounds) are drawn after the rest of the solid scene.</summary>
+    private const float LargeRadius = 12f;
 
     private DrawItem[] _opaque = new DrawItem[256];
     private long[] _opaqueKeys = new long[256];
@@ -223,7 +226,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             else
             {
                 Grow(ref _opaqueKeys, _opaqueCount + 1);
-                _opaqueKeys[_opaqueCount] = ((long)material.RenderId << 24) | (uint)(mesh.GpuSlot & 0xFFFFFF);
+                // Large pieces (ground, floors, roads) go last, so the objects standing on them hide their pixels early.
+                long large = radius > LargeRadius ? 1L << 62 : 0L;
+                _opaqueKeys[_opaqueCount] = large | ((long)material.RenderId << 24) | (uint)(mesh.GpuSlot & 0xFFFFFF);
                 Push(ref _opaque, ref _opaqueCount, item);
             }
         }
