@@ -211,7 +211,7 @@ internal sealed class SceneDemoBuilder(SceneDemoMeshes meshes, SceneDemoPalette 
     {
         var sun = SceneObject.Create("Sun", Root.Transform);
         sun.Transform.Position = new Vector3(0f, 30f, 0f);
-        sun.Transform.LookAt(sun.Transform.Position + new Vector3(0.55f, -1f, -0.3f));
+        sun.Transform.LookAt(sun.Transform.Position + new Vector3(-0.35f, -1f, -0.6f));
         var light = sun.AddComponent<Light>();
         light.Intensity = 1.05f;
         light.ShadowStrength = 0.6f;
