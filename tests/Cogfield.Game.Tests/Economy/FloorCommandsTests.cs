@@ -230,4 +230,18 @@ public sealed class FloorCommandsTests : IDisposable
         _game.Run(11 * 60 + 1);
         Assert.Equal(FloorState.CompleteCutDown, floor.State);
     }
+
+    [Fact]
+    public void Paying_again_during_a_countdown_neither_charges_nor_opens_the_floor()
+    {
+        _game.Prefs.SetInt("FLOOR_LEVEL_1_1", 1);
+        _game.Prefs.SetString("Gold", "20000");
+        _game.Boot();
+        var floor = _game.Floor(2);
+        floor.TryUnlock(false, false);
+
+        Assert.False(floor.TryUnlock(false, false));
+
+        Assert.Equal((FloorState.WaitCutDown, 0, 12000.0), (floor.State, floor.Level, _game.Currency.Gold));
+    }
 }
