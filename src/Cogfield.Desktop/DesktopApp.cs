@@ -7,6 +7,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Desktop;
 
@@ -16,6 +17,7 @@ public sealed class DesktopApp : IDisposable
     private readonly CommandLine _options;
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
+    private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
     {
@@ -40,6 +42,11 @@ public sealed class DesktopApp : IDisposable
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
+        if (options.Language != null)
+        {
+            LanguageMgr.SessionLanguage = LanguageCodes.Parse(options.Language);
+        }
+
         _host = new RaylibHost(new WindowOptions
         {
             MaxFrames = options.Frames,
@@ -59,6 +66,7 @@ public sealed class DesktopApp : IDisposable
         }
         else
         {
+            _display = GameDisplay.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
 
@@ -68,6 +76,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _display?.Dispose();
         _host.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();

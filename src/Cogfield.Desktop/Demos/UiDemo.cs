@@ -27,10 +27,6 @@ public sealed class UiDemo : IDemo
         RefDataMgr.Instance.LoadAll();
         LanguageMgr.Instance.Init();
         SettingsMgr.Instance.Init();
-        if (options.Language != null)
-        {
-            UseLanguageWithoutSaving(LanguageOfCode(options.Language));
-        }
 
         UIAtlas.Register();
         UITemplates.RegisterAll();
@@ -40,36 +36,5 @@ public sealed class UiDemo : IDemo
         HouseAdWindow.Attach(service);
         UiDemoGallery.Build(root.normalCanvas!.RectTransform);
         new SceneObject("UiDemoTour").AddComponent(new UiDemoTour(service));
-    }
-
-    /// <summary>"EN" or a column code of the language table ("CN", "JA", "TH").</summary>
-    public static SystemLanguage LanguageOfCode(string code)
-    {
-        foreach (var pair in GameLanguages.BuildLanguageDic())
-        {
-            var column = GameLanguages.ColumnOf(pair.Key);
-            if (string.Equals(column == "Key" ? "EN" : column, code, StringComparison.OrdinalIgnoreCase))
-            {
-                return pair.Key;
-            }
-        }
-
-        return SystemLanguage.English;
-    }
-
-    private static void UseLanguageWithoutSaving(SystemLanguage language)
-    {
-        var prefs = Platform.Prefs;
-        bool had = prefs.HasKey(LanguageMgr.CUR_LANGUAGE_KEY);
-        int saved = prefs.GetInt(LanguageMgr.CUR_LANGUAGE_KEY);
-        LanguageMgr.Instance.CurLang = language;
-        if (had)
-        {
-            prefs.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, saved);
-        }
-        else
-        {
-            prefs.DeleteKey(LanguageMgr.CUR_LANGUAGE_KEY);
-        }
     }
 }

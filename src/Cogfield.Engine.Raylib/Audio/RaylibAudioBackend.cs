@@ -32,8 +32,8 @@ public sealed class RaylibAudioBackend(string folder) : IAudioBackend
     {
         foreach (var extension in s_extensions)
         {
-            var file = Path.Combine(folder, path + extension);
-            if (!File.Exists(file))
+            var file = FindFile(path + extension);
+            if (file == null)
             {
                 continue;
             }
@@ -158,5 +158,37 @@ public sealed class RaylibAudioBackend(string folder) : IAudioBackend
             RL.StopSound(voice.Alias);
             RL.UnloadSoundAlias(voice.Alias);
         }
+    }
+
+    /// <summary>The file of a resource path; folder names match without regard to case ("Sound/coin" finds sound/coin.wav).</summary>
+    private string? FindFile(string relative)
+    {
+        var exact = Path.Combine(folder, relative);
+        if (File.Exists(exact))
+        {
+            return exact;
+        }
+
+        var current = folder;
+        var parts = relative.Split('/');
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!Directory.Exists(current))
+            {
+                return null;
+            }
+
+            bool last = i == parts.Length - 1;
+            var entries = last ? Directory.GetFiles(current) : Directory.GetDirectories(current);
+            var match = Array.Find(entries, e => string.Equals(Path.GetFileName(e), parts[i], StringComparison.OrdinalIgnoreCase));
+            if (match == null)
+            {
+                return null;
+            }
+
+            current = match;
+        }
+
+        return current;
     }
 }

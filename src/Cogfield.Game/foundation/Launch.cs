@@ -4,6 +4,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Templates;
 
 namespace Cogfield.Game.Foundation;
 
@@ -35,6 +36,7 @@ public sealed class Launch : SceneSingleton<Launch>
         CultureInfo.DefaultThreadCurrentUICulture = culture;
         CultureInfo.CurrentCulture = culture;
         CultureInfo.CurrentUICulture = culture;
+        GameResources.RegisterAll();
         if (SceneObject.GetComponent<CoDelegator>() == null)
         {
             SceneObject.AddComponent<CoDelegator>();

@@ -38,7 +38,23 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         return GameLanguages.IsKnown(device) ? device : SystemLanguage.English;
     }
 
-    public void Init() => CurLang = ChooseStartLanguage();
+    /// <summary>
+    /// A language for this run only (the desktop's --lang): the start uses it without touching the saved
+    /// choice; a language the player picks later is saved as usual.
+    /// </summary>
+    public static SystemLanguage? SessionLanguage { get; set; }
+
+    public void Init()
+    {
+        if (SessionLanguage is SystemLanguage session)
+        {
+            curLang = session;
+            Send.SendMsg(SendType.LangChange, MsgArgs.Empty);
+            return;
+        }
+
+        CurLang = ChooseStartLanguage();
+    }
 
     public void SwitchLanguage(SystemLanguage language) => CurLang = language;
 
