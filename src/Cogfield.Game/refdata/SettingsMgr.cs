@@ -81,7 +81,15 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
 
     public void Init()
     {
-        CurLang = LanguageMgr.ChooseStartLanguage();
+        if (LanguageMgr.SessionLanguage is SystemLanguage session)
+        {
+            curLang = session;
+        }
+        else
+        {
+            CurLang = LanguageMgr.ChooseStartLanguage();
+        }
+
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
