@@ -9,9 +9,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>One achievement of one world: its progress (saved on SaveGame) and its state (saved at once).</summary>
 public sealed class AchievementData
 {
-    public const string CUR_VALUE_KEY = "AchievementCurValue_{0}";
-    public const string STATE_KEY = "AchievementState_{0}";
-
     private readonly string _curValueKey;
     private readonly string _stateKey;
     private int m_curValue;
@@ -21,8 +18,8 @@ public sealed class AchievementData
     {
         this.achInfo = achInfo;
         this.refAchievement = refAchievement;
-        _curValueKey = string.Format(CultureInfo.InvariantCulture, CUR_VALUE_KEY, refAchievement.Index);
-        _stateKey = string.Format(CultureInfo.InvariantCulture, STATE_KEY, refAchievement.Index);
+        _curValueKey = SaveKeys.AchievementCurValue(refAchievement.Index);
+        _stateKey = SaveKeys.AchievementState(refAchievement.Index);
         m_curValue = Platform.Prefs.GetInt(_curValueKey, 0);
         m_state = ReadState();
         ClampLoadedValue();

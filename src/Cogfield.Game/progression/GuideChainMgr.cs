@@ -17,8 +17,6 @@ public sealed class GuideChainMgr : Singleton<GuideChainMgr>
         AllGuideChain.Clear();
         ActiverGuideChains.Clear();
         AllGuideChain.Add(new GuideCollect());
-        AllGuideChain.Add(new GuideUpgrade());
-        AllGuideChain.Add(new GuideClickFloorTruck());
         foreach (var chain in AllGuideChain)
         {
             chain.Init();

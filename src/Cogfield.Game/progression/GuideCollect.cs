@@ -5,7 +5,7 @@ namespace Cogfield.Game.Progression;
 /// <summary>Teaches the collect button: starts on the first coin a floor earns.</summary>
 public sealed class GuideCollect : GuideChain
 {
-    public const string KEY = "GuideCollect";
+    public const string KEY = SaveKeys.GuideCollect;
 
     private readonly BroadcastCallBack _onFloorEarnCoin;
 

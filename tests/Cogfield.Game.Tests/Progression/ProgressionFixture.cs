@@ -1,0 +1,93 @@
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Storage;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+using Cogfield.Game.Tests.Support;
+
+namespace Cogfield.Game.Tests.Progression;
+
+/// <summary>
+/// A clean game state with small reference tables given as text in the test. <see cref="Restart"/> keeps the
+/// store and forgets every manager, as a new run of the game does.
+/// </summary>
+public sealed class ProgressionFixture : IDisposable
+{
+    private readonly Dictionary<string, string> _tables = new(StringComparer.Ordinal);
+    private MemoryPreferences _prefs;
+
+    public ProgressionFixture(MemoryPreferences? prefs = null)
+    {
+        _prefs = prefs ?? new MemoryPreferences();
+        Context = NewContext();
+    }
+
+    public GameTestContext Context { get; private set; }
+
+    public MemoryPreferences Prefs => _prefs;
+
+    public IEnumerable<string> Warnings => Context.LogSink.Messages(LogLevel.Warning);
+
+    /// <summary>A table: a comment line, the tab-separated field names, then one line per row.</summary>
+    public ProgressionFixture Table(string name, string fields, params string[] rows)
+    {
+        _tables["refdata/" + name] = "comment\n" + fields.Replace(' ', '\t') + "\n" + string.Join("\n", rows.Select(r => r.Replace(' ', '\t')));
+        return this;
+    }
+
+    /// <summary>Loads the tables given so far (and empty ones for the rest) into the record caches.</summary>
+    public void LoadTables()
+    {
+        RefDataMgr.Clear();
+        foreach (var (path, text) in _tables)
+        {
+            Context.Texts.Add(path, text);
+        }
+
+        var loader = RefDataMgr.Instance;
+        foreach (var path in _tables.Keys)
+        {
+            Load(loader, path["refdata/".Length..]);
+        }
+    }
+
+    /// <summary>A new run: the same store and tables, every manager and listener forgotten.</summary>
+    public void Restart()
+    {
+        Context.Dispose();
+        Send.Instance.ClearAll();
+        Context = NewContext();
+        LoadTables();
+    }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        Send.Instance.ClearAll();
+        RefDataMgr.Clear();
+    }
+
+    private static void Load(RefDataMgr loader, string name)
+    {
+        switch (name)
+        {
+            case "achievement": loader.LoadGeneric(RefAchievement.cacheMap); break;
+            case "mission": loader.LoadGeneric(RefMission.cacheMap); break;
+            case "spin": loader.LoadGeneric(RefSpin.cacheMap); break;
+            case "shop": loader.LoadGeneric(RefShop.cacheMap); break;
+            case "tipgift": loader.LoadGeneric(RefTipGift.cacheMap); break;
+            case "tipguide": loader.LoadGeneric(RefTipGuide.cacheMap); break;
+            case "world": loader.LoadGeneric(RefWorld.cacheMap); break;
+            case "floor": loader.LoadGeneric(RefFloor.cacheMap); break;
+            case "boost": loader.LoadGeneric(RefBoost.cacheMap); break;
+            case "upgrade": loader.LoadGeneric(RefUpgrade.cacheMap); break;
+            case "product": loader.LoadGeneric(RefProduct.cacheMap); break;
+            default: throw new ArgumentException("no loader for table " + name);
+        }
+    }
+
+    private GameTestContext NewContext()
+    {
+        Send.Instance.ClearAll();
+        return new GameTestContext(prefs: _prefs);
+    }
+}
