@@ -1,6 +1,11 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.Tasks;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -102,17 +107,17 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     }
 
     /// <summary>
-    /// The unit text of magnitude <paramref name="Units"/> (row <c>Units − 1</c>); "" below 1, and "" when the
-    /// units table has <paramref name="Units"/> rows or fewer.
+    /// The unit text of magnitude <paramref name="Units"/>, from units row <c>Units − 1</c> (row 0 is thousands);
+    /// "" below 1 and beyond the last row. Nothing is logged: a label may ask every frame.
     /// </summary>
     public static string GetUnit(int Units)
     {
-        if (Units < 1 || RefUnits.cacheMap.Count <= Units)
+        if (Units < 1 || !RefUnits.cacheMap.TryGetValue(Units - 1, out var unit))
         {
             return "";
         }
 
-        return RefUnits.GetRef(Units - 1)?.Part ?? "";
+        return unit.Part;
     }
 
     /// <summary>Minutes and seconds as "mm:ss"; minutes are never wrapped into hours (3725 s gives "62:05").</summary>
@@ -179,12 +184,95 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return t >= 1 ? b : a + (int)((b - a) * (double)t);
     }
 
+    /// <summary>The colour of an HTML colour text; transparent black with a log line when it is not one.</summary>
+    public static Vector4 HexToColor(string hex)
+    {
+        if (HtmlColor.TryParse(hex, out var color))
+        {
+            return color;
+        }
+
+        Log.Error("Hex " + hex + " To Color Failed!");
+        return Vector4.Zero;
+    }
+
+    /// <summary>Six upper-case hexadecimal digits (red, green, blue), without "#".</summary>
+    public static string ColorToHex(Vector4 color) => HtmlColor.ToHex(color);
+
+    /// <summary>Calls <paramref name="callBack"/> after <paramref name="delayTime"/> seconds of game time.</summary>
+    public static TaskHandle DelayCallBack(Action callBack, float delayTime) =>
+        CoDelegator.Coroutine(CallAfter(callBack, new WaitSeconds(delayTime)));
+
+    /// <summary>Calls <paramref name="callBack"/> on the next frame.</summary>
+    public static TaskHandle DelayCallBack(Action callBack) => CoDelegator.Coroutine(CallAfter(callBack, null));
+
+    /// <summary>A turn of <paramref name="rotationSpeed"/> degrees per second over this frame, about a random axis.</summary>
+    public static Quaternion GetRandomRoatation(float rotationSpeed)
+    {
+        var random = Platform.Random;
+        var axis = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        axis = axis.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(axis);
+        if (axis == Vector3.Zero)
+        {
+            return Quaternion.Identity;
+        }
+
+        float degrees = rotationSpeed * Time.DeltaTime;
+        return Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
+    }
+
+    /// <summary>Three random angles in degrees, each in [0, 360].</summary>
+    public static Vector3 GetRandomRotationEulerAngles()
+    {
+        var random = Platform.Random;
+        return new Vector3(random.Range(0f, 360f), random.Range(0f, 360f), random.Range(0f, 360f));
+    }
+
+    /// <summary>Sets the rotation that takes the forward axis onto <paramref name="dir"/> along the shortest arc.</summary>
+    public static void SetTransRotate(Transform trans, Vector3 dir)
+    {
+        if (dir.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        trans.Rotation = FromToRotation(-Vector3.UnitZ, Vector3.Normalize(dir));
+    }
+
+    /// <summary>Moves the object out of sight, to the pool's hidden position.</summary>
+    public static void Hidden(SceneObject obj) => obj.Transform.Position = ObjectPool.HiddenPos;
+
     /// <summary>Lets the once-only warnings of non-finite amounts speak again (tests).</summary>
     public static void Clear()
     {
         s_warnedPositiveInfinity = false;
         s_warnedNegativeInfinity = false;
         s_warnedNaN = false;
+    }
+
+    private static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        if (dot < -0.999999f)
+        {
+            // Opposite directions: half a turn about any axis square to the first.
+            var axis = Vector3.Cross(Vector3.UnitX, from);
+            if (axis.LengthSquared() < 1e-6f)
+            {
+                axis = Vector3.Cross(Vector3.UnitY, from);
+            }
+
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+
+        var cross = Vector3.Cross(from, to);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
+    }
+
+    private static IEnumerator CallAfter(Action callBack, IWaitCondition? wait)
+    {
+        yield return wait;
+        callBack();
     }
 
     // Divides by 1000 until the amount is below the limit; returns the number of divisions (the magnitude).

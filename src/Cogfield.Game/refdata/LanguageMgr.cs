@@ -1,4 +1,3 @@
-using Cogfield.Engine;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.RefData;
@@ -6,7 +5,7 @@ namespace Cogfield.Game.RefData;
 /// <summary>Holds the language the texts are shown in and tells every listener when it is set.</summary>
 public sealed class LanguageMgr : Singleton<LanguageMgr>
 {
-    public const string CUR_LANGUAGE_KEY = "CurLanguage";
+    public const string CUR_LANGUAGE_KEY = SaveKeys.CurLanguage;
 
     private SystemLanguage curLang = SystemLanguage.English;
 
@@ -19,7 +18,7 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         set
         {
             curLang = value;
-            Platform.Prefs.SetInt(CUR_LANGUAGE_KEY, (int)value);
+            LocalSave.SetInt(CUR_LANGUAGE_KEY, (int)value);
             Send.SendMsg(SendType.LangChange, MsgArgs.Empty);
         }
     }
@@ -30,9 +29,9 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
     /// </summary>
     public static SystemLanguage ChooseStartLanguage()
     {
-        if (Platform.Prefs.HasKey(CUR_LANGUAGE_KEY))
+        if (LocalSave.HasKey(CUR_LANGUAGE_KEY))
         {
-            return (SystemLanguage)Platform.Prefs.GetInt(CUR_LANGUAGE_KEY, (int)SystemLanguage.English);
+            return (SystemLanguage)LocalSave.GetInt(CUR_LANGUAGE_KEY, (int)SystemLanguage.English);
         }
 
         var device = GameLanguages.Normalize(DeviceLanguage.Read());

@@ -7,7 +7,7 @@ namespace Cogfield.Game.RefData;
 public sealed class ParsedTable
 {
     private readonly List<KeyValuePair<string, IReadOnlyDictionary<string, string>>> _rows = [];
-    private readonly HashSet<string> _firstCells = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyDictionary<string, string>> _byFirstCell = new(StringComparer.Ordinal);
 
     public ParsedTable(string tableName) => TableName = tableName;
 
@@ -20,28 +20,16 @@ public sealed class ParsedTable
 
     public IReadOnlyList<KeyValuePair<string, IReadOnlyDictionary<string, string>>> Rows => _rows;
 
-    public bool ContainsFirstCell(string firstCell) => _firstCells.Contains(firstCell);
+    public bool ContainsFirstCell(string firstCell) => _byFirstCell.ContainsKey(firstCell);
 
-    public IReadOnlyDictionary<string, string>? this[string firstCell]
-    {
-        get
-        {
-            foreach (var row in _rows)
-            {
-                if (string.Equals(row.Key, firstCell, StringComparison.Ordinal))
-                {
-                    return row.Value;
-                }
-            }
-
-            return null;
-        }
-    }
+    /// <summary>The row under a raw first cell, or null.</summary>
+    public IReadOnlyDictionary<string, string>? this[string firstCell] =>
+        _byFirstCell.TryGetValue(firstCell, out var row) ? row : null;
 
     /// <summary>Adds a row; throws when the first cell is already taken, as a map would.</summary>
     internal void Add(string firstCell, IReadOnlyDictionary<string, string> fields)
     {
-        if (!_firstCells.Add(firstCell))
+        if (!_byFirstCell.TryAdd(firstCell, fields))
         {
             throw new ArgumentException("An item with the same key has already been added. Key: " + firstCell);
         }

@@ -10,6 +10,9 @@ public sealed class RefGrowGap : RefBase
 
     public static RefGrowGap? GetRef(int id) => Lookup(cacheMap, id, nameof(RefGrowGap));
 
+    /// <summary>The row of any floor id, reduced to 1..50 the way floors of later factories are copied.</summary>
+    public static RefGrowGap? GetRefForFloor(int floorId) => GetRef(RefFloor.TemplateIdOf(floorId));
+
     public override string GetFirstKeyName() => "FloorID";
 
     public override void LoadByLine(IReadOnlyDictionary<string, string> _value, int _line)

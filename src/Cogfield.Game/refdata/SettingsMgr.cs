@@ -1,4 +1,3 @@
-using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Foundation;
 
@@ -7,9 +6,9 @@ namespace Cogfield.Game.RefData;
 /// <summary>The player's settings: sound, music and vibration switches and the language, all kept in the save store.</summary>
 public sealed class SettingsMgr : Singleton<SettingsMgr>
 {
-    public const string SOUND_KEY = "OpenSound";
-    public const string MUSIC_KEY = "OpenMusic";
-    public const string VIBRATE_KEY = "OpenVibrate";
+    public const string SOUND_KEY = SaveKeys.OpenSound;
+    public const string MUSIC_KEY = SaveKeys.OpenMusic;
+    public const string VIBRATE_KEY = SaveKeys.OpenVibrate;
 
     /// <summary>Music volume while music is on.</summary>
     public float musicValue = 0.5f;
@@ -36,7 +35,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         set
         {
             m_openSound = value;
-            SetBool(SOUND_KEY, value);
+            LocalSave.SetBool(SOUND_KEY, value);
             ApplySoundVolume();
         }
     }
@@ -47,7 +46,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         set
         {
             m_openMusic = value;
-            SetBool(MUSIC_KEY, value);
+            LocalSave.SetBool(MUSIC_KEY, value);
             ApplyMusicVolume();
         }
     }
@@ -58,7 +57,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         set
         {
             m_openVibrate = value;
-            SetBool(VIBRATE_KEY, value);
+            LocalSave.SetBool(VIBRATE_KEY, value);
         }
     }
 
@@ -70,7 +69,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             curLang = value;
             LanguageMgr.Instance.CurLang = value;
-            Platform.Prefs.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+            LocalSave.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
         }
     }
 
@@ -83,9 +82,9 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public void Init()
     {
         CurLang = LanguageMgr.ChooseStartLanguage();
-        m_openSound = GetBool(SOUND_KEY, true);
-        m_openMusic = GetBool(MUSIC_KEY, true);
-        m_openVibrate = GetBool(VIBRATE_KEY, true);
+        m_openSound = LocalSave.GetBool(SOUND_KEY, true);
+        m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
+        m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
         ApplyMusicVolume();
         ApplySoundVolume();
     }
@@ -115,8 +114,4 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     private void ApplyMusicVolume() => Sound?.SetMusicVol(musicValue, !m_openMusic);
 
     private void ApplySoundVolume() => Sound?.SetSoundVo(soundValue, !m_openSound);
-
-    private static bool GetBool(string key, bool defaultValue) => Platform.Prefs.GetInt(key, defaultValue ? 1 : 0) == 1;
-
-    private static void SetBool(string key, bool value) => Platform.Prefs.SetInt(key, value ? 1 : 0);
 }

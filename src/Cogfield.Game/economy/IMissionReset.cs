@@ -1,0 +1,7 @@
+namespace Cogfield.Game.Economy;
+
+/// <summary>What the world reset needs of the missions.</summary>
+public interface IMissionReset
+{
+    void Reset();
+}

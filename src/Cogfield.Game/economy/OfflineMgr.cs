@@ -1,0 +1,152 @@
+using System.Globalization;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Economy;
+
+/// <summary>
+/// Stamps each pause and quit, measures the absence on return, caps it and broadcasts it; the factories
+/// credit a share of their income for it, and a long absence opens the offline reward window.
+/// </summary>
+public sealed class OfflineMgr : Singleton<OfflineMgr>
+{
+    public const string OFFLINE_DATE_KEY = "OfflineDate";
+
+    private readonly int maxOffTime = 300;
+    private readonly int showWindowTime = 300;
+    private readonly float rewardMul = 0.1f;
+    private readonly MsgArgs _gainArgs = new(1);
+
+    private long m_offlineDate;
+    private bool hasInit;
+
+    /// <summary>Time stamp of the last pause or quit; 0 when none was ever taken.</summary>
+    public long OfflineDate
+    {
+        get => m_offlineDate;
+        set
+        {
+            m_offlineDate = value;
+            LocalSave.SetLong(OFFLINE_DATE_KEY, value);
+        }
+    }
+
+    /// <summary>The offer of the last long absence, until one of its ways out has paid.</summary>
+    public OfflineRewardOffer? PendingOffer { get; private set; }
+
+    public void Init()
+    {
+        m_offlineDate = Math.Max(0, LocalSave.GetLong(OFFLINE_DATE_KEY, 0));
+        hasInit = true;
+    }
+
+    public void InitMsg()
+    {
+    }
+
+    public void ClearMsg()
+    {
+    }
+
+    public void Clear()
+    {
+        hasInit = false;
+        m_offlineDate = 0;
+        PendingOffer = null;
+    }
+
+    /// <summary>The absence in seconds, never negative, capped at 300 s plus the CEOs' away time.</summary>
+    public long CountOffTime()
+    {
+        long elapsed = m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate;
+        float awayMinutes = CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayTime);
+        long cap = (long)(maxOffTime + 60f * (double)awayMinutes);
+        return Math.Max(0, Math.Min(elapsed, Math.Max(0, cap)));
+    }
+
+    public float GetOffTimeRewardMul() => rewardMul * (1f + CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayProfit));
+
+    /// <summary>Pause: stamp now. Resume: pay the absence since the stamp once, then stamp again.</summary>
+    public void OnPause(bool pause)
+    {
+        if (!hasInit)
+        {
+            return;
+        }
+
+        if (pause)
+        {
+            OfflineDate = Stamp.Now();
+            return;
+        }
+
+        long off = CountOffTime();
+        Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
+        OfflineDate = Stamp.Now();
+        Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);
+        if (off >= showWindowTime)
+        {
+            OpenWindow(off);
+        }
+    }
+
+    /// <summary>
+    /// Income over <paramref name="time"/> seconds with the boosts that ran at the pause: each stretch between
+    /// two boosts running out earns at the sum of the boosts still running, the rest at the plain rate.
+    /// </summary>
+    public double CountBoostReward(double income, long time)
+    {
+        var boosts = BoostMgr.Instance.GetUseTimeDic();
+        if (boosts.Count == 0)
+        {
+            return time * income;
+        }
+
+        double result = 0;
+        long remaining = time;
+        long elapsed = 0;
+        for (int i = 0; i < boosts.Count; i++)
+        {
+            double sum = 0;
+            for (int k = i; k < boosts.Count; k++)
+            {
+                sum += boosts[k].Multiple;
+            }
+
+            // This stretch lasts from the previous boost's end to this one's.
+            long stretch = boosts[i].Seconds - elapsed;
+            if (remaining - stretch < 1)
+            {
+                return result + sum * income * remaining;
+            }
+
+            result += sum * income * stretch;
+            remaining -= stretch;
+            elapsed = boosts[i].Seconds;
+        }
+
+        return result + remaining * income;
+    }
+
+    /// <summary>Offers the cash of a long absence; no window when there is nothing to pay.</summary>
+    public void OpenWindow(long off)
+    {
+        double reward = FactoryMgr.Instance.FactorysPerSecondIncome * off;
+        if (!(reward > 0) || !double.IsFinite(reward))
+        {
+            return;
+        }
+
+        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid);
+        EconomyWindows.Current.OpenOffline(PendingOffer);
+    }
+
+    private void OnOfferPaid(OfflineRewardOffer offer)
+    {
+        if (ReferenceEquals(PendingOffer, offer))
+        {
+            PendingOffer = null;
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Tests.RefData;
+
+public class SettingsMgrTests : RefDataTestBase
+{
+    private readonly FakeSound _sound = new();
+
+    private SettingsMgr Start()
+    {
+        SettingsMgr.ResetInstance();
+        LanguageMgr.ResetInstance();
+        var settings = SettingsMgr.Instance;
+        settings.Sound = _sound;
+        settings.Init();
+        return settings;
+    }
+
+    [Fact]
+    public void Switches_default_to_on_and_apply_the_volumes()
+    {
+        var settings = Start();
+
+        Assert.True(settings.OpenSound && settings.OpenMusic && settings.OpenVibrate);
+        Assert.Equal((0.5f, 1.0f), (_sound.Music, _sound.Effects));
+    }
+
+    [Fact]
+    public void Turning_music_off_silences_it_at_once_and_survives_a_restart()
+    {
+        Start().OpenMusic = false;
+
+        Assert.Equal(0f, _sound.Music);
+        Assert.Equal(0, Prefs.GetInt("OpenMusic", 1));
+
+        _sound.Music = -1;
+        var settings = Start();
+
+        Assert.False(settings.OpenMusic);
+        Assert.Equal(0f, _sound.Music);
+        Assert.Equal(1.0f, _sound.Effects);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void Each_switch_is_persisted_as_one_or_zero(bool sound, bool music, bool vibrate)
+    {
+        var settings = Start();
+        settings.OpenSound = sound;
+        settings.OpenMusic = music;
+        settings.OpenVibrate = vibrate;
+
+        Assert.Equal((sound ? 1 : 0, music ? 1 : 0, vibrate ? 1 : 0),
+            (Prefs.GetInt("OpenSound", -1), Prefs.GetInt("OpenMusic", -1), Prefs.GetInt("OpenVibrate", -1)));
+        var restarted = Start();
+        Assert.Equal((sound, music, vibrate), (restarted.OpenSound, restarted.OpenMusic, restarted.OpenVibrate));
+    }
+
+    [Fact]
+    public void A_stored_switch_other_than_one_reads_as_off()
+    {
+        Prefs.SetInt("OpenSound", 2);
+
+        Assert.False(Start().OpenSound);
+        Assert.Equal(0f, _sound.Effects);
+    }
+
+    [Fact]
+    public void Choosing_a_language_switches_the_texts_and_is_kept_for_the_next_start()
+    {
+        DeviceLanguage.Source = () => SystemLanguage.Polish;
+        Start().CurLang = SystemLanguage.Japanese;
+
+        Assert.Equal(SystemLanguage.Japanese, LanguageMgr.Instance.CurLang);
+        DeviceLanguage.Source = () => SystemLanguage.German;
+        Assert.Equal(SystemLanguage.Japanese, Start().CurLang);
+        Assert.Equal(SystemLanguage.Japanese, LanguageMgr.Instance.CurLang);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "简体中文")]
+    [InlineData(SystemLanguage.ChineseTraditional, "繁體中文")]
+    [InlineData(SystemLanguage.Thai, "ไทย")]
+    [InlineData(SystemLanguage.Polish, "English")]
+    public void Languages_show_their_own_names(SystemLanguage language, string name)
+    {
+        Assert.Equal(name, Start().GetLanguageDesc(language));
+    }
+
+    [Fact]
+    public void The_language_list_has_fifteen_entries_English_first()
+    {
+        var dic = Start().languageDic;
+
+        Assert.Equal(15, dic.Count);
+        Assert.Equal(SystemLanguage.English, dic.GetAt(0).Key);
+        Assert.Equal(SystemLanguage.Vietnamese, dic.GetAt(14).Key);
+    }
+
+    [Fact]
+    public void Vibration_plays_only_while_it_is_on()
+    {
+        var settings = Start();
+        var played = new List<HapticType>();
+        settings.Haptics = played.Add;
+
+        settings.PlayVibrate(HapticType.Success);
+        settings.OpenVibrate = false;
+        settings.PlayVibrate(HapticType.Failure);
+
+        Assert.Equal([HapticType.Success], played);
+        Assert.Single(LogSink.Messages(Cogfield.Engine.Diagnostics.LogLevel.Debug), m => m == "PlayVibrate");
+    }
+
+    private sealed class FakeSound : ISoundVolumes
+    {
+        public float Music { get; set; } = -1;
+
+        public float Effects { get; set; } = -1;
+
+        public void SetMusicVol(float vol, bool close) => Music = close ? 0 : vol;
+
+        public void SetSoundVo(float vol, bool close) => Effects = close ? 0 : vol;
+    }
+}

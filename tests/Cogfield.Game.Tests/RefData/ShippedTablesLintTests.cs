@@ -1,0 +1,262 @@
+using Cogfield.Engine;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Resources;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Tests.RefData;
+
+/// <summary>Loads the tables shipped with the game and checks that every row's references resolve.</summary>
+public class ShippedTablesLintTests : RefDataTestBase
+{
+    private const int FactoryCount = 13;
+    private const int FirstWorld = 100;
+    private const int LastWorld = 112;
+
+    // The largest finite amount, about 1.8 × 10^308, has magnitude 102 (10^306 is 1000^102).
+    private const int LargestMagnitude = 102;
+
+    private readonly List<string> _problems = [];
+
+    public ShippedTablesLintTests()
+    {
+        Platform.Texts = FolderTextAssets.BesideProgram();
+        RefDataMgr.Instance.LoadAll();
+    }
+
+    [Fact]
+    public void Every_table_loads_without_an_error_or_warning()
+    {
+        var complaints = LogSink.Lines.Where(l => l.Level != LogLevel.Debug).Select(l => l.Level + ": " + l.Message);
+
+        Assert.Empty(complaints);
+    }
+
+    [Fact]
+    public void Template_rows_the_game_expects_are_present()
+    {
+        for (int id = 1; id <= RefFloor.CycleRefFloorNum; id++)
+        {
+            var floor = Find(RefFloor.cacheMap, id, "floor");
+            Check(floor == null || floor.Factory == (id - 1) / 10 + 1, $"floor {id} is in factory {floor?.Factory}");
+            Find(RefGrowGap.cacheMap, id, "growgap");
+        }
+
+        for (int id = 1; id <= RefMap.MapCycle; id++)
+        {
+            Find(RefMap.cacheMap, id, "map");
+        }
+
+        Find(RefWorld.cacheMap, FirstWorld, "world");
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void Worlds_missions_achievements_and_upgrades_name_real_factories_worlds_and_products()
+    {
+        foreach (var world in RefWorld.cacheMap.Values)
+        {
+            Check(world.Index is >= FirstWorld and <= LastWorld, $"world {world.Index} is outside {FirstWorld}..{LastWorld}");
+            Check(IsFactory(world.StartFactory) && IsFactory(world.EndFactory) && world.StartFactory <= world.EndFactory,
+                $"world {world.Index} spans factories {world.StartFactory}..{world.EndFactory}");
+        }
+
+        foreach (var mission in RefMission.cacheMap.Values)
+        {
+            Check(mission.FactorId == 0 || IsFactory(mission.FactorId), $"mission {mission.MissionId} names factory {mission.FactorId}");
+            Check(mission.Condition > 0, $"mission {mission.MissionId} has target {mission.Condition}");
+            Check(mission.MissionType != MissionType.Null, $"mission {mission.MissionId} has no type");
+            int arguments = mission.FactorId != 0 ? 2 : 1;
+            CheckPlaceholdersWithin(mission.Desc, arguments, $"mission {mission.MissionId}");
+        }
+
+        foreach (var achievement in RefAchievement.cacheMap.Values)
+        {
+            Check(achievement.WorldID is >= FirstWorld and <= LastWorld, $"achievement {achievement.Index} names world {achievement.WorldID}");
+            Check(achievement.ProductID is >= 0 and <= 10, $"achievement {achievement.Index} names product {achievement.ProductID}");
+            Check(achievement.Condition > 0, $"achievement {achievement.Index} has target {achievement.Condition}");
+            CheckPlaceholdersWithin(achievement.Desc, 3, $"achievement {achievement.Index}");
+        }
+
+        foreach (var upgrade in RefUpgrade.cacheMap.Values)
+        {
+            Check(upgrade.WorldID is >= FirstWorld and <= LastWorld, $"upgrade {upgrade.Index} names world {upgrade.WorldID}");
+            Check(upgrade.Max > 0, $"upgrade {upgrade.Index} has max level {upgrade.Max}");
+        }
+
+        Check(RefMission.cacheMap.Count > 0, "the mission table is empty");
+        Check(RefAchievement.cacheMap.Count > 0, "the achievement table is empty");
+        Check(RefUpgrade.cacheMap.Count > 0, "the upgrade table is empty");
+
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void CEO_skills_and_shop_boosts_resolve()
+    {
+        foreach (var ceo in RefCEO.cacheMap.Values)
+        {
+            foreach (var piece in ceo.Skills.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            {
+                Check(int.TryParse(piece, out var skill) && RefCEOSkill.cacheMap.ContainsKey(skill), $"CEO {ceo.Index} names skill \"{piece}\"");
+            }
+
+            Check(ceo.Skills.Trim().Length > 0, $"CEO {ceo.Index} has no skills");
+            Check(ceo.Probability >= 0, $"CEO {ceo.Index} has weight {ceo.Probability}");
+        }
+
+        Check(RefCEO.cacheMap.Count > 0, "the CEO table is empty");
+        Check(RefCEO.cacheMap.Values.Sum(c => c.Probability) > 0, "no CEO can be hired: every weight is 0");
+
+        foreach (var item in RefShop.cacheMap.Values)
+        {
+            Check(item.ItemType != ItemType.Boost || RefBoost.cacheMap.ContainsKey(item.Value),
+                $"shop item {item.ItemId} sells boost {item.Value}, which is not in the boost table");
+        }
+
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void Every_boost_kind_is_present_once_with_its_own_multiple()
+    {
+        foreach (var kind in Enum.GetValues<BoostType>())
+        {
+            var rows = RefBoost.cacheMap.Values.Where(b => b.BoostType == kind).ToList();
+            Check(rows.Count == 1, $"boost kind {kind} has {rows.Count} rows");
+            Check(rows.All(r => r.Multiple > 1 && r.Time > 0), $"boost kind {kind} has a multiple or time that does nothing");
+        }
+
+        var multiples = RefBoost.cacheMap.Values.Select(b => b.Multiple).ToList();
+        Check(multiples.Distinct().Count() == multiples.Count, "two boost kinds share a multiple: " + string.Join(", ", multiples));
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void Every_text_a_table_names_has_a_language_row()
+    {
+        foreach (var ceo in RefCEO.cacheMap.Values)
+        {
+            CheckKey(ceo.Desc, $"CEO {ceo.Index} Desc");
+        }
+
+        foreach (var skill in RefCEOSkill.cacheMap.Values)
+        {
+            CheckKey(skill.Desc, $"CEO skill {skill.Index} Desc");
+        }
+
+        foreach (var item in RefShop.cacheMap.Values)
+        {
+            CheckKey(item.Desc, $"shop item {item.ItemId} Desc");
+        }
+
+        foreach (var mission in RefMission.cacheMap.Values)
+        {
+            CheckKey(mission.Desc, $"mission {mission.MissionId} Desc");
+        }
+
+        foreach (var upgrade in RefUpgrade.cacheMap.Values)
+        {
+            CheckKey(upgrade.Name, $"upgrade {upgrade.Index} Name");
+            CheckKey(upgrade.Desc, $"upgrade {upgrade.Index} Desc");
+        }
+
+        foreach (var achievement in RefAchievement.cacheMap.Values)
+        {
+            CheckKey(achievement.Desc, $"achievement {achievement.Index} Desc");
+            CheckKey(achievement.ItemName, $"achievement {achievement.Index} ItemName");
+        }
+
+        foreach (var tip in RefTipGift.cacheMap.Values)
+        {
+            CheckKey(tip.Desc, $"gift tip {tip.Index} Desc");
+        }
+
+        foreach (var tip in RefTipGuide.cacheMap.Values)
+        {
+            CheckKey(tip.Desc, $"guide tip {tip.Index} Desc");
+        }
+
+        foreach (var tip in RefTipNews.cacheMap.Values)
+        {
+            CheckKey(tip.Title, $"news tip {tip.Index} Title");
+            CheckKey(tip.Desc, $"news tip {tip.Index} Desc");
+        }
+
+        CheckKey(TextUtil.FreeKey, "the price of free things");
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void Every_language_cell_is_filled_and_keeps_the_placeholders_of_its_key()
+    {
+        Check(RefLanguage.cacheMap.Count > 0, "the language table is empty");
+        foreach (var row in RefLanguage.cacheMap.Values)
+        {
+            var keyPlaceholders = FormatPlaceholders.Indices(row.Key);
+            Check(keyPlaceholders != null, $"key \"{row.Key}\" is not a valid format text");
+            foreach (var column in GameLanguages.Columns)
+            {
+                var cell = row[column];
+                if (cell.Trim().Length == 0)
+                {
+                    _problems.Add($"\"{row.Key}\" has no {column} text");
+                    continue;
+                }
+
+                var placeholders = FormatPlaceholders.Indices(cell);
+                Check(keyPlaceholders == null || (placeholders != null && placeholders.SetEquals(keyPlaceholders)),
+                    $"\"{row.Key}\" in {column} (\"{cell}\") does not keep the placeholders of its key");
+            }
+        }
+
+        AssertNoProblems();
+    }
+
+    [Fact]
+    public void Every_magnitude_of_a_finite_amount_has_a_unit()
+    {
+        for (int magnitude = 1; magnitude <= LargestMagnitude; magnitude++)
+        {
+            Check(ToolMgr.GetUnit(magnitude).Length > 0, $"magnitude {magnitude} (10^{magnitude * 3}) has no unit");
+        }
+
+        var units = RefUnits.cacheMap.Values.Select(u => u.Part).ToList();
+        Check(units.Distinct().Count() == units.Count, "two magnitudes share a unit text");
+        Check(ToolMgr.ACNum(double.MaxValue, false, 3) != "179.8", "the largest amount shows without a unit");
+        AssertNoProblems();
+    }
+
+    private static bool IsFactory(int id) => id is >= 1 and <= FactoryCount;
+
+    private TValue? Find<TValue>(Dictionary<int, TValue> cache, int id, string table)
+        where TValue : class
+    {
+        cache.TryGetValue(id, out var row);
+        Check(row != null, $"{table} row {id} is missing");
+        return row;
+    }
+
+    private void CheckKey(string key, string where)
+    {
+        Check(key.Length == 0 || RefLanguage.cacheMap.ContainsKey(key), $"{where} \"{key}\" has no language row");
+    }
+
+    private void CheckPlaceholdersWithin(string text, int arguments, string where)
+    {
+        var indices = FormatPlaceholders.Indices(text);
+        Check(indices != null && indices.All(i => i < arguments),
+            $"{where} text \"{text}\" asks for placeholders the game does not fill (it fills {arguments})");
+    }
+
+    private void Check(bool condition, string problem)
+    {
+        if (!condition)
+        {
+            _problems.Add(problem);
+        }
+    }
+
+    private void AssertNoProblems() =>
+        Assert.True(_problems.Count == 0, _problems.Count + " problems:\n" + string.Join("\n", _problems.Take(40)));
+}
