@@ -1,3 +1,4 @@
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
@@ -7,7 +8,7 @@ namespace Cogfield.Game.Progression;
 /// Production achievements per world. Products counted arrive on the bus; claimed achievements raise the
 /// world's profit multiplier that the floors read through <see cref="GetProfit"/>.
 /// </summary>
-public sealed class AchievementMgr : Singleton<AchievementMgr>
+public sealed class AchievementMgr : Singleton<AchievementMgr>, IAchievementProfits
 {
     public const int FirstWorld = 100;
     public const int LastWorld = 112;
@@ -34,6 +35,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     public void InitDic()
     {
+        ProgressionLinks.Achievements = this;
         infoDic.Clear();
         foreach (var row in RefAchievement.cacheMap.Values)
         {
@@ -98,6 +100,12 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
             info.Reset();
         }
     }
+
+    /// <summary>The achievements the achievement window lists in the current world.</summary>
+    public List<AchievementData> GetDataList() => GetDataList(FactoryMgr.Instance.CurWorldID);
+
+    /// <summary>Claimable achievements of the current world (the bottom bar's badge).</summary>
+    public int GetCanCompleteCount() => GetCanCompleteCount(FactoryMgr.Instance.CurWorldID);
 
     /// <summary>The achievements the achievement window lists while the player is in <paramref name="curWorldID"/>.</summary>
     public List<AchievementData> GetDataList(int curWorldID)

@@ -17,6 +17,8 @@ public sealed class GuideChainMgr : Singleton<GuideChainMgr>
         AllGuideChain.Clear();
         ActiverGuideChains.Clear();
         AllGuideChain.Add(new GuideCollect());
+        AllGuideChain.Add(new GuideUpgrade());
+        AllGuideChain.Add(new GuideClickFloorTruck());
         foreach (var chain in AllGuideChain)
         {
             chain.Init();
