@@ -1,5 +1,6 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
@@ -34,6 +35,42 @@ public sealed class ProgressionFixture : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// The tables of a small economy: world 100 with factories 1 and 2, fifty floors without countdowns
+    /// (the rows the factories beyond copy), product speeds and crop gaps.
+    /// </summary>
+    public ProgressionFixture EconomyTables()
+    {
+        Table("world", "Index MapName StartFactory EndFactory", "100 First 1 2", "101 Second 3 3");
+        Table("floor", "FloorID Factory GrindRate UnlockTime CropName ProductName",
+            [.. Enumerable.Range(1, 50).Select(id => FormattableString.Invariant($"{id} {(id - 1) / 10 + 1} 2 0 crop prod"))]);
+        Table("product", "Lv Speed", [.. Enumerable.Range(1, 25).Select(lv => FormattableString.Invariant($"{lv} 0.55"))]);
+        Table("growgap", "FloorID Gap", [.. Enumerable.Range(1, 50).Select(id => FormattableString.Invariant($"{id} 1"))]);
+        return this;
+    }
+
+    /// <summary>Starts the economy's managers in their start-up order.</summary>
+    public void StartEconomy()
+    {
+        CurrencyMgr.Instance.Init();
+        CEOMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
+        BoostMgr.Instance.Init();
+        FactoryMgr.Instance.Init();
+    }
+
+    /// <summary>Builds the next floors of a factory (cash given for them), so that the factory earns.</summary>
+    public void BuildFloors(int factoryID, int count)
+    {
+        var factory = FactoryMgr.Instance.GetFacotryInfoFromID(factoryID)!;
+        for (int i = 0; i < count; i++)
+        {
+            var floor = factory.GetLastFloor(false)!;
+            CurrencyMgr.Instance.Gold += floor.GetUnlockCost();
+            Assert.True(floor.TryUnlock(true, false));
+        }
+    }
+
     /// <summary>Loads the tables given so far (and empty ones for the rest) into the record caches.</summary>
     public void LoadTables()
     {
@@ -61,6 +98,7 @@ public sealed class ProgressionFixture : IDisposable
 
     public void Dispose()
     {
+        ProgressionLinks.Reset();
         Context.Dispose();
         Send.Instance.ClearAll();
         RefDataMgr.Clear();
@@ -81,6 +119,7 @@ public sealed class ProgressionFixture : IDisposable
             case "boost": loader.LoadGeneric(RefBoost.cacheMap); break;
             case "upgrade": loader.LoadGeneric(RefUpgrade.cacheMap); break;
             case "product": loader.LoadGeneric(RefProduct.cacheMap); break;
+            case "growgap": loader.LoadGeneric(RefGrowGap.cacheMap); break;
             default: throw new ArgumentException("no loader for table " + name);
         }
     }
