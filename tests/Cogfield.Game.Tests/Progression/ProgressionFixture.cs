@@ -2,6 +2,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
 
@@ -19,6 +20,7 @@ public sealed class ProgressionFixture : IDisposable
     public ProgressionFixture(MemoryPreferences? prefs = null)
     {
         _prefs = prefs ?? new MemoryPreferences();
+        ProgressionWindows.Reset();
         Context = NewContext();
     }
 
@@ -99,6 +101,8 @@ public sealed class ProgressionFixture : IDisposable
     public void Dispose()
     {
         ProgressionLinks.Reset();
+        ProgressionWindows.Reset();
+        EconomyWindows.Reset();
         Context.Dispose();
         Send.Instance.ClearAll();
         RefDataMgr.Clear();
