@@ -18,6 +18,7 @@ public abstract class TipGroup
     public virtual void Init()
     {
         InitDic();
+        _candidates.Capacity = Math.Max(_candidates.Capacity, infoList.Count);
         InitMsg();
     }
 

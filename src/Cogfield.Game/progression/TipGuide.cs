@@ -34,6 +34,8 @@ public sealed class TipGuide : TipGroup
                 infoList.Add(new TipGuideInfo(this, row));
             }
         }
+
+        _candidates.Capacity = Math.Max(_candidates.Capacity, infoList.Count);
     }
 
     public override void InitMsg() => Send.RegisterMsg(SendType.TryResetTipGuide, _onTryResetTipGuide);
