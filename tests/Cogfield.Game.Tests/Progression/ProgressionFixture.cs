@@ -124,6 +124,7 @@ public sealed class ProgressionFixture : IDisposable
             case "upgrade": loader.LoadGeneric(RefUpgrade.cacheMap); break;
             case "product": loader.LoadGeneric(RefProduct.cacheMap); break;
             case "growgap": loader.LoadGeneric(RefGrowGap.cacheMap); break;
+            case "sign": loader.LoadGeneric(RefSign.cacheMap); break;
             default: throw new ArgumentException("no loader for table " + name);
         }
     }
