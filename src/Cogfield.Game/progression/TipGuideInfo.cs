@@ -66,8 +66,24 @@ public sealed class TipGuideInfo : TipInfo
         _ => true,
     };
 
+    /// <summary>The language key of the guide window's button: "GO" where it leads somewhere, else "OK".</summary>
+    public string GetButtonKey() => GetGoTarget() == TipGuideTarget.None ? "OK" : "GO";
+
+    /// <summary>Where the guide window's button leads: the wheel, the shop or the research window.</summary>
+    public TipGuideTarget GetGoTarget() => refTipGuide.TipGuideType switch
+    {
+        TipGuideType.Spin => TipGuideTarget.Spin,
+        TipGuideType.Shop => TipGuideTarget.Shop,
+        TipGuideType.Research => TipGuideTarget.Upgrade,
+        _ => TipGuideTarget.None,
+    };
+
+    /// <summary>Whether the tip is on screen (a button or an open window).</summary>
+    public bool IsOut { get; private set; }
+
     public override void Use()
     {
+        IsOut = true;
         canUse = false;
         tipGuide.ChangeShowCount(1);
         tipGuide.Show(this);
@@ -75,6 +91,13 @@ public sealed class TipGuideInfo : TipInfo
 
     public override void Recycle()
     {
+        // Given back once per showing, so that a window closed twice cannot free a second place.
+        if (!IsOut)
+        {
+            return;
+        }
+
+        IsOut = false;
         curTime = refTipGuide.Time;
         tipGuide.ChangeShowCount(-1);
     }
