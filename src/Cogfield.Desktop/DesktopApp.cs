@@ -28,6 +28,7 @@ public sealed class DesktopApp : IDisposable
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
         Platform.Prefs = new JsonPreferencesStore(DataDir, clock);
+        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
         Platform.Texts = FolderTextAssets.BesideProgram();
 
         _host = new RaylibHost(new WindowOptions

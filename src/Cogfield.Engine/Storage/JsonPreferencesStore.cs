@@ -8,18 +8,21 @@ namespace Cogfield.Engine.Storage;
 /// The desktop preferences store: one JSON document, prefs.json, in the player's data directory, written by
 /// atomic replace with the previous good file kept as prefs.json.bak. A damaged file is moved aside (never
 /// deleted) and the backup is read instead; a file of an unknown version is left untouched and the run is
-/// kept in memory only.
+/// kept in memory only. While the store is open it holds prefs.lock, so a second copy of the game on the same
+/// directory cannot overwrite the first one's progress.
 /// </summary>
-public sealed class JsonPreferencesStore : MemoryPreferences
+public sealed class JsonPreferencesStore : MemoryPreferences, IDisposable
 {
     public const string FileName = "prefs.json";
     public const string BackupSuffix = ".bak";
     public const string DamagedInfix = ".damaged-";
+    public const string LockFileName = "prefs.lock";
 
     /// <summary>Frames to wait after a failed write before the per-frame flush tries again.</summary>
     public const int RetryFrames = 120;
 
     private readonly IClock _clock;
+    private FileStream? _lock;
     private int _framesUntilRetry;
     private int _failedWrites;
 
@@ -43,19 +46,18 @@ public sealed class JsonPreferencesStore : MemoryPreferences
     /// <summary>False when the saved file must be kept as it is: values then live in memory for this run only.</summary>
     public bool IsPersistent => Outcome != PreferencesLoadOutcome.MemoryOnly;
 
+    /// <summary>True when another running copy of the game holds the directory; this run is then not saved.</summary>
+    public bool IsLockedByAnotherRun { get; private set; }
+
     /// <summary>Number of times the file was written by this store.</summary>
     public int WriteCount { get; private set; }
 
     /// <summary>Runs between writing the temporary file and renaming it; lets tests simulate a crash there.</summary>
     internal Action? BeforeRename { get; set; }
 
+    /// <summary>Writes the file now, changed or not (quit, focus loss); the per-frame flush writes only changes.</summary>
     public override void Save()
     {
-        if (!IsDirty)
-        {
-            return;
-        }
-
         if (!IsPersistent)
         {
             base.Save();
@@ -88,6 +90,13 @@ public sealed class JsonPreferencesStore : MemoryPreferences
         base.Save();
     }
 
+    /// <summary>Releases the directory for the next run; write with <see cref="Save"/> first.</summary>
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        _lock = null;
+    }
+
     public override void FlushIfChanged()
     {
         if (_framesUntilRetry > 0)
@@ -104,6 +113,11 @@ public sealed class JsonPreferencesStore : MemoryPreferences
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
+            if (!TryLock())
+            {
+                return PreferencesLoadOutcome.MemoryOnly;
+            }
+
             DeleteLeftoverTemp();
             if (File.Exists(FilePath))
             {
@@ -172,6 +186,23 @@ public sealed class JsonPreferencesStore : MemoryPreferences
                     + (damagedMainAside == null ? string.Empty : Path.GetFileName(damagedMainAside) + " and ")
                     + Path.GetFileName(aside));
                 return PreferencesLoadOutcome.StartedFresh;
+        }
+    }
+
+    private bool TryLock()
+    {
+        string path = Path.Combine(Directory, LockFileName);
+        try
+        {
+            _lock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            IsLockedByAnotherRun = true;
+            Log.Error("Another copy of the game is running with " + Directory
+                + "; its files are left alone and this run starts with empty preferences and is not saved");
+            return false;
         }
     }
 

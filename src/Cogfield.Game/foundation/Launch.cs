@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Ads;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -51,6 +52,8 @@ public sealed class Launch : SceneSingleton<Launch>
         }
 
         UpdateView();
+        KestAdMgr.Instance.Update();
+        TimeMgr.Instance.Update();
     }
 
     protected override void OnApplicationFocus(bool focus)

@@ -1,3 +1,4 @@
+using Cogfield.Game.Ads;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -12,9 +13,11 @@ public static class StartupSequence
     public static IReadOnlyList<StartupStep> Standard() =>
     [
         new("LanguageMgr", () => LanguageMgr.Instance.Init()),
+        new("KestAdMgr", () => KestAdMgr.Instance.Init()),
         new("SettingsMgr", () => SettingsMgr.Instance.Init()),
         new("ObjectPool", () => ObjectPool.Instance.Init()),
         new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("TimeMgr", () => TimeMgr.Instance.Init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
     ];
 }

@@ -84,7 +84,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         DayCheck();
     }
 
-    /// <summary>Forgets everything held in memory; the saved values stay.</summary>
+    /// <summary>Forgets everything held in memory; the saved values and the income reading stay.</summary>
     public void Clear()
     {
         m_lastDateTime = default;
@@ -92,7 +92,6 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         countTime = 0f;
         dayInterval = 0;
         m_lastSeenStamp = 0;
-        PerSecondIncome = NoIncome;
     }
 
     /// <summary>The per-frame tick, with this frame's scaled duration from the host.</summary>

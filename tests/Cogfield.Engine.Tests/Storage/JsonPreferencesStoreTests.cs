@@ -11,10 +11,13 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     private readonly MemoryLogSink _log = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
 
+    private JsonPreferencesStore? _open;
+
     public JsonPreferencesStoreTests() => Log.AddSink(_log);
 
     public void Dispose()
     {
+        _open?.Dispose();
         Log.RemoveSink(_log);
         _dir.Dispose();
     }
@@ -23,7 +26,13 @@ public sealed class JsonPreferencesStoreTests : IDisposable
 
     private string BackupPath => _dir.File("prefs.json.bak");
 
-    private JsonPreferencesStore Open() => new(_dir.Path, _clock);
+    /// <summary>Opens the store as a new run of the game does; the previous run has ended (or crashed).</summary>
+    private JsonPreferencesStore Open()
+    {
+        _open?.Dispose();
+        _open = new JsonPreferencesStore(_dir.Path, _clock);
+        return _open;
+    }
 
     /// <summary>Writes two generations so that prefs.json holds Gold=200 and prefs.json.bak holds Gold=100.</summary>
     private void SaveTwoGenerations()
@@ -176,7 +185,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.False(store.IsPersistent);
         Assert.Equal("1", store.GetString("Gold"));
         Assert.Equal(future, File.ReadAllText(MainPath));
-        Assert.Equal(["prefs.json"], _dir.FileNames());
+        Assert.Equal(["prefs.json", "prefs.lock"], _dir.FileNames().Order());
         Assert.True(_log.Contains(LogLevel.Error, "version 2, which this game does not know"));
         Assert.True(_log.Contains(LogLevel.Error, "not saved"));
     }
@@ -251,6 +260,15 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_explicit_save_writes_even_without_changes_so_each_run_leaves_a_backup()
+    {
+        Open().Save();
+        Open().Save();
+
+        Assert.Equal("""{"version":1,"entries":{}}""", File.ReadAllText(BackupPath));
+    }
+
+    [Fact]
     public void DeleteAll_is_written_as_an_empty_document()
     {
         var store = Open();
@@ -289,6 +307,23 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         Assert.False(store.IsDirty);
         Assert.Equal("5", Open().GetString("Gold"));
         Assert.True(_log.Contains(LogLevel.Warning, "written again after 1 failed attempts"));
+    }
+
+    [Fact]
+    public void A_second_run_on_the_same_directory_leaves_the_first_runs_files_alone()
+    {
+        var first = Open();
+        first.SetString("Gold", "100");
+        first.Save();
+
+        using var second = new JsonPreferencesStore(_dir.Path, _clock);
+        second.SetString("Gold", "1");
+        second.Save();
+
+        Assert.True(second.IsLockedByAnotherRun);
+        Assert.Equal(PreferencesLoadOutcome.MemoryOnly, second.Outcome);
+        Assert.Equal("100", Open().GetString("Gold"));
+        Assert.True(_log.Contains(LogLevel.Error, "Another copy of the game is running"));
     }
 
     [Fact]

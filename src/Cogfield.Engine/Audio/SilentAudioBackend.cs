@@ -1,0 +1,57 @@
+namespace Cogfield.Engine.Audio;
+
+/// <summary>
+/// The backend without a device: clips load (by file when a folder is given), looping voices count as playing
+/// until stopped, one-shots end at once; nothing is heard.
+/// </summary>
+public sealed class SilentAudioBackend(string? folder = null) : IAudioBackend
+{
+    private static readonly string[] s_extensions = [".ogg", ".wav", ".mp3"];
+    private readonly HashSet<int> _loops = [];
+    private int _nextVoice = 1;
+
+    public bool IsSilent => true;
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (folder == null)
+        {
+            return new AudioClip(path, 0f);
+        }
+
+        foreach (var extension in s_extensions)
+        {
+            if (File.Exists(System.IO.Path.Combine(folder, path + extension)))
+            {
+                return new AudioClip(path, 0f);
+            }
+        }
+
+        return null;
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        int voice = _nextVoice++;
+        if (loop)
+        {
+            _loops.Add(voice);
+        }
+
+        return voice;
+    }
+
+    public void Stop(int voice) => _loops.Remove(voice);
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public bool IsPlaying(int voice) => _loops.Contains(voice);
+
+    public void Update()
+    {
+    }
+
+    public void Shutdown() => _loops.Clear();
+}

@@ -1,0 +1,4 @@
+namespace Cogfield.Engine.Effects;
+
+/// <summary>A number of particles emitted at once at a time (seconds) of each play.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Cogfield.Engine.Input;
+
+/// <summary>What a backend read from the devices this frame; <see cref="Input"/> turns it into presses and releases.</summary>
+public sealed class InputSnapshot
+{
+    private readonly bool[] _keys = new bool[Enum.GetValues<KeyCode>().Length];
+
+    /// <summary>Pointer position in screen pixels, y down.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Whether the primary button (the left mouse button) is held.</summary>
+    public bool PrimaryHeld { get; set; }
+
+    /// <summary>Wheel movement this frame; positive away from the player.</summary>
+    public float Wheel { get; set; }
+
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    public bool IsKeyHeld(KeyCode key) => _keys[(int)key];
+
+    public void SetKey(KeyCode key, bool held) => _keys[(int)key] = held;
+
+    public void ClearKeys() => Array.Clear(_keys);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Cogfield.Engine.Scene;
+
+namespace Cogfield.Engine.Rendering;
+
+/// <summary>
+/// Looks along its object's forward axis (−Z) with a perspective or orthographic projection and converts
+/// between world, viewport (0 to 1 from the bottom left) and screen points (pixels from the bottom left;
+/// z is the distance in front of the camera).
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private static readonly List<Camera> s_live = [];
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera, else none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in s_live)
+            {
+                if (camera.SceneObject.Tag == MainCameraTag)
+                {
+                    return camera;
+                }
+            }
+
+            return s_live.Count > 0 ? s_live[0] : null;
+        }
+    }
+
+    public static IReadOnlyList<Camera> AllCameras => s_live;
+
+    /// <summary>Pixel size of the window the cameras draw into; the renderer keeps it current.</summary>
+    public static Vector2 ScreenSize { get; set; } = new(540f, 960f);
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the visible height in world units (orthographic).</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    public ViewportRect Rect { get; set; } = ViewportRect.Full;
+
+    /// <summary>Cameras draw in ascending depth.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The layers this camera draws.</summary>
+    public int CullingMask { get; set; } = Layers.Layers.Everything;
+
+    /// <summary>Colour behind everything, at the top of the view; the bottom is <see cref="BackgroundBottom"/>.</summary>
+    public Vector4 BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.95f, 1f);
+
+    public Vector4 BackgroundBottom { get; set; } = new(0.86f, 0.93f, 0.98f, 1f);
+
+    public float PixelWidth => ScreenSize.X * Rect.Width;
+
+    public float PixelHeight => ScreenSize.Y * Rect.Height;
+
+    public float Aspect => PixelHeight <= 0f ? 1f : PixelWidth / PixelHeight;
+
+    public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+
+    public Matrix4x4 ProjectionMatrix => Orthographic
+        ? Matrix4x4.CreateOrthographic(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClipPlane, FarClipPlane)
+        : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Aspect, NearClipPlane, FarClipPlane);
+
+    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+
+    /// <summary>Viewport point of a world point: x, y from 0 to 1 across the view, z the distance in front.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjectionMatrix);
+        float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
+        float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, depth);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(
+        (Rect.X + viewport.X * Rect.Width) * ScreenSize.X,
+        (Rect.Y + viewport.Y * Rect.Height) * ScreenSize.Y,
+        viewport.Z);
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(
+        (screen.X / ScreenSize.X - Rect.X) / Rect.Width,
+        (screen.Y / ScreenSize.Y - Rect.Y) / Rect.Height,
+        screen.Z);
+
+    /// <summary>The world point at the viewport point, z units in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        float nx = viewport.X * 2f - 1f;
+        float ny = viewport.Y * 2f - 1f;
+        var t = Transform;
+        if (Orthographic)
+        {
+            return t.Position + t.Right * (nx * OrthographicSize * Aspect) + t.Up * (ny * OrthographicSize) + t.Forward * viewport.Z;
+        }
+
+        float tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        return t.Position + (t.Forward + t.Right * (nx * tan * Aspect) + t.Up * (ny * tan)) * viewport.Z;
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var near = ViewportToWorldPoint(new Vector3(viewport, NearClipPlane));
+        return Orthographic ? new Ray(near, Transform.Forward) : new Ray(near, near - Transform.Position);
+    }
+
+    /// <summary>The ray from the camera through a screen point (pixels from the bottom left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var viewport = ScreenToViewportPoint(new Vector3(screen, 0f));
+        return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
+    }
+
+    /// <summary>Whether a world point is in front of the camera and inside the view (x and y from 0 to 1).</summary>
+    public bool IsInView(Vector3 world)
+    {
+        var v = WorldToViewportPoint(world);
+        return v.Z > 0f && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!s_live.Contains(this))
+        {
+            s_live.Add(this);
+        }
+    }
+
+    protected override void OnDisable() => s_live.Remove(this);
+
+    protected override void OnDestroy() => s_live.Remove(this);
+}

@@ -1,0 +1,14 @@
+namespace Cogfield.Engine.UI;
+
+/// <summary>How a filled image grows with its fill amount.</summary>
+public enum FillMethod
+{
+    /// <summary>From the left edge (origin 0) or the right edge (origin 1).</summary>
+    Horizontal,
+
+    /// <summary>From the bottom edge (origin 0) or the top edge (origin 1).</summary>
+    Vertical,
+
+    /// <summary>A pie that sweeps round the centre, starting at the top.</summary>
+    Radial360,
+}

@@ -1,0 +1,7 @@
+namespace Cogfield.Engine.UI;
+
+/// <summary>Told by the event system: PointerEnter.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

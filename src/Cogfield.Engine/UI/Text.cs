@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Cogfield.Engine.UI;
+
+/// <summary>
+/// A label: text in a size, colour and alignment, wrapped to its rectangle's width, optionally shrunk to fit,
+/// with an optional outline and shadow. The lines are laid out again only when something they depend on changes.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private readonly List<string> _lines = [];
+    private string _value = string.Empty;
+    private string? _laidValue;
+    private float _laidWidth = -1f;
+    private float _laidHeight = -1f;
+    private int _laidSize;
+    private int _laidMin;
+    private bool _laidWrap;
+    private bool _laidBestFit;
+    private int _laidGeneration = -1;
+    private float _laidSpacing;
+
+    public Text()
+    {
+        RaycastTarget = false;
+    }
+
+    /// <summary>The text shown; line feeds start new lines.</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? string.Empty;
+    }
+
+    /// <summary>Font size in reference units (the canvas scale turns it into pixels).</summary>
+    public int FontSize { get; set; } = 40;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Wraps lines at the rectangle's width; otherwise only line feeds break lines.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrinks the size, down to <see cref="MinFontSize"/>, until the text fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+
+    public int MinFontSize { get; set; } = 12;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public Vector4 OutlineColor { get; set; } = Colors.Clear;
+
+    /// <summary>Outline thickness in reference units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Vector4 ShadowColor { get; set; } = new(0, 0, 0, 0.35f);
+
+    /// <summary>Shadow offset in reference units (y up); zero draws none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>The lines of the last layout.</summary>
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>The size the last layout settled on (smaller than <see cref="FontSize"/> after shrinking).</summary>
+    public int LaidFontSize { get; private set; }
+
+    public float LineHeight => TextMeasure.Current.LineHeight(LaidFontSize) * LineSpacing;
+
+    /// <summary>Lays the text out for a rectangle size unless nothing changed since the last time.</summary>
+    public void EnsureLayout(float width, float height)
+    {
+        var measurer = TextMeasure.Current;
+        if (ReferenceEquals(_laidValue, _value) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
+            && _laidMin == MinFontSize && _laidWrap == Wrap && _laidBestFit == BestFit && _laidGeneration == measurer.Generation
+            && _laidSpacing == LineSpacing)
+        {
+            return;
+        }
+
+        _laidValue = _value;
+        _laidWidth = width;
+        _laidHeight = height;
+        _laidSize = FontSize;
+        _laidMin = MinFontSize;
+        _laidWrap = Wrap;
+        _laidBestFit = BestFit;
+        _laidGeneration = measurer.Generation;
+        _laidSpacing = LineSpacing;
+
+        int size = Math.Max(1, FontSize);
+        TextWrapper.Wrap(_value, width, size, measurer, Wrap, _lines);
+        if (BestFit)
+        {
+            int min = Math.Clamp(MinFontSize, 1, size);
+            while (size > min && !Fits(size, width, height, measurer))
+            {
+                size--;
+                TextWrapper.Wrap(_value, width, size, measurer, Wrap, _lines);
+            }
+        }
+
+        LaidFontSize = size;
+    }
+
+    /// <summary>Width of the widest line at the laid size.</summary>
+    public float MeasureLine(int index) => TextMeasure.Current.Measure(_lines[index], LaidFontSize);
+
+    /// <summary>The height the text needs at its own size for a width.</summary>
+    public float PreferredHeight(float width)
+    {
+        EnsureLayout(width, float.MaxValue);
+        return _lines.Count * LineHeight;
+    }
+
+    private bool Fits(int size, float width, float height, ITextMeasurer measurer)
+    {
+        if (_lines.Count * measurer.LineHeight(size) * LineSpacing > height)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            if (measurer.Measure(_lines[i], size) > width)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
