@@ -1,3 +1,4 @@
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
@@ -157,6 +158,25 @@ public sealed class AchievementMgrTests : IDisposable
         Assert.Equal(0, Data(1).CurValue);
         Assert.Equal(0f, AchievementMgr.Instance.GetProfit(100));
         Assert.Equal(1, _fixture.Prefs.GetInt("AchievementState_1", 0));
+    }
+
+    [Fact]
+    public void A_claim_raises_the_income_of_the_floors_of_its_world()
+    {
+        _fixture.EconomyTables();
+        Start(Row(1, 100, productId: 0, condition: 1, profit: 2f));
+        _fixture.StartEconomy();
+        _fixture.BuildFloors(1, 2);
+        var floor = FactoryMgr.Instance.GetFacotryInfoFromID(1)!.Floors[0];
+        double before = floor.Gain;
+        double income = FactoryMgr.Instance.FactorysPerSecondIncome;
+        Product(1, 100);
+
+        Data(1).Complete();
+
+        Assert.Equal(2f, floor.AchieveProfit);
+        Assert.Equal(2 * before, floor.Gain, 6);
+        Assert.True(FactoryMgr.Instance.FactorysPerSecondIncome > income);
     }
 
     private void Start(params string[] rows)
