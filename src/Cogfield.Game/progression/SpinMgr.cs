@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
@@ -74,6 +75,16 @@ public sealed class SpinMgr : SceneSingleton<SpinMgr>
         Log.Debug("Get Spin: " + index.ToString(CultureInfo.InvariantCulture));
         return GetSpinInfo(index);
     }
+
+    /// <summary>Spins left today: each spin is one rewarded advertisement, ten a day, restored at the day change.</summary>
+    public int GetRemainingSpins() => KestAdMgr.Instance.GetRemainingRewardCount(ADType.Spin);
+
+    /// <summary>
+    /// Asks for the spin's advertisement; once it was watched, draws a segment and hands it to
+    /// <paramref name="turned"/>, whose wheel pays it (<see cref="SpinInfo.GetReward"/>) when its turn ends.
+    /// The daily limit and an advertisement not ready are told to the player by the gateway.
+    /// </summary>
+    public void TrySpin(Action<SpinInfo?> turned) => KestAdMgr.Instance.ShowRewardAD(ADType.Spin, () => turned(Draw()));
 
     public void Clear()
     {

@@ -1,6 +1,8 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Services;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.Tests.Progression;
@@ -80,6 +82,43 @@ public sealed class SpinMgrTests : IDisposable
         Assert.Equal(0, SpinMgr.Instance.GetSpinIndex());
         Assert.Null(SpinMgr.Instance.Draw());
         Assert.Empty(_fixture.Context.Errors);
+    }
+
+    [Fact]
+    public void Ten_spins_a_day_and_a_clock_moved_back_gives_no_more()
+    {
+        Start(false, "12 Diamond 3 20");
+        var tips = new List<string>();
+        KestAdMgr.Instance.UseService(new HouseAdService(HouseAdSettings.InstantBreaks));
+        KestAdMgr.Instance.ShowTip = tips.Add;
+        KestAdMgr.Instance.Init();
+        TimeMgr.Instance.Init();
+        int spins = 0;
+
+        for (int i = 0; i < 11; i++)
+        {
+            SpinMgr.Instance.TrySpin(info =>
+            {
+                spins++;
+                info!.GetReward();
+            });
+            KestAdMgr.Instance.Update(0.1f, 0.1f);
+        }
+
+        Assert.Equal(10, spins);
+        Assert.Equal(30, CurrencyMgr.Instance.Diamond);
+        Assert.Equal(["Waiting to refresh!"], tips);
+
+        _fixture.Context.Clock.Advance(TimeSpan.FromDays(-2));
+        TimeMgr.Instance.DayCheck();
+        SpinMgr.Instance.TrySpin(_ => spins++);
+        Assert.Equal(0, SpinMgr.Instance.GetRemainingSpins());
+        Assert.Contains(_fixture.Warnings, w => w.StartsWith("The clock is 2 day(s) behind", StringComparison.Ordinal));
+
+        _fixture.Context.Clock.Advance(TimeSpan.FromDays(3));
+        TimeMgr.Instance.DayCheck();
+        Assert.Equal(10, SpinMgr.Instance.GetRemainingSpins());
+        Assert.Equal(10, spins);
     }
 
     private void Start(bool income, params string[] rows)
