@@ -27,9 +27,18 @@ public sealed class DesktopApp : IDisposable
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        Platform.Prefs = new JsonPreferencesStore(DataDir, clock);
-        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
+        var store = new JsonPreferencesStore(DataDir, clock);
+        if (store.IsLockedByAnotherRun)
+        {
+            store.Dispose();
+            Log.RemoveSink(_log);
+            _log.Dispose();
+            throw new DataDirectoryInUseException(DataDir);
+        }
+
+        Platform.Prefs = store;
         Platform.Texts = FolderTextAssets.BesideProgram();
+        Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
         _host = new RaylibHost(new WindowOptions
         {

@@ -45,6 +45,11 @@ public static class Program
             Console.Error.WriteLine("cogfield: " + e.Message);
             return 1;
         }
+        catch (DataDirectoryInUseException e)
+        {
+            Console.Error.WriteLine("cogfield: " + e.Message);
+            return 1;
+        }
     }
 
     private static int UsageError(string message)

@@ -11,10 +11,13 @@ public sealed class Material : IColorTarget
     /// <summary>The texture property the belts scroll.</summary>
     public const string MainTexture = "_MainTex";
 
+    private static int s_nextRenderId;
+
     public Material(Vector4 color, string name = "Material")
     {
         Color = color;
         Name = name;
+        RenderId = Interlocked.Increment(ref s_nextRenderId);
     }
 
     public Material(float r, float g, float b, float a = 1f)
@@ -53,6 +56,9 @@ public sealed class Material : IColorTarget
 
     public bool IsTransparent => Blend != BlendMode.Opaque;
 
+    /// <summary>Tells materials apart for the renderer's batching.</summary>
+    internal int RenderId { get; private set; }
+
     /// <summary>Whether a texture property of this name exists ("_MainTex" is the only one, present with a texture).</summary>
     public bool HasTexture(string property) => property == MainTexture && Texture != null;
 
@@ -66,7 +72,12 @@ public sealed class Material : IColorTarget
         }
     }
 
-    public Material Clone() => (Material)MemberwiseClone();
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.RenderId = Interlocked.Increment(ref s_nextRenderId);
+        return copy;
+    }
 
     /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA"; white for text that is not a colour.</summary>
     public static Vector4 Hex(string hex)

@@ -230,7 +230,7 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
 
     private static float ReadGrowGap(int floorID)
     {
-        var row = RefGrowGap.GetRef(ToolMgr.GetRemainder(floorID, FactoryMgr.RecycleFloorGroup));
+        var row = RefGrowGap.GetRefForFloor(floorID);
         if (row == null)
         {
             return DefaultGrowGap;

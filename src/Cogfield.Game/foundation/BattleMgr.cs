@@ -1,3 +1,5 @@
+using Cogfield.Game.Economy;
+
 namespace Cogfield.Game.Foundation;
 
 /// <summary>Holds the play state; the game enters play once, after the offline earnings of the last absence.</summary>
@@ -23,6 +25,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     public void StartBattle()
     {
+        OfflineMgr.Instance.OnPause(false);
         state = BattleState.Game;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Ads;
+using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -51,6 +52,8 @@ public sealed class Launch : SceneSingleton<Launch>
             return;
         }
 
+        FactoryMgr.Instance.Update();
+        BoostMgr.Instance.Update();
         UpdateView();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
@@ -58,13 +61,18 @@ public sealed class Launch : SceneSingleton<Launch>
 
     protected override void OnApplicationFocus(bool focus)
     {
+        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
             SaveData();
         }
     }
 
-    protected override void OnApplicationQuit() => SaveData();
+    protected override void OnApplicationQuit()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
 
     public void InitLogic()
     {

@@ -1,4 +1,5 @@
 using Cogfield.Game.Ads;
+using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -13,11 +14,19 @@ public static class StartupSequence
     public static IReadOnlyList<StartupStep> Standard() =>
     [
         new("LanguageMgr", () => LanguageMgr.Instance.Init()),
+        new("LineMgr", () => LineMgr.Instance.Init()),
         new("KestAdMgr", () => KestAdMgr.Instance.Init()),
         new("SettingsMgr", () => SettingsMgr.Instance.Init()),
         new("ObjectPool", () => ObjectPool.Instance.Init()),
         new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("CurrencyMgr", () => CurrencyMgr.Instance.Init()),
+        new("CEOMgr", () => CEOMgr.Instance.Init()),
+        new("UpgradeMgr", () => UpgradeMgr.Instance.Init()),
+        new("BoostMgr", () => BoostMgr.Instance.Init()),
+        new("OfflineMgr", () => OfflineMgr.Instance.Init()),
+        new("FactoryMgr", () => FactoryMgr.Instance.Init()),
         new("TimeMgr", () => TimeMgr.Instance.Init()),
+        new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
     ];
 }

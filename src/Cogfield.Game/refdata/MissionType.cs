@@ -1,6 +1,6 @@
 namespace Cogfield.Game.RefData;
 
-/// <summary>What a mission counts. Values are stored in saves, so they never change.</summary>
+/// <summary>What a mission counts. Types 1 to 3 come from the mission table; 100, 200 and 300 are generated.</summary>
 public enum MissionType
 {
     Null = 0,

@@ -1,6 +1,8 @@
+using Cogfield.Engine.Input;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.UI;
 
@@ -62,11 +64,36 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         _ => null,
     };
 
+    private BroadcastCallBack? m_onLangChange;
+
     protected override void Awake()
     {
-        if (EnsureUnique())
+        if (!EnsureUnique())
         {
-            InitCanvas();
+            return;
+        }
+
+        InitCanvas();
+        UILocale.Apply(LanguageMgr.Instance.CurLang);
+        m_onLangChange = _ => UILocale.Apply(LanguageMgr.Instance.CurLang);
+        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+    }
+
+    /// <summary>Escape closes the topmost window that allows it.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            WindowMgr.Instance.CloseTopmost();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_onLangChange != null)
+        {
+            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
+            m_onLangChange = null;
         }
     }
 

@@ -80,9 +80,15 @@ public class ShippedTablesLintTests : RefDataTestBase
 
         foreach (var upgrade in RefUpgrade.cacheMap.Values)
         {
-            Check(upgrade.WorldID is >= FirstWorld and <= LastWorld, $"upgrade {upgrade.Index} names world {upgrade.WorldID}");
+            // Only epic research may belong to every world (0): a common price needs its world's first factory.
+            bool everyWorld = upgrade.WorldID == 0 && upgrade.UpgradeType == UpgradeType.Epic;
+            Check(everyWorld || upgrade.WorldID is >= FirstWorld and <= LastWorld,
+                $"{upgrade.UpgradeType} upgrade {upgrade.Index} names world {upgrade.WorldID}");
             Check(upgrade.Max > 0, $"upgrade {upgrade.Index} has max level {upgrade.Max}");
         }
+
+        CheckResearchCopiesKeepTheirOwnIndices();
+        CheckGeneratedAchievementsKeepTheirOwnIndices();
 
         Check(RefMission.cacheMap.Count > 0, "the mission table is empty");
         Check(RefAchievement.cacheMap.Count > 0, "the achievement table is empty");
@@ -225,6 +231,45 @@ public class ShippedTablesLintTests : RefDataTestBase
         Check(units.Distinct().Count() == units.Count, "two magnitudes share a unit text");
         Check(ToolMgr.ACNum(double.MaxValue, false, 3) != "179.8", "the largest amount shows without a unit");
         AssertNoProblems();
+    }
+
+    // Worlds 103..112 get copies of world 102's common research, numbered from 115 on; a table row in that
+    // range would share its saved level with a copy.
+    private void CheckResearchCopiesKeepTheirOwnIndices()
+    {
+        const int firstCopyIndex = 115;
+        int copies = RefUpgrade.cacheMap.Values.Count(u => u.UpgradeType == UpgradeType.Common && u.WorldID == 102) * 10;
+        foreach (var upgrade in RefUpgrade.cacheMap.Values)
+        {
+            Check(upgrade.Index < firstCopyIndex || upgrade.Index >= firstCopyIndex + copies,
+                $"upgrade {upgrade.Index} shares its index with a research copy ({firstCopyIndex}..{firstCopyIndex + copies - 1})");
+        }
+    }
+
+    // Rows 100..119 are the templates; a world without rows gets four copies numbered 100 + 4 × (world − 100) + i,
+    // and those numbers must not belong to a table row, or the two would share their saved progress.
+    private void CheckGeneratedAchievementsKeepTheirOwnIndices()
+    {
+        for (int index = 100; index < 120; index++)
+        {
+            Find(RefAchievement.cacheMap, index, "achievement template");
+        }
+
+        var worldsWithRows = RefAchievement.cacheMap.Values.Select(a => a.WorldID).ToHashSet();
+        for (int world = FirstWorld; world <= LastWorld; world++)
+        {
+            if (worldsWithRows.Contains(world))
+            {
+                continue;
+            }
+
+            for (int i = 0; i < 4; i++)
+            {
+                int index = 100 + 4 * (world - FirstWorld) + i;
+                Check(!RefAchievement.cacheMap.ContainsKey(index),
+                    $"achievement {index} is a table row but also the generated achievement {i} of world {world}");
+            }
+        }
     }
 
     private static bool IsFactory(int id) => id is >= 1 and <= FactoryCount;

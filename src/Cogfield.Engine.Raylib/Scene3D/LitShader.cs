@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Cogfield.Engine.Raylib.Scene3D;
+
+/// <summary>One compiled variant of the scene shader (single or instanced) with its uniform locations and a material bound to it.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public const int ShadowSlot = 10;
+
+    private readonly int _uvTransform;
+    private readonly int _emission;
+    private readonly int _unlit;
+    private readonly int _gloss;
+    private readonly int _sunDir;
+    private readonly int _sunColor;
+    private readonly int _ambientSky;
+    private readonly int _ambientGround;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _lightVP;
+    private readonly int _shadowMap;
+    private readonly int _shadowStrength;
+    private readonly int _shadowTexel;
+    private readonly int _shadowsOn;
+
+    public LitShader(bool instanced)
+    {
+        var vertex = instanced ? LitShaderSource.WithInstancing(LitShaderSource.Vertex) : LitShaderSource.Vertex;
+        Shader = RL.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+        // Instanced draws send each copy's placement through the model-matrix location as a vertex attribute.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
+            ? RL.GetShaderLocationAttrib(Shader, "instanceTransform")
+            : RL.GetShaderLocation(Shader, "matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = RL.GetShaderLocation(Shader, "matNormal");
+        _uvTransform = RL.GetShaderLocation(Shader, "uvTransform");
+        _emission = RL.GetShaderLocation(Shader, "emission");
+        _unlit = RL.GetShaderLocation(Shader, "unlit");
+        _gloss = RL.GetShaderLocation(Shader, "gloss");
+        _sunDir = RL.GetShaderLocation(Shader, "sunDir");
+        _sunColor = RL.GetShaderLocation(Shader, "sunColor");
+        _ambientSky = RL.GetShaderLocation(Shader, "ambientSky");
+        _ambientGround = RL.GetShaderLocation(Shader, "ambientGround");
+        _viewPos = RL.GetShaderLocation(Shader, "viewPos");
+        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
+        _fogRange = RL.GetShaderLocation(Shader, "fogRange");
+        _lightVP = RL.GetShaderLocation(Shader, "lightVP");
+        _shadowMap = RL.GetShaderLocation(Shader, "shadowMap");
+        _shadowStrength = RL.GetShaderLocation(Shader, "shadowStrength");
+        _shadowTexel = RL.GetShaderLocation(Shader, "shadowTexel");
+        _shadowsOn = RL.GetShaderLocation(Shader, "shadowsOn");
+        Material = RL.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public Material Material;
+
+    public bool IsValid => RL.IsShaderValid(Shader);
+
+    public void SetFrame(in FrameLighting light, Matrix4x4 lightViewProjection, bool shadows, float shadowTexel)
+    {
+        Set(_sunDir, light.SunDirection);
+        Set(_sunColor, light.SunColor);
+        Set(_ambientSky, light.AmbientSky);
+        Set(_ambientGround, light.AmbientGround);
+        Set(_viewPos, light.ViewPosition);
+        Set(_fogColor, light.FogColor);
+        RL.SetShaderValue(Shader, _fogRange, light.FogRange, ShaderUniformDataType.Vec2);
+        RL.SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
+        Set(_shadowStrength, light.ShadowStrength);
+        Set(_shadowTexel, shadowTexel);
+        RL.SetShaderValue(Shader, _shadowsOn, shadows ? 1 : 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+    }
+
+    public void SetSurface(Engine.Rendering.Material material, Texture2D texture)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
+        var scale = material.TextureScale;
+        var offset = material.TextureOffset;
+        RL.SetShaderValue(Shader, _uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        Set(_emission, material.Emission);
+        Set(_unlit, material.Unlit ? 1f : 0f);
+        Set(_gloss, material.Gloss);
+    }
+
+    public void Dispose()
+    {
+        Material.Shader = default;
+        RL.UnloadShader(Shader);
+    }
+
+    public static Color ToColor(Vector4 c) => new(
+        (byte)Math.Clamp((int)(c.X * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.Y * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.Z * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.W * 255f + 0.5f), 0, 255));
+
+    private void Set(int location, Vector3 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private void Set(int location, float value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+}

@@ -1,0 +1,152 @@
+namespace Cogfield.Engine.Raylib.Scene3D;
+
+/// <summary>
+/// The scene's shading: a soft, wrapped sun with a cool shadow side, sky-and-ground ambient, a gentle rim
+/// and highlight, filtered sun shadows and haze in the distance: the clean look of a painted toy.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        uniform vec4 uvTransform;
+        out vec3 fragPos;
+        out vec2 fragUV;
+        out vec3 fragNormal;
+        out vec4 fragLight;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            vec3 normal = mat3(model) * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        #else
+            mat4 model = matModel;
+            vec3 normal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragNormal = normalize(normal);
+            fragUV = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragLight = lightVP * world;
+        }
+        """;
+
+    public const string Fragment =
+        """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragUV;
+        in vec3 fragNormal;
+        in vec4 fragLight;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform float gloss;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        uniform int shadowsOn;
+
+        float sunVisible(vec3 n)
+        {
+            if (shadowsOn == 0) return 1.0;
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.0025 * (1.0 - dot(n, -sunDir)), 0.0008);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++)
+                {
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
+                    lit += (p.z - bias > d) ? 0.0 : 1.0;
+                }
+            }
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            vec4 tex = texture(texture0, fragUV) * colDiffuse;
+            vec3 base = tex.rgb;
+            vec3 color;
+            if (unlit > 0.5)
+            {
+                color = base + emission;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 l = -sunDir;
+                vec3 v = normalize(viewPos - fragPos);
+                float wrapped = clamp(dot(n, l) * 0.5 + 0.5, 0.0, 1.0);
+                float diffuse = smoothstep(0.25, 0.85, wrapped);
+                float sun = diffuse * mix(1.0, sunVisible(n), shadowStrength);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 shadeTint = vec3(0.86, 0.9, 1.08);
+                vec3 lit = base * (ambient * shadeTint + sunColor * sun * 0.62);
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
+                color = lit + sunColor * spec * 0.5 + ambientSky * rim * base + emission;
+            }
+            float dist = length(viewPos - fragPos);
+            float haze = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            color = mix(color, fogColor, haze * 0.85);
+            finalColor = vec4(color, tex.a);
+        }
+        """;
+
+    /// <summary>The depth-only pass that fills the sun's shadow map.</summary>
+    public const string DepthVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
+        uniform mat4 mvp;
+        void main()
+        {
+        #ifdef INSTANCED
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
+        """;
+
+    public const string DepthFragment =
+        """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    public static string WithInstancing(string source) => source.Replace("#version 330\n", "#version 330\n#define INSTANCED\n", StringComparison.Ordinal);
+}
