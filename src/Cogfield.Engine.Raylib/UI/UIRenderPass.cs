@@ -300,6 +300,9 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        // Culling is read when the batch is drawn, so draw the fan before turning it back on.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
