@@ -1,14 +1,14 @@
-using Cogfield.Engine.Resources;
+using Cogfield.Engine;
 
 namespace Cogfield.Game.Templates;
 
 /// <summary>Registers the templates of the progression's small windows under the names the window manager loads them by.</summary>
 public static class ProgressionWindowTemplates
 {
-    public static void Register(TemplateRegistry templates)
+    public static void Register()
     {
-        templates.Register(RateWindowTemplate.Path, RateWindowTemplate.Build);
-        templates.Register(TipGiftWindowTemplate.Path, TipGiftWindowTemplate.Build);
-        templates.Register(TipGuideWindowTemplate.Path, TipGuideWindowTemplate.Build);
+        Platform.Templates.Register(RateWindowTemplate.Path, RateWindowTemplate.Build);
+        Platform.Templates.Register(TipGiftWindowTemplate.Path, TipGiftWindowTemplate.Build);
+        Platform.Templates.Register(TipGuideWindowTemplate.Path, TipGuideWindowTemplate.Build);
     }
 }

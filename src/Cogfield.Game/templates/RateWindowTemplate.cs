@@ -9,18 +9,25 @@ namespace Cogfield.Game.Templates;
 /// <summary>"ui/Win_RateWindow": a star, the question, and the two answers.</summary>
 public static class RateWindowTemplate
 {
-    public const string Path = "ui/Win_RateWindow";
+    public const string Path = "ui/Win_" + nameof(RateWindow);
 
-    private static readonly Vector2 PanelSize = new(880, 760);
+    private static readonly Vector2 Size = new(880, 780);
 
     public static SceneObject Build(Transform? parent)
     {
-        var (window, panel) = SmallWindowParts.Frame("RateWindow", parent, PanelSize, WindowType.Modal);
-        SmallWindowParts.Label("title", panel, new Vector2(0, 290), new Vector2(760, 100), SmallWindowParts.TitleSize, Palette.Ink);
-        SmallWindowParts.Icon("icon", panel, new Vector2(0, 140), 180, IconSprites.Star);
-        SmallWindowParts.Label("txtDesc", panel, new Vector2(0, -40), new Vector2(760, 160), SmallWindowParts.BodySize, Palette.InkSoft);
-        SmallWindowParts.TextButton("btnNo", panel, new Vector2(-200, -270), new Vector2(340, 130), ButtonSprites.Blue);
-        SmallWindowParts.TextButton("btnYes", panel, new Vector2(200, -270), new Vector2(340, 130), ButtonSprites.Green);
+        var (window, info) = UIBuild.Window(nameof(RateWindow), parent);
+        info.windowType = WindowType.Modal;
+        info.mask = true;
+        info.openAnimType = OpenAnimType.Scale;
+        var bg = UIBuild.Popup(window, Size, RateWindow.TitleKey);
+        var star = UIBuild.Rect("icon", bg, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(190, 190));
+        UIBuild.Image(star, IconSprites.Star).RaycastTarget = false;
+        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 170));
+        UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
+        var no = UIBuild.Rect("btnNo", bg, new Vector2(0.5f, 0), new Vector2(-200, 120), new Vector2(340, 140));
+        UIBuild.Button(no, ButtonSprites.Blue, RateWindow.NoKey);
+        var yes = UIBuild.Rect("btnYes", bg, new Vector2(0.5f, 0), new Vector2(200, 120), new Vector2(340, 140));
+        UIBuild.Button(yes, ButtonSprites.Green, RateWindow.YesKey);
         window.AddComponent<RateWindow>();
         return window;
     }

@@ -10,33 +10,42 @@ namespace Cogfield.Game.Templates;
 /// <summary>"ui/Win_TipGiftWindow": the gift, its amount, the advertisement button with ten times as much, and the take button.</summary>
 public static class TipGiftWindowTemplate
 {
-    public const string Path = "ui/Win_TipGiftWindow";
+    public const string Path = "ui/Win_" + nameof(TipGiftWindow);
 
-    private static readonly Vector2 PanelSize = new(900, 1040);
+    private static readonly Vector2 Size = new(900, 1080);
 
     public static SceneObject Build(Transform? parent)
     {
-        var (window, panel) = SmallWindowParts.Frame("TipGiftWindow", parent, PanelSize, WindowType.Modal);
-        SmallWindowParts.Label("title", panel, new Vector2(0, 430), new Vector2(760, 100), SmallWindowParts.TitleSize, Palette.Ink);
-        SmallWindowParts.CloseButton(panel, PanelSize);
-        SmallWindowParts.Icon("icon", panel, new Vector2(0, 250), 220, IconSprites.Gift);
-        SmallWindowParts.Icon("imgRewardIcon", panel, new Vector2(0, 250), 1, IconSprites.Gift).SceneObject.SetActive(false);
-        SmallWindowParts.Label("txtDesc", panel, new Vector2(0, 60), new Vector2(780, 150), SmallWindowParts.BodySize, Palette.InkSoft);
+        var (window, info) = UIBuild.Window(nameof(TipGiftWindow), parent);
+        info.windowType = WindowType.Modal;
+        info.mask = true;
+        info.openAnimType = OpenAnimType.Scale;
+        var bg = UIBuild.Popup(window, Size, TipGiftWindow.TitleKey);
 
-        var count = SmallWindowParts.Label("txtCount", panel, new Vector2(30, -70), new Vector2(400, 90), 56, Palette.Ink);
-        SmallWindowParts.Icon("Iamge", count.Transform, new Vector2(-230, 0), 80, IconSprites.Cash);
+        var icon = UIBuild.Rect("icon", bg, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(230, 230));
+        UIBuild.Image(icon, IconSprites.Gift).RaycastTarget = false;
+        var reward = UIBuild.Rect("imgRewardIcon", bg, new Vector2(0.5f, 1), new Vector2(110, -400), new Vector2(90, 90));
+        UIBuild.Image(reward, IconSprites.Cash).RaycastTarget = false;
+        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 150));
+        UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
 
-        var ad = SmallWindowParts.Rect("btnAD", panel, new Vector2(0, -230), new Vector2(520, 150));
-        SmallWindowParts.Sprite(ad, ButtonSprites.Gold, Vector4.One);
-        ad.AddComponent<Button>();
-        var layout = SmallWindowParts.Rect("layout", ad.Transform, new Vector2(-150, 0), new Vector2(180, 100));
-        SmallWindowParts.Icon("icon", layout.Transform, new Vector2(-45, 0), 72, IconSprites.Play);
-        SmallWindowParts.Label("txtMul", layout.Transform, new Vector2(45, 0), new Vector2(100, 80), 48, Vector4.One);
-        var adCount = SmallWindowParts.Label("txtCount", ad.Transform, new Vector2(90, 0), new Vector2(300, 100), 52, Vector4.One);
-        adCount.OutlineColor = Palette.TextOutline;
-        adCount.OutlineWidth = 3f;
+        var count = UIBuild.Rect("txtCount", bg, new Vector2(0.5f, 0.5f), new Vector2(40, -80), new Vector2(380, 90));
+        UIBuild.Plain(count, "", 60, Palette.Ink);
+        var countIcon = UIBuild.Rect("Iamge", count, new Vector2(0, 0.5f), new Vector2(-50, 0), new Vector2(84, 84));
+        UIBuild.Image(countIcon, IconSprites.Cash).RaycastTarget = false;
 
-        SmallWindowParts.TextButton("btnOK", panel, new Vector2(0, -400), new Vector2(360, 120), ButtonSprites.Green);
+        var ad = UIBuild.Rect("btnAD", bg, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(540, 150));
+        UIBuild.Button(ad, ButtonSprites.Gold, null);
+        var layout = UIBuild.Rect("layout", ad, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(200, 110));
+        var play = UIBuild.Rect("icon", layout, new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(76, 76));
+        UIBuild.Image(play, IconSprites.Play).RaycastTarget = false;
+        var mul = UIBuild.Rect("txtMul", layout, new Vector2(1, 0.5f), new Vector2(-50, 0), new Vector2(100, 90));
+        UIBuild.Outlined(UIBuild.Plain(mul, "", 50, Colors.White));
+        var adCount = UIBuild.Rect("txtCount", ad, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(290, 110));
+        UIBuild.Outlined(UIBuild.Plain(adCount, "", 54, Colors.White));
+
+        var ok = UIBuild.Rect("btnOK", bg, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(380, 130));
+        UIBuild.Button(ok, ButtonSprites.Green, TipGiftWindow.CollectKey);
         window.AddComponent<TipGiftWindow>();
         return window;
     }

@@ -9,18 +9,23 @@ namespace Cogfield.Game.Templates;
 /// <summary>"ui/Win_TipGuideWindow": the tip's icon and advice, and the button that leads where it says.</summary>
 public static class TipGuideWindowTemplate
 {
-    public const string Path = "ui/Win_TipGuideWindow";
+    public const string Path = "ui/Win_" + nameof(TipGuideWindow);
 
-    private static readonly Vector2 PanelSize = new(880, 820);
+    private static readonly Vector2 Size = new(880, 860);
 
     public static SceneObject Build(Transform? parent)
     {
-        var (window, panel) = SmallWindowParts.Frame("TipGuideWindow", parent, PanelSize, WindowType.Modal);
-        SmallWindowParts.Label("title", panel, new Vector2(0, 320), new Vector2(760, 100), SmallWindowParts.TitleSize, Palette.Ink);
-        SmallWindowParts.CloseButton(panel, PanelSize);
-        SmallWindowParts.Icon("icon", panel, new Vector2(0, 150), 200, IconSprites.Info);
-        SmallWindowParts.Label("txtDesc", panel, new Vector2(0, -60), new Vector2(780, 200), SmallWindowParts.BodySize, Palette.InkSoft);
-        SmallWindowParts.TextButton("btnOK", panel, new Vector2(0, -290), new Vector2(380, 130), ButtonSprites.Green);
+        var (window, info) = UIBuild.Window(nameof(TipGuideWindow), parent);
+        info.windowType = WindowType.Modal;
+        info.mask = true;
+        info.openAnimType = OpenAnimType.Scale;
+        var bg = UIBuild.Popup(window, Size, TipGuideWindow.TitleKey);
+        var icon = UIBuild.Rect("icon", bg, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(200, 200));
+        UIBuild.Image(icon, IconSprites.Info).RaycastTarget = false;
+        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(780, 230));
+        UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
+        var ok = UIBuild.Rect("btnOK", bg, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(380, 140));
+        UIBuild.Button(ok, ButtonSprites.Green, "OK");
         window.AddComponent<TipGuideWindow>();
         return window;
     }

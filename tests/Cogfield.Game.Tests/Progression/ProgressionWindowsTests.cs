@@ -30,10 +30,9 @@ public sealed class ProgressionWindowsTests : IDisposable
         LanguageMgr.Instance.SwitchLanguage(SystemLanguage.English);
         Sprites.Clear();
         Cogfield.Game.Art.UIAtlas.Register();
-        var templates = Platform.Templates;
-        ProgressionWindowTemplates.Register(templates);
-        templates.Register("ui/Prefab/WindowMask", parent => SceneObject.Create<RectTransform>("WindowMask", parent));
-        templates.Register("ui/Win_ShopWindow", parent =>
+        SharedTemplates.Register();
+        ProgressionWindowTemplates.Register();
+        Platform.Templates.Register("ui/Win_ShopWindow", parent =>
         {
             var go = SceneObject.Create<RectTransform>("ShopWindow", parent);
             go.AddComponent<StandInWindow>();

@@ -14,6 +14,7 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
 
     public Button? btnYes;
     public Button? btnNo;
+    public Button? btnClose;
     public Text? txtTitle;
     public Text? txtDesc;
     public Text? txtYes;
@@ -23,6 +24,7 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
     {
         btnYes = Bind<Button>("Root/BG/btnYes");
         btnNo = Bind<Button>("Root/BG/btnNo");
+        btnClose = Bind<Button>("Root/BG/btnClose");
         txtTitle = Bind<Text>("Root/BG/title");
         txtDesc = Bind<Text>("Root/BG/txtDesc");
         txtYes = Bind<Text>("Root/BG/btnYes/Text");
@@ -41,12 +43,14 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
     {
         btnYes?.OnClick.AddListener(OnYesClick);
         btnNo?.OnClick.AddListener(CloseWindow);
+        btnClose?.OnClick.AddListener(CloseWindow);
     }
 
     public override void ClearMsg()
     {
         btnYes?.OnClick.RemoveListener(OnYesClick);
         btnNo?.OnClick.RemoveListener(CloseWindow);
+        btnClose?.OnClick.RemoveListener(CloseWindow);
     }
 
     private void OnYesClick()
