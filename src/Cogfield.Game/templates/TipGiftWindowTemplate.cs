@@ -24,14 +24,14 @@ public static class TipGiftWindowTemplate
 
         var icon = UIBuild.Rect("icon", bg, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(230, 230));
         UIBuild.Image(icon, IconSprites.Gift).RaycastTarget = false;
-        var reward = UIBuild.Rect("imgRewardIcon", bg, new Vector2(0.5f, 1), new Vector2(110, -400), new Vector2(90, 90));
+        var reward = UIBuild.Rect("imgRewardIcon", bg, new Vector2(0.5f, 1), new Vector2(120, -390), new Vector2(80, 80));
         UIBuild.Image(reward, IconSprites.Cash).RaycastTarget = false;
         var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 150));
         UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
 
-        var count = UIBuild.Rect("txtCount", bg, new Vector2(0.5f, 0.5f), new Vector2(40, -80), new Vector2(380, 90));
+        var count = UIBuild.Rect("txtCount", bg, new Vector2(0.5f, 0.5f), new Vector2(50, -80), new Vector2(240, 90));
         UIBuild.Plain(count, "", 60, Palette.Ink);
-        var countIcon = UIBuild.Rect("Iamge", count, new Vector2(0, 0.5f), new Vector2(-50, 0), new Vector2(84, 84));
+        var countIcon = UIBuild.Rect("Iamge", count, new Vector2(0, 0.5f), new Vector2(-30, 0), new Vector2(84, 84));
         UIBuild.Image(countIcon, IconSprites.Cash).RaycastTarget = false;
 
         var ad = UIBuild.Rect("btnAD", bg, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(540, 150));
