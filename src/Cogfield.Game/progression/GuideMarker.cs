@@ -71,7 +71,4 @@ public sealed class GuideMarker
 
         go = null;
     }
-
-    /// <summary>Lets the missing-template warning speak again (tests).</summary>
-    internal static void ResetWarnings() => s_warnedMissing = false;
 }

@@ -156,6 +156,14 @@ public sealed class MissionInfo
         };
     }
 
+    /// <summary>What fills <see cref="GetDesc"/>: the factory and the target for a row naming a factory, else the target.</summary>
+    public object[] GetDescArgs()
+    {
+        var target = ToolMgr.ACNum(m_targetValue, false, 3);
+        int factory = missionData?.refMission.FactorId ?? 0;
+        return factory != 0 ? [factory, target] : [target];
+    }
+
     /// <summary>World reset: the slot's progress back to 0 and the slot emptied.</summary>
     public void Reset()
     {

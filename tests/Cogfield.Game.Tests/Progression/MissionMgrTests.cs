@@ -82,6 +82,17 @@ public sealed class MissionMgrTests : IDisposable
     }
 
     [Fact]
+    public void Descriptions_are_filled_with_the_factory_and_the_target()
+    {
+        Start(income: false, ReachFloor3, "5 ReachFloorAny Global 0 15 Reach_{0} Diamond 7");
+
+        Assert.Equal([1, "3"], Slot(0).GetDescArgs());
+        Assert.Equal(["15"], Slot(1).GetDescArgs());
+        Assert.Equal("Play for {0}m", Slot(2).GetDesc());
+        Assert.Equal("Reach_{0}", Slot(1).GetDesc());
+    }
+
+    [Fact]
     public void A_table_mission_reads_its_shared_counter_and_a_floor_of_another_factory_does_not_count()
     {
         Start(income: false, ReachFloor3);
