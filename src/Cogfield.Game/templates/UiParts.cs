@@ -9,7 +9,7 @@ namespace Cogfield.Game.Templates;
 /// <summary>Small builders for window templates: rectangles, images, texts and buttons on the "UI" atlas.</summary>
 public static class UiParts
 {
-    /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="at"/> (y down) in its parent.</summary>
+    /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="at"/> from its parent's centre (y up).</summary>
     public static RectTransform Rect(string name, Transform? parent, Vector2 size, Vector2 at)
     {
         var rect = (RectTransform)SceneObject.Create<RectTransform>(name, parent).Transform;

@@ -6,8 +6,8 @@ namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
 /// The black fade of a world change: a black panel slides down over the screen, the action runs while it
-/// covers everything, then it slides back up and the window closes. Screen y grows downwards here, so
-/// "above the screen" is −H.
+/// covers everything, then it slides back up and the window closes. Canvas y grows upwards, so the panel
+/// waits above the screen at +H.
 /// </summary>
 public sealed class BlackWindow : BaseWindowWrapper<BlackWindow>
 {
@@ -58,7 +58,7 @@ public sealed class BlackWindow : BaseWindowWrapper<BlackWindow>
         }
 
         float h = ScreenHeight();
-        float y = -BlackTR.AnchoredPosition.Y;
+        float y = BlackTR.AnchoredPosition.Y;
         float step = h * Speed * Time.UnscaledDeltaTime;
         if (IsOpen)
         {
@@ -99,7 +99,7 @@ public sealed class BlackWindow : BaseWindowWrapper<BlackWindow>
             return;
         }
 
-        BlackTR.AnchoredPosition = new Vector2(0f, -y);
+        BlackTR.AnchoredPosition = new Vector2(0f, y);
         if (BlackImg != null)
         {
             BlackImg.Alpha = 1f - y / h;

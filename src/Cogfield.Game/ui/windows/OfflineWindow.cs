@@ -6,7 +6,7 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
-/// The offline-earnings offer: closing takes the plain reward, the advertisement twice it, diamonds three
+/// The offline-earnings offer: closing (or the plain collect button) takes the plain reward, the advertisement twice it, diamonds three
 /// times it. Every way out (the close button, Escape, a click beside the panel) pays once at most.
 /// </summary>
 public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
@@ -21,6 +21,9 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 
     /// <summary>A click beside the panel counts as the close button.</summary>
     public Button? btnOutside;
+
+    /// <summary>The plain collect, the same as the close button.</summary>
+    public Button? btnCollect;
 
     public int diamondCost = OfflineRewardOffer.DefaultDiamondCost;
     public double reward;
@@ -47,6 +50,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnDiamond = Bind<Button>("Root/BG/btnDiamond");
         txtCost = Bind<Text>("Root/BG/btnDiamond/txtCount");
         btnOutside = SceneObject.Find("Root/Dim")?.GetComponent<Button>();
+        btnCollect = SceneObject.Find("Root/BG/btnCollect")?.GetComponent<Button>();
     }
 
     public override void OnPreOpen() => Refresh();
@@ -55,6 +59,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     {
         btnClose?.OnClick.AddListener(CloseWindow);
         btnOutside?.OnClick.AddListener(CloseWindow);
+        btnCollect?.OnClick.AddListener(CloseWindow);
         btnAD?.OnClick.AddListener(OnADClick);
         btnDiamond?.OnClick.AddListener(OnDiamondClick);
     }
@@ -63,6 +68,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnOutside?.OnClick.RemoveListener(CloseWindow);
+        btnCollect?.OnClick.RemoveListener(CloseWindow);
         btnAD?.OnClick.RemoveListener(OnADClick);
         btnDiamond?.OnClick.RemoveListener(OnDiamondClick);
     }

@@ -54,6 +54,7 @@ public sealed class EconomyWindowsTests : IDisposable
     [InlineData("button")]
     [InlineData("escape")]
     [InlineData("outside")]
+    [InlineData("collect")]
     public void Every_way_of_closing_pays_the_plain_reward_once(string way)
     {
         var window = OpenOffline();
@@ -66,14 +67,19 @@ public sealed class EconomyWindowsTests : IDisposable
             case "escape":
                 Assert.True(WindowMgr.Instance.CloseTopmost());
                 break;
+            case "collect":
+                window.btnCollect!.Press();
+                break;
             default:
                 window.btnOutside!.Press();
                 break;
         }
 
         window.CloseWindow();
+        _game.Run(0.5);
         Assert.Equal(3000, _game.Currency.Gold);
         Assert.False(window.hasOpen);
+        Assert.False(window.SceneObject.ActiveSelf);
     }
 
     [Fact]
