@@ -32,11 +32,6 @@ public sealed class ProgressionDemo : IDemo
         RefDataMgr.Instance.LoadAll();
         LanguageMgr.Instance.Init();
         SettingsMgr.Instance.Init();
-        if (options.Language != null)
-        {
-            LanguageMgr.Instance.CurLang = UiDemo.LanguageOfCode(options.Language);
-        }
-
         UIAtlas.Register();
         UITemplates.RegisterAll();
         ProgressionWindowsUI.Install();

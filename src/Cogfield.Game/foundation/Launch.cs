@@ -3,6 +3,7 @@ using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Templates;
 
@@ -63,7 +64,9 @@ public sealed class Launch : SceneSingleton<Launch>
 
         FactoryMgr.Instance.Update();
         BoostMgr.Instance.Update();
+        TipMgr.Instance.Update();
         UpdateView();
+        GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
     }
