@@ -2,11 +2,15 @@ using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Engine.Tweens;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Desktop;
 
@@ -59,6 +63,13 @@ public sealed class DesktopApp : IDisposable
         }
         else
         {
+            RaylibUI.Install(_host);
+            TweenRunner.Install(_host);
+            if (_options.Language != null)
+            {
+                LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
+            }
+
             new SceneObject("Launch").AddComponent<Launch>();
         }
 

@@ -1,4 +1,3 @@
-using Cogfield.Engine;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Scene;
@@ -25,12 +24,13 @@ public sealed class UiDemo : IDemo
         RaylibUI.Install(host);
         TweenRunner.Install(host);
         RefDataMgr.Instance.LoadAll();
-        LanguageMgr.Instance.Init();
-        SettingsMgr.Instance.Init();
         if (options.Language != null)
         {
-            UseLanguageWithoutSaving(LanguageOfCode(options.Language));
+            LanguageMgr.Instance.RunOverride = UILocale.FromCode(options.Language);
         }
+
+        LanguageMgr.Instance.Init();
+        SettingsMgr.Instance.Init();
 
         UIAtlas.Register();
         UITemplates.RegisterAll();
@@ -40,36 +40,5 @@ public sealed class UiDemo : IDemo
         HouseAdWindow.Attach(service);
         UiDemoGallery.Build(root.normalCanvas!.RectTransform);
         new SceneObject("UiDemoTour").AddComponent(new UiDemoTour(service));
-    }
-
-    /// <summary>"EN" or a column code of the language table ("CN", "JA", "TH").</summary>
-    public static SystemLanguage LanguageOfCode(string code)
-    {
-        foreach (var pair in GameLanguages.BuildLanguageDic())
-        {
-            var column = GameLanguages.ColumnOf(pair.Key);
-            if (string.Equals(column == "Key" ? "EN" : column, code, StringComparison.OrdinalIgnoreCase))
-            {
-                return pair.Key;
-            }
-        }
-
-        return SystemLanguage.English;
-    }
-
-    private static void UseLanguageWithoutSaving(SystemLanguage language)
-    {
-        var prefs = Platform.Prefs;
-        bool had = prefs.HasKey(LanguageMgr.CUR_LANGUAGE_KEY);
-        int saved = prefs.GetInt(LanguageMgr.CUR_LANGUAGE_KEY);
-        LanguageMgr.Instance.CurLang = language;
-        if (had)
-        {
-            prefs.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, saved);
-        }
-        else
-        {
-            prefs.DeleteKey(LanguageMgr.CUR_LANGUAGE_KEY);
-        }
     }
 }

@@ -4,6 +4,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
 
@@ -46,6 +47,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
 
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
+        UIStartup.Init();
 
         SceneObject.DontDestroyOnLoad();
     }
