@@ -2,12 +2,14 @@ using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Desktop;
 
@@ -42,11 +44,6 @@ public sealed class DesktopApp : IDisposable
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
-        if (options.Language != null)
-        {
-            LanguageMgr.SessionLanguage = LanguageCodes.Parse(options.Language);
-        }
-
         _host = new RaylibHost(new WindowOptions
         {
             MaxFrames = options.Frames,
@@ -67,6 +64,11 @@ public sealed class DesktopApp : IDisposable
         else
         {
             _display = GameDisplay.Install(_host);
+            if (_options.Language != null)
+            {
+                LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
+            }
+
             new SceneObject("Launch").AddComponent<Launch>();
         }
 

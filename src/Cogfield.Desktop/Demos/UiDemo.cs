@@ -1,4 +1,3 @@
-using Cogfield.Engine;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Scene;
@@ -25,6 +24,11 @@ public sealed class UiDemo : IDemo
         RaylibUI.Install(host);
         TweenRunner.Install(host);
         RefDataMgr.Instance.LoadAll();
+        if (options.Language != null)
+        {
+            LanguageMgr.Instance.RunOverride = UILocale.FromCode(options.Language);
+        }
+
         LanguageMgr.Instance.Init();
         SettingsMgr.Instance.Init();
 

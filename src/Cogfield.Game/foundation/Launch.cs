@@ -5,7 +5,7 @@ using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
-using Cogfield.Game.Templates;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
 
@@ -37,7 +37,6 @@ public sealed class Launch : SceneSingleton<Launch>
         CultureInfo.DefaultThreadCurrentUICulture = culture;
         CultureInfo.CurrentCulture = culture;
         CultureInfo.CurrentUICulture = culture;
-        GameResources.RegisterAll();
         if (SceneObject.GetComponent<CoDelegator>() == null)
         {
             SceneObject.AddComponent<CoDelegator>();
@@ -49,6 +48,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
 
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
+        UIStartup.Init();
 
         SceneObject.DontDestroyOnLoad();
     }

@@ -69,7 +69,10 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             curLang = value;
             LanguageMgr.Instance.CurLang = value;
-            LocalSave.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+            if (LanguageMgr.Instance.RunOverride != value)
+            {
+                LocalSave.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+            }
         }
     }
 
@@ -81,15 +84,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
 
     public void Init()
     {
-        if (LanguageMgr.SessionLanguage is SystemLanguage session)
-        {
-            curLang = session;
-        }
-        else
-        {
-            CurLang = LanguageMgr.ChooseStartLanguage();
-        }
-
+        CurLang = LanguageMgr.ChooseStartLanguage();
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
