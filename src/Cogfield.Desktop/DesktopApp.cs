@@ -69,6 +69,7 @@ public sealed class DesktopApp : IDisposable
                 LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
             }
 
+            StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
 
