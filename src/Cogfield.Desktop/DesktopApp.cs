@@ -1,6 +1,7 @@
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
@@ -71,6 +72,7 @@ public sealed class DesktopApp : IDisposable
             }
 
             new SceneObject("Launch").AddComponent<Launch>();
+            _host.AddSystem(FramePhase.End, new StartupTimer());
         }
 
         _host.Run();
