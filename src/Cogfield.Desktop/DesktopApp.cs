@@ -1,14 +1,12 @@
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
-using Cogfield.Engine.Tweens;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
@@ -21,6 +19,7 @@ public sealed class DesktopApp : IDisposable
     private readonly CommandLine _options;
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
+    private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
     {
@@ -64,15 +63,14 @@ public sealed class DesktopApp : IDisposable
         }
         else
         {
-            RaylibUI.Install(_host);
-            TweenRunner.Install(_host);
+            _display = GameDisplay.Install(_host);
             if (_options.Language != null)
             {
                 LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
             }
 
+            StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
-            _host.AddSystem(FramePhase.End, new StartupTimer());
         }
 
         _host.Run();
@@ -81,6 +79,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _display?.Dispose();
         _host.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();

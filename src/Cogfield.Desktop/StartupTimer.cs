@@ -1,35 +1,31 @@
 using System.Diagnostics;
+using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Desktop;
 
-/// <summary>Logs, once, how long the program took from its start to the first frame of the main state that takes input.</summary>
+/// <summary>Logs once how long the process took from its start to the first frame of the main state.</summary>
 public sealed class StartupTimer : IFrameSystem
 {
-    /// <summary>The budget the game keeps for its start-up on a desktop machine.</summary>
-    public const double BudgetMilliseconds = 1000;
+    private readonly Host _host;
+    private bool _done;
 
-    private bool _logged;
+    private StartupTimer(Host host) => _host = host;
+
+    public static void Install(Host host) => host.AddSystem(FramePhase.End, new StartupTimer(host));
 
     public void RunFrame()
     {
-        if (_logged || !Launch.HasInstance || !Launch.Instance.StartupDone)
+        if (_done || !Launch.HasInstance || !Launch.Instance.StartupDone)
         {
             return;
         }
 
-        _logged = true;
-        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        var text = "Start-up to the first interactive frame: " + Math.Round(elapsed.TotalMilliseconds).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ms";
-        if (elapsed.TotalMilliseconds > BudgetMilliseconds)
-        {
-            Log.Warning(text + " (over the " + BudgetMilliseconds + " ms budget)");
-        }
-        else
-        {
-            Log.Debug(text);
-        }
+        _done = true;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Process start to the main state: {since.TotalMilliseconds:F0} ms"));
+        _host.RemoveSystem(FramePhase.End, this);
     }
 }
