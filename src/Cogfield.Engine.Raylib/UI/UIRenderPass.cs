@@ -67,7 +67,7 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
                         _images.Draw(item, image);
                         break;
                     case UIText text:
-                        _textDrawer.Draw(item, text);
+                        _textDrawer.Draw(item, text, canvases[c].ScaleFactor);
                         break;
                 }
             }

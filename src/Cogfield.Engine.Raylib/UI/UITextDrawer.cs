@@ -8,10 +8,16 @@ using UIText = Cogfield.Engine.UI.Text;
 
 namespace Cogfield.Engine.Raylib.UI;
 
-/// <summary>Draws texts line by line from pictures rendered at the pixel size of the current canvas scale.</summary>
+/// <summary>
+/// Draws texts line by line from pictures rendered at the pixel size they appear at. An element scaled
+/// against its canvas (a popup growing open, a pressed button) is rendered at that scale rounded to an
+/// eighth and stretched the rest of the way, so an animation makes a handful of pictures, not one a frame.
+/// </summary>
 internal sealed class UITextDrawer(FontLibrary fonts, TextTextureCache texts)
 {
-    public void Draw(in UIDrawItem item, UIText text)
+    private const float ScaleSteps = 8f;
+
+    public void Draw(in UIDrawItem item, UIText text, float canvasScale)
     {
         if (text.Value.Length == 0)
         {
@@ -21,7 +27,16 @@ internal sealed class UITextDrawer(FontLibrary fonts, TextTextureCache texts)
         var box = ScreenBox.From(item);
         var r = item.LocalRect;
         text.EnsureLayout(r.Width, r.Height);
-        float scale = box.ScaleY;
+        if (box.ScaleY <= 0f || canvasScale <= 0f)
+        {
+            return;
+        }
+
+        float relative = box.ScaleY / canvasScale;
+        float steps = Math.Max(1f / ScaleSteps, MathF.Round(relative * ScaleSteps) / ScaleSteps);
+        float scale = canvasScale * steps;
+        float stretch = box.ScaleY / scale;
+        bool exact = MathF.Abs(stretch - 1f) < 0.001f;
         int px = Math.Max(1, (int)MathF.Round(text.LaidFontSize * scale));
         float lineHeight = text.LineHeight;
         var lines = text.Lines;
@@ -60,18 +75,24 @@ internal sealed class UITextDrawer(FontLibrary fonts, TextTextureCache texts)
                 _ => (r.Width - widthUnits) * 0.5f,
             };
 
-            float x = left * box.ScaleX - picture.Padding;
-            float y = (top + i * lineHeight) * box.ScaleY - picture.Padding;
+            float x = left * box.ScaleX - picture.Padding * stretch;
+            float y = (top + i * lineHeight) * box.ScaleY - picture.Padding * stretch;
             var tex = picture.Texture;
             var src = new Rectangle(0, 0, tex.Width, tex.Height);
-            if (box.Angle == 0f)
+            float w = tex.Width * stretch;
+            float h = tex.Height * stretch;
+            if (box.Angle == 0f && exact)
             {
                 var at = new Vector2(MathF.Round(box.TopLeft.X + x), MathF.Round(box.TopLeft.Y + y));
-                RL.DrawTexturePro(tex, src, new Rectangle(at.X, at.Y, tex.Width, tex.Height), Vector2.Zero, 0f, tint);
+                RL.DrawTexturePro(tex, src, new Rectangle(at.X, at.Y, w, h), Vector2.Zero, 0f, tint);
+            }
+            else if (box.Angle == 0f)
+            {
+                RL.DrawTexturePro(tex, src, new Rectangle(box.TopLeft.X + x, box.TopLeft.Y + y, w, h), Vector2.Zero, 0f, tint);
             }
             else
             {
-                RL.DrawTexturePro(tex, src, new Rectangle(box.TopLeft.X, box.TopLeft.Y, tex.Width, tex.Height), new Vector2(-x, -y), box.Angle, tint);
+                RL.DrawTexturePro(tex, src, new Rectangle(box.TopLeft.X, box.TopLeft.Y, w, h), new Vector2(-x, -y), box.Angle, tint);
             }
         }
     }
