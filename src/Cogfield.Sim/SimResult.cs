@@ -1,0 +1,96 @@
+using Cogfield.Game.Economy;
+
+namespace Cogfield.Sim;
+
+/// <summary>Everything a finished run reports.</summary>
+public sealed record SimResult
+{
+    public required string Strategy { get; init; }
+
+    public required ulong Seed { get; init; }
+
+    public required double Hours { get; init; }
+
+    public required IReadOnlyList<KeyValuePair<string, double?>> Milestones { get; init; }
+
+    public required double LongestWaitSeconds { get; init; }
+
+    public required double LongestWaitFrom { get; init; }
+
+    public required double CashAtEnd { get; init; }
+
+    public required double IncomeAtEnd { get; init; }
+
+    public required double DiamondsAtEnd { get; init; }
+
+    public required double DiamondsEarned { get; init; }
+
+    public required double DiamondsSpent { get; init; }
+
+    public required double OfflineCash { get; init; }
+
+    public required IReadOnlyList<KeyValuePair<PurchaseKind, int>> Purchases { get; init; }
+
+    public required IReadOnlyList<SessionSummary> Sessions { get; init; }
+
+    public required IReadOnlyList<RunSample> Samples { get; init; }
+
+    public required int Boots { get; init; }
+
+    public required int Errors { get; init; }
+
+    public required int Warnings { get; init; }
+
+    public required IReadOnlyList<string> FirstErrors { get; init; }
+
+    public double? Milestone(string name)
+    {
+        foreach (var pair in Milestones)
+        {
+            if (pair.Key == name)
+            {
+                return pair.Value;
+            }
+        }
+
+        return null;
+    }
+
+    public static SimResult From(string strategy, ulong seed, double hours, RunRecorder recorder, GameSession game)
+    {
+        var milestones = new List<KeyValuePair<string, double?>>();
+        foreach (var name in Sim.Milestones.Names)
+        {
+            milestones.Add(new(name, recorder.Milestones[name]));
+        }
+
+        var purchases = new List<KeyValuePair<PurchaseKind, int>>();
+        foreach (var kind in Enum.GetValues<PurchaseKind>())
+        {
+            purchases.Add(new(kind, recorder.PurchaseCount(kind)));
+        }
+
+        return new SimResult
+        {
+            Strategy = strategy,
+            Seed = seed,
+            Hours = hours,
+            Milestones = milestones,
+            LongestWaitSeconds = recorder.LongestWait,
+            LongestWaitFrom = recorder.LongestWaitFrom,
+            CashAtEnd = CurrencyMgr.Instance.Gold,
+            IncomeAtEnd = FactoryMgr.Instance.FactorysPerSecondIncome,
+            DiamondsAtEnd = CurrencyMgr.Instance.Diamond,
+            DiamondsEarned = recorder.DiamondsEarned,
+            DiamondsSpent = recorder.DiamondsSpent,
+            OfflineCash = recorder.OfflineCash,
+            Purchases = purchases,
+            Sessions = recorder.Sessions,
+            Samples = recorder.Samples,
+            Boots = game.Boots,
+            Errors = game.LogSink.Errors,
+            Warnings = game.LogSink.Warnings,
+            FirstErrors = [.. game.LogSink.FirstErrors],
+        };
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Cogfield.Sim;
+
+/// <summary>Times and amounts as the report writes them.</summary>
+public static class TextFormat
+{
+    public static string Clock(double seconds)
+    {
+        long whole = (long)Math.Floor(seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole / 60 % 60:00}:{whole % 60:00}");
+    }
+
+    public static string Clock(double? seconds) => seconds is { } s ? Clock(s) : "not reached";
+
+    public static string Amount(double value)
+    {
+        if (Math.Abs(value) < 1e6)
+        {
+            return value.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+
+        return value.ToString("0.00e+00", CultureInfo.InvariantCulture);
+    }
+}
