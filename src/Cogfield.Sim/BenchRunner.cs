@@ -13,14 +13,26 @@ public static class BenchRunner
 {
     public const int DefaultFrames = 14_400;
 
-    /// <summary>Frames run before measuring: the pools of product records fill and the code is compiled.</summary>
+    /// <summary>Frames run before measuring at the least: the belts, fields and pools of product records fill.</summary>
     public const int WarmUpFrames = 3_600;
+
+    /// <summary>
+    /// Seconds of real time the warm-up lasts at the least, so that the runtime has recompiled the hot code
+    /// with full optimisation (it starts every method quickly compiled and upgrades the busy ones later).
+    /// </summary>
+    public const double WarmUpSeconds = 2;
 
     public static BenchResult Run(int frames, ulong seed)
     {
         using var game = new GameSession(seed);
         FullyUnlockedGame.Prepare(game);
+        var warmUp = Stopwatch.StartNew();
         RunMeasured(game, WarmUpFrames);
+        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
+            RunMeasured(game, WarmUpFrames);
+        }
+
         int products = ProductsInFlight();
 
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
