@@ -43,7 +43,7 @@ public static class SimReport
         }
 
         output.WriteLine(bought.ToString().TrimEnd(','));
-        if (result.Sessions.Count > 1)
+        if (result.PlaysInSessions)
         {
             output.WriteLine("Sessions:");
             foreach (var s in result.Sessions)

@@ -11,6 +11,9 @@ public sealed record SimResult
 
     public required double Hours { get; init; }
 
+    /// <summary>The strategy leaves and comes back; its sessions are worth listing.</summary>
+    public required bool PlaysInSessions { get; init; }
+
     public required IReadOnlyList<KeyValuePair<string, double?>> Milestones { get; init; }
 
     public required double LongestWaitSeconds { get; init; }
@@ -56,7 +59,7 @@ public sealed record SimResult
         return null;
     }
 
-    public static SimResult From(string strategy, ulong seed, double hours, RunRecorder recorder, GameSession game)
+    public static SimResult From(Strategy strategy, ulong seed, double hours, RunRecorder recorder, GameSession game)
     {
         var milestones = new List<KeyValuePair<string, double?>>();
         foreach (var name in Sim.Milestones.Names)
@@ -72,7 +75,8 @@ public sealed record SimResult
 
         return new SimResult
         {
-            Strategy = strategy,
+            Strategy = strategy.Name,
+            PlaysInSessions = double.IsFinite(strategy.SessionSeconds),
             Seed = seed,
             Hours = hours,
             Milestones = milestones,

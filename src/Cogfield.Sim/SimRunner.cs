@@ -8,6 +8,9 @@ public sealed class SimRunner
     /// <summary>Seconds of real time between two progress lines.</summary>
     private const double ProgressEvery = 2;
 
+    /// <summary>A session would start closer to the end than this many seconds: the run ends instead.</summary>
+    private const double SessionSlack = 1;
+
     private readonly Strategy _strategy;
     private readonly double _hours;
     private readonly ulong _seed;
@@ -32,12 +35,15 @@ public sealed class SimRunner
         player.OnBooted();
 
         double end = _hours * 3600;
+        double period = _strategy.SessionSeconds + _strategy.AwaySeconds;
         int turnFrames = Math.Max(1, (int)Math.Round(_strategy.TurnSeconds * GameSession.FramesPerSecond));
         var clock = Stopwatch.StartNew();
         double nextProgress = ProgressEvery;
-        while (game.GameSeconds < end)
+
+        // Sessions keep to a timetable from the first start, so the start-up frames never shift the later ones.
+        for (int session = 0; SessionStart(session, period) < end - SessionSlack; session++)
         {
-            double sessionEnd = Math.Min(end, game.GameSeconds + _strategy.SessionSeconds);
+            double sessionEnd = Math.Min(end, SessionStart(session, period) + _strategy.SessionSeconds);
             recorder.BeginSession();
             while (game.GameSeconds < sessionEnd)
             {
@@ -54,7 +60,7 @@ public sealed class SimRunner
             }
 
             recorder.EndSession();
-            double away = Math.Min(_strategy.AwaySeconds, end - game.GameSeconds);
+            double away = Math.Min(SessionStart(session + 1, period), end) - game.GameSeconds;
             if (away <= 0)
             {
                 continue;
@@ -72,6 +78,10 @@ public sealed class SimRunner
             recorder.Sample(false, force: true);
         }
 
-        return SimResult.From(_strategy.Name, _seed, _hours, recorder, game);
+        return SimResult.From(_strategy, _seed, _hours, recorder, game);
     }
+
+    /// <summary>When session <paramref name="number"/> begins; a player who never leaves has only the first.</summary>
+    private static double SessionStart(int number, double period) =>
+        number == 0 ? 0 : double.IsFinite(period) ? number * period : double.PositiveInfinity;
 }

@@ -7,7 +7,8 @@ public static class TextFormat
 {
     public static string Clock(double seconds)
     {
-        long whole = (long)Math.Floor(seconds);
+        // A hair under a whole second is that second: the clock counts in steps of a ten-millionth.
+        long whole = (long)Math.Floor(seconds + 1e-4);
         return string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole / 60 % 60:00}:{whole % 60:00}");
     }
 
