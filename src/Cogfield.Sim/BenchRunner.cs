@@ -22,21 +22,23 @@ public static class BenchRunner
     /// </summary>
     public const double WarmUpSeconds = 2;
 
-    public static BenchResult Run(int frames, ulong seed)
+    public static BenchResult Run(int frames, ulong seed, double warmUpSeconds = WarmUpSeconds, int warmUpFrames = WarmUpFrames)
     {
         using var game = new GameSession(seed);
         FullyUnlockedGame.Prepare(game);
         var warmUp = Stopwatch.StartNew();
-        RunMeasured(game, WarmUpFrames);
-        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds)
+        RunMeasured(game, warmUpFrames);
+        while (warmUp.Elapsed.TotalSeconds < warmUpSeconds)
         {
             RunMeasured(game, WarmUpFrames);
         }
 
         int products = ProductsInFlight();
 
+        // The stopwatch exists before the count starts, so its own bytes are not counted.
+        var clock = new Stopwatch();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         RunMeasured(game, frames);
         clock.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;

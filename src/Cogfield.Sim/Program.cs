@@ -17,7 +17,7 @@ public static class Program
 
         if (options.Bench)
         {
-            var bench = BenchRunner.Run(options.BenchFrames, options.Seed);
+            var bench = BenchRunner.Run(options.BenchFrames, options.Seed, options.BenchWarmUpSeconds);
             BenchRunner.Write(bench, output);
             return 0;
         }

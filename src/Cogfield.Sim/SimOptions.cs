@@ -7,7 +7,7 @@ public sealed record SimOptions
 {
     public const string Usage =
         "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle --seed N [--report DIR]\n" +
-        "       Cogfield.Sim --bench [--frames N]";
+        "       Cogfield.Sim --bench [--frames N] [--warmup SECONDS]";
 
     public double Hours { get; init; } = 4;
 
@@ -20,6 +20,9 @@ public sealed record SimOptions
     public bool Bench { get; init; }
 
     public int BenchFrames { get; init; } = BenchRunner.DefaultFrames;
+
+    /// <summary>Seconds of real time the benchmark warms up at the least.</summary>
+    public double BenchWarmUpSeconds { get; init; } = BenchRunner.WarmUpSeconds;
 
     /// <summary>The options, or an error text for the user.</summary>
     public static (SimOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -45,6 +48,9 @@ public sealed record SimOptions
                     break;
                 case "--report" when !string.IsNullOrWhiteSpace(value):
                     options = options with { ReportDir = value };
+                    break;
+                case "--warmup" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var warmUp) && warmUp >= 0 && warmUp <= 600:
+                    options = options with { BenchWarmUpSeconds = warmUp };
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
                     options = options with { BenchFrames = frames };
