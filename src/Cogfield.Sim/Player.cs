@@ -18,20 +18,35 @@ public sealed class Player
     /// <summary>A finished floor is restarted once it earns at most this share of the income.</summary>
     public const double PrestigeIncomeShare = 0.1;
 
+    /// <summary>Another world's pool is worth the walk once it holds this share of the cash in hand.</summary>
+    public const double PoolWorthWalking = 0.5;
+
+    /// <summary>Seconds after which another world's pool is collected whatever it holds.</summary>
+    public const double CollectAtLeastEvery = 120;
+
     private readonly Strategy _strategy;
     private readonly RunRecorder _recorder;
+    private readonly GameSession _game;
+    private readonly WorldWalker _walker;
     private readonly PurchaseCatalog _catalog = new();
+    private readonly Dictionary<int, double> _lastCollected = [];
 
-    public Player(Strategy strategy, RunRecorder recorder)
+    public Player(Strategy strategy, RunRecorder recorder, GameSession game)
     {
         _strategy = strategy;
         _recorder = recorder;
+        _game = game;
+        _walker = new WorldWalker(game);
     }
+
+    /// <summary>Moves between worlds so far.</summary>
+    public int WorldMoves => _walker.Moves;
 
     /// <summary>After every start: the game's records are new, and so are the bus listeners.</summary>
     public void OnBooted()
     {
         _catalog.Version++;
+        _lastCollected.Clear();
         Send.RegisterMsg(SendType.ResearchRefresh, OnNumbersChanged);
         Send.RegisterMsg(SendType.CEOUpgrade, OnNumbersChanged);
         Send.RegisterMsg(SendType.AchievementProfitChange, OnNumbersChanged);
@@ -159,7 +174,7 @@ public sealed class Player
                 foreach (var floor in factory.Floors)
                 {
                     if (floor.IsMax() && !floor.IsPrestigeMax() && floor.GetPerSecondIncome() <= PrestigeIncomeShare * Income
-                        && WorldWalker.GoTo(world.Index))
+                        && _walker.GoTo(world.Index))
                     {
                         KestAdMgr.Instance.ShowRewardAD(ADType.Prestige, floor.PrestigeUpgrade);
                         _recorder.Bought(PurchaseKind.Prestige);
@@ -169,43 +184,64 @@ public sealed class Player
         }
     }
 
-    /// <summary>Taps collect in every world whose pool holds anything, walking there and back.</summary>
+    /// <summary>
+    /// Taps collect where the player stands, and walks to the other worlds whose pools are worth the walk.
+    /// </summary>
     private void CollectAll()
     {
         _catalog.Build();
         var factories = FactoryMgr.Instance;
+        CollectHere();
         foreach (var world in _catalog.Worlds)
         {
-            if (PoolOf(world) >= 1 && WorldWalker.GoTo(world.Index))
+            double pool = PoolOf(world);
+            bool due = _game.GameSeconds - _lastCollected.GetValueOrDefault(world.Index) >= CollectAtLeastEvery;
+            if (world.Index != factories.CurWorldID && pool >= 1 && (pool >= PoolWorthWalking * Cash || due)
+                && _walker.GoTo(world.Index))
             {
-                factories.TotalCollect();
+                CollectHere();
             }
         }
     }
 
+    private void CollectHere()
+    {
+        var factories = FactoryMgr.Instance;
+        if (factories.RefWorld is { } world && PoolOf(world) >= 1)
+        {
+            factories.TotalCollect();
+        }
+
+        _lastCollected[factories.CurWorldID] = _game.GameSeconds;
+    }
+
+    /// <summary>
+    /// Buys what pays back soonest while it is affordable, saving up when the best is not. A turn buys in one
+    /// world only: the world of the best purchase.
+    /// </summary>
     private void Buy()
     {
-        var options = _catalog.Build();
+        _catalog.Build();
         _recorder.NoteAffordable(_catalog.AnyAffordable(Cash));
-        for (int i = 0; i < MaxPurchasesPerTurn && options.Count > 0; i++)
+        var first = _catalog.Best(Cash, Income);
+        if (first is not { } start || start.Cost > Cash || !_walker.GoTo(start.WorldID))
         {
+            return;
+        }
+
+        for (int i = 0; i < MaxPurchasesPerTurn; i++)
+        {
+            _catalog.Build();
             var best = _catalog.Best(Cash, Income);
-            if (best is not { } option || option.Cost > Cash || !Make(option))
+            if (best is not { } option || option.WorldID != start.WorldID || option.Cost > Cash || !Make(option))
             {
                 return;
             }
-
-            options = _catalog.Build();
         }
     }
 
     private bool Make(PurchaseOption option)
     {
-        if (!WorldWalker.GoTo(option.WorldID))
-        {
-            return false;
-        }
-
         bool done = false;
         switch (option.Kind)
         {
@@ -257,7 +293,7 @@ public sealed class Player
             var first = FactoryMgr.Instance.FactoryDic.GetValueOrDefault(worlds[i].StartFactory);
             if (first != null && first.IsUnlock())
             {
-                WorldWalker.GoTo(worlds[i].Index);
+                _walker.GoTo(worlds[i].Index);
                 return;
             }
         }

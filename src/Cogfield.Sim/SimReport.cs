@@ -43,6 +43,7 @@ public static class SimReport
         }
 
         output.WriteLine(bought.ToString().TrimEnd(','));
+        output.WriteLine(string.Create(inv, $"Moves between worlds: {result.WorldMoves}"));
         if (result.PlaysInSessions)
         {
             output.WriteLine("Sessions:");

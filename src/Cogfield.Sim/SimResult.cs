@@ -40,6 +40,9 @@ public sealed record SimResult
 
     public required int Boots { get; init; }
 
+    /// <summary>Moves between worlds the player made (collecting, buying, going back).</summary>
+    public required int WorldMoves { get; init; }
+
     public required int Errors { get; init; }
 
     public required int Warnings { get; init; }
@@ -59,7 +62,7 @@ public sealed record SimResult
         return null;
     }
 
-    public static SimResult From(Strategy strategy, ulong seed, double hours, RunRecorder recorder, GameSession game)
+    public static SimResult From(Strategy strategy, ulong seed, double hours, RunRecorder recorder, GameSession game, int worldMoves)
     {
         var milestones = new List<KeyValuePair<string, double?>>();
         foreach (var name in Sim.Milestones.Names)
@@ -92,6 +95,7 @@ public sealed record SimResult
             Sessions = recorder.Sessions,
             Samples = recorder.Samples,
             Boots = game.Boots,
+            WorldMoves = worldMoves,
             Errors = game.LogSink.Errors,
             Warnings = game.LogSink.Warnings,
             FirstErrors = [.. game.LogSink.FirstErrors],

@@ -28,7 +28,7 @@ public sealed class SimRunner
     {
         using var game = new GameSession(_seed);
         var recorder = new RunRecorder(game);
-        var player = new Player(_strategy, recorder);
+        var player = new Player(_strategy, recorder, game);
         game.Booted += recorder.OnBooted;
         game.Booted += player.OnBooted;
         recorder.OnBooted();
@@ -78,7 +78,7 @@ public sealed class SimRunner
             recorder.Sample(false, force: true);
         }
 
-        return SimResult.From(_strategy, _seed, _hours, recorder, game);
+        return SimResult.From(_strategy, _seed, _hours, recorder, game, player.WorldMoves);
     }
 
     /// <summary>When session <paramref name="number"/> begins; a player who never leaves has only the first.</summary>
