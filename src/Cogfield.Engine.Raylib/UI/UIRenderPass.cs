@@ -75,6 +75,8 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
             _scissor = false;
         }
 
+        // Send the batch now: a screenshot taken right after the passes must already hold the UI.
+        Rlgl.DrawRenderBatchActive();
         _texts.EndFrame();
     }
 

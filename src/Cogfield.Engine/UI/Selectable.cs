@@ -27,10 +27,18 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>The scale the element shrinks to while pressed; 1 for none.</summary>
     public float PressScale { get; set; } = 0.94f;
 
+    /// <summary>Shows a state without the pointer (galleries of the toolkit); null follows the pointer.</summary>
+    public SelectionState? PreviewState { get; set; }
+
     public SelectionState State
     {
         get
         {
+            if (PreviewState is SelectionState preview)
+            {
+                return preview;
+            }
+
             if (!IsInteractable())
             {
                 return SelectionState.Disabled;

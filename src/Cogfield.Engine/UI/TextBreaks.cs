@@ -39,6 +39,12 @@ public static class TextBreaks
             return false;
         }
 
-        return IsWide(p) || IsWide(n) || char.IsSurrogate(p) || char.IsSurrogate(n);
+        return BreaksAnywhere(p) || BreaksAnywhere(n) || char.IsSurrogate(p) || char.IsSurrogate(n);
     }
+
+    /// <summary>Han, kana and full-width forms may break on either side; Korean, like Latin, breaks at spaces.</summary>
+    public static bool BreaksAnywhere(char c) =>
+        (c >= '\u2E80' && c <= '\u9FFF')
+        || (c >= '\uF900' && c <= '\uFAFF')
+        || (c >= '\uFF00' && c <= '\uFFEF');
 }

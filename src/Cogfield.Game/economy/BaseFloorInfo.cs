@@ -247,6 +247,16 @@ public abstract partial class BaseFloorInfo
             stamp = 0;
         }
 
+        long now = Stamp.Now();
+        if (stamp > now)
+        {
+            // The clock was set back since the countdown started: it starts again from now rather than
+            // waiting for the clock to catch up.
+            Log.Warning("Floor " + RefFloor.FloorID.ToString(CultureInfo.InvariantCulture) + " countdown stamp is in the future; restarting it now");
+            stamp = now;
+            LocalSave.SetLong(GetSaveKey(FLOOR_UNLOCK_TIME), stamp);
+        }
+
         m_unlockTime = stamp;
     }
 

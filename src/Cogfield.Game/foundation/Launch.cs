@@ -40,6 +40,13 @@ public sealed class Launch : SceneSingleton<Launch>
             SceneObject.AddComponent<CoDelegator>();
         }
 
+        if (SceneObject.GetComponent<SoundMgr>() == null)
+        {
+            SceneObject.AddComponent<SoundMgr>();
+        }
+
+        SettingsMgr.Instance.Sound = SoundMgr.Instance;
+
         SceneObject.DontDestroyOnLoad();
     }
 
@@ -115,6 +122,7 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch
         {

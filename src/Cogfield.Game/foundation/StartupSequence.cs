@@ -1,6 +1,7 @@
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Foundation;
 
@@ -19,6 +20,7 @@ public static class StartupSequence
         new("SettingsMgr", () => SettingsMgr.Instance.Init()),
         new("ObjectPool", () => ObjectPool.Instance.Init()),
         new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("EconomyWindows", UiEconomyWindows.Install),
         new("CurrencyMgr", () => CurrencyMgr.Instance.Init()),
         new("CEOMgr", () => CEOMgr.Instance.Init()),
         new("UpgradeMgr", () => UpgradeMgr.Instance.Init()),

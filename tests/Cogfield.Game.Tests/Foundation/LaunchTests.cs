@@ -1,4 +1,7 @@
+using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Resources;
+using Cogfield.Game.Economy;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Tests.Support;
@@ -14,6 +17,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void The_start_up_runs_headless_to_the_main_state_and_play()
     {
+        Platform.Texts = FolderTextAssets.BesideProgram();
         new SceneObject("Launch").AddComponent<Launch>();
 
         Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
@@ -22,6 +26,21 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
         Assert.Equal(1f, StartupProgress.Fraction);
+        Assert.Empty(_context.Errors);
+        Assert.Contains(_context.LogSink.Messages(LogLevel.Debug), line => line.Contains("RefDataMgr Init End", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_game_earns_from_its_first_floor_within_its_first_minute()
+    {
+        Platform.Texts = FolderTextAssets.BesideProgram();
+        new SceneObject("Launch").AddComponent<Launch>();
+        _context.Host.RunUntil(() => Launch.Instance.StartupDone, 600);
+
+        var firstFactory = FactoryMgr.Instance.FactoryDic[1];
+        Assert.True(firstFactory.FloorDic[1].TryUnlock(false, false) || firstFactory.FloorDic[1].Level > 0);
+        Assert.True(_context.Host.RunUntil(() => firstFactory.Coin > 0 || CurrencyMgr.Instance.Gold > 0, 60 * 60));
+        Assert.Empty(_context.Errors);
     }
 
     [Fact]

@@ -137,20 +137,28 @@ public class ToolMgrTests : RefDataTestBase
     [Fact]
     public void Random_helpers_stay_in_their_ranges()
     {
+        var previous = Cogfield.Engine.Platform.Random;
         Cogfield.Engine.Platform.Random = new Cogfield.Engine.Services.SeededRandom(7);
-        var seen = new HashSet<int>();
-        for (int i = 0; i < 200; i++)
+        try
         {
-            int value = ToolMgr.RangeWithMax(1, 3);
-            Assert.InRange(value, 1, 3);
-            seen.Add(value);
-            Assert.InRange(ToolMgr.Range(1, 3), 1, 2);
-            Assert.InRange(ToolMgr.RandomRange([4, 6]), 4, 5);
-        }
+            var seen = new HashSet<int>();
+            for (int i = 0; i < 200; i++)
+            {
+                int value = ToolMgr.RangeWithMax(1, 3);
+                Assert.InRange(value, 1, 3);
+                seen.Add(value);
+                Assert.InRange(ToolMgr.Range(1, 3), 1, 2);
+                Assert.InRange(ToolMgr.RandomRange([4, 6]), 4, 5);
+            }
 
-        Assert.Equal(3, seen.Count);
-        Assert.Equal(0, ToolMgr.RandomRange([1]));
-        Assert.Contains("getrandom list is null", LogSink.Messages(LogLevel.Error));
+            Assert.Equal(3, seen.Count);
+            Assert.Equal(0, ToolMgr.RandomRange([1]));
+            Assert.Contains("getrandom list is null", LogSink.Messages(LogLevel.Error));
+        }
+        finally
+        {
+            Cogfield.Engine.Platform.Random = previous;
+        }
     }
 
     [Theory]

@@ -1,0 +1,15 @@
+namespace Cogfield.Game.Templates;
+
+/// <summary>Registers every UI template made in this folder under its resource name.</summary>
+public static class UITemplates
+{
+    public static void RegisterAll()
+    {
+        SharedTemplates.Register();
+        ToastTemplate.Register();
+        SettingWindowTemplate.Register();
+        LanguageWindowTemplate.Register();
+        LoadingWindowTemplate.Register();
+        HouseAdWindowTemplate.Register();
+    }
+}

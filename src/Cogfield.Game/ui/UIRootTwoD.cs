@@ -1,0 +1,116 @@
+using Cogfield.Engine.Input;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.UI;
+
+/// <summary>
+/// The persistent UI root with one canvas per window layer, drawn Normal &lt; Modal &lt; Tips &lt; System.
+/// Missing layer canvases are made when the root starts.
+/// </summary>
+public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
+{
+    public static readonly string[] PanelNames = ["NormalPanel", "ModalPanel", "TipsPanel", "SystemPanel"];
+
+    public int MaxRate = 60;
+    public Canvas? normalCanvas;
+    public Canvas? modalCanvas;
+    public Canvas? tipCanvas;
+    public Canvas? systemCanvas;
+
+    /// <summary>Set by the scene; the code does not use it.</summary>
+    public object? UICamera;
+
+    /// <summary>The frame rate the game asks of the display: the smaller of <see cref="MaxRate"/> and the refresh rate.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    /// <summary>The display's refresh rate, given by the backend; 60 when unknown.</summary>
+    public static int DisplayRefreshRate { get; set; } = 60;
+
+    public void InitCanvas()
+    {
+        TargetFrameRate = Math.Min(MaxRate, DisplayRefreshRate);
+        SceneObject.DontDestroyOnLoad();
+        if (normalCanvas != null && !normalCanvas.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        normalCanvas = FindOrMake(0);
+        modalCanvas = FindOrMake(1);
+        tipCanvas = FindOrMake(2);
+        systemCanvas = FindOrMake(3);
+    }
+
+    /// <summary>Parents a window to the canvas of its layer, keeping its local placement.</summary>
+    public void SortWindow(Transform winTransform, WindowType winType)
+    {
+        InitCanvas();
+        var canvas = CanvasOf(winType);
+        if (canvas != null)
+        {
+            winTransform.SetParent(canvas.Transform, false);
+        }
+    }
+
+    public Canvas? CanvasOf(WindowType type) => type switch
+    {
+        WindowType.Normal => normalCanvas,
+        WindowType.Modal => modalCanvas,
+        WindowType.Tips => tipCanvas,
+        WindowType.System => systemCanvas,
+        _ => null,
+    };
+
+    private BroadcastCallBack? m_onLangChange;
+
+    protected override void Awake()
+    {
+        if (!EnsureUnique())
+        {
+            return;
+        }
+
+        InitCanvas();
+        UILocale.Apply(LanguageMgr.Instance.CurLang);
+        m_onLangChange = _ => UILocale.Apply(LanguageMgr.Instance.CurLang);
+        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+    }
+
+    /// <summary>Escape closes the topmost window that allows it.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            WindowMgr.Instance.CloseTopmost();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_onLangChange != null)
+        {
+            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
+            m_onLangChange = null;
+        }
+    }
+
+    private Canvas FindOrMake(int layer)
+    {
+        var existing = Transform.Find(PanelNames[layer])?.SceneObject;
+        var canvas = existing?.GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            return canvas;
+        }
+
+        var panel = existing ?? SceneObject.Create<RectTransform>(PanelNames[layer], Transform);
+        canvas = panel.AddComponent<Canvas>();
+        canvas.SortingOrder = layer;
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        Canvas.Resort();
+        return canvas;
+    }
+}
