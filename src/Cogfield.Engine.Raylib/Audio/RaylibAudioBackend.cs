@@ -6,12 +6,11 @@ using RL = Raylib_cs.Raylib;
 namespace Cogfield.Engine.Raylib.Audio;
 
 /// <summary>
-/// Plays clips from a folder on the opened audio device: one-shots as sound aliases (so one clip can overlap
+/// Plays clips from a folder (the shipped "assets") on the opened audio device: one-shots as sound aliases (so one clip can overlap
 /// itself), looping voices as streams fed once a frame.
 /// </summary>
 public sealed class RaylibAudioBackend(string folder) : IAudioBackend
 {
-    private static readonly string[] s_extensions = [".ogg", ".wav", ".mp3"];
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<int> _ended = [];
     private readonly List<Sound> _loaded = [];
@@ -30,27 +29,22 @@ public sealed class RaylibAudioBackend(string folder) : IAudioBackend
 
     public AudioClip? LoadClip(string path)
     {
-        foreach (var extension in s_extensions)
+        var file = AudioFiles.Resolve(folder, path);
+        if (file == null)
         {
-            var file = Path.Combine(folder, path + extension);
-            if (!File.Exists(file))
-            {
-                continue;
-            }
-
-            var sound = RL.LoadSound(file);
-            if (!RL.IsSoundValid(sound))
-            {
-                Log.Warning("Could not read the sound " + file);
-                return null;
-            }
-
-            _loaded.Add(sound);
-            float length = sound.Stream.SampleRate > 0 ? (float)sound.FrameCount / sound.Stream.SampleRate : 0f;
-            return new AudioClip(path, length, new ClipData(file, sound));
+            return null;
         }
 
-        return null;
+        var sound = RL.LoadSound(file);
+        if (!RL.IsSoundValid(sound))
+        {
+            Log.Warning("Could not read the sound " + file);
+            return null;
+        }
+
+        _loaded.Add(sound);
+        float length = sound.Stream.SampleRate > 0 ? (float)sound.FrameCount / sound.Stream.SampleRate : 0f;
+        return new AudioClip(path, length, new ClipData(file, sound));
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

@@ -10,4 +10,6 @@ internal struct DrawItem
     public Material Material;
     public Matrix4x4 Model;
     public float Depth;
+    public Vector3 Centre;
+    public float Radius;
 }

@@ -74,16 +74,13 @@ internal static class LitShaderSource
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, -sunDir)), 0.0008);
+            // Four taps a texel and a half apart on a rotated grid: soft edges at little cost.
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++)
-                {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                }
-            }
-            return lit / 9.0;
+            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(-0.6, -1.4) * shadowTexel).r) ? 0.0 : 1.0;
+            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(1.4, -0.6) * shadowTexel).r) ? 0.0 : 1.0;
+            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(0.6, 1.4) * shadowTexel).r) ? 0.0 : 1.0;
+            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(-1.4, 0.6) * shadowTexel).r) ? 0.0 : 1.0;
+            return lit * 0.25;
         }
 
         void main()
@@ -106,7 +103,7 @@ internal static class LitShaderSource
                 float sun = diffuse * mix(1.0, sunVisible(n), shadowStrength);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 shadeTint = vec3(0.86, 0.9, 1.08);
-                vec3 lit = base * (ambient * shadeTint + sunColor * sun * 0.62);
+                vec3 lit = base * (ambient * shadeTint * 0.62 + sunColor * sun * 0.5);
                 vec3 h = normalize(l + v);
                 float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
     private DrawItem[] _casters = new DrawItem[256];
+    private long[] _casterKeys = new long[256];
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private int _opaqueCount;
     private int _transparentCount;
@@ -39,7 +40,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
 
     public bool Shadows { get; set; } = true;
 
-    public int ShadowMapSize { get; set; } = 2048;
+    public int ShadowMapSize { get; set; } = 1024;
 
     /// <summary>Draw calls of the last frame (shadow pass included).</summary>
     public int LastDrawCalls { get; private set; }
@@ -55,7 +56,17 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         return renderer;
     }
 
+    /// <summary>Milliseconds the last frame's drawing took on the processor (submission, not the rasteriser).</summary>
+    public double LastSubmitMilliseconds { get; private set; }
+
     public void Draw()
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawScene();
+        LastSubmitMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private void DrawScene()
     {
         EngineCamera.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         var camera = EngineCamera.Main;
@@ -190,6 +201,8 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
                 Material = material,
                 Model = Matrix4x4.Transpose(world),
                 Depth = Vector3.Dot(bounds.Center - eye, forward),
+                Centre = bounds.Center,
+                Radius = radius,
             };
             if (renderer.CastShadows && material.CastsShadow && !material.IsTransparent)
             {
@@ -237,9 +250,33 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         float extent = camera.Orthographic
             ? camera.OrthographicSize * 2.4f * MathF.Max(1f, camera.Aspect)
             : Math.Clamp(Vector3.Distance(t.Position, focus) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * 2.6f, 12f, 160f);
+        int inLight = KeepCastersNear(focus, extent * 0.75f);
+        Array.Sort(_casterKeys, _casters, 0, inLight);
         _shadow!.Begin(focus, sunDirection, extent);
-        DrawGroups(_casters, _casterCount, depthOnly: true);
+        DrawGroups(_casters, inLight, depthOnly: true);
         _shadow.End();
+    }
+
+    /// <summary>Moves the casters within reach of the focus to the front of the list; returns how many.</summary>
+    private int KeepCastersNear(Vector3 focus, float reach)
+    {
+        int kept = 0;
+        Grow(ref _casterKeys, _casterCount);
+        for (int i = 0; i < _casterCount; i++)
+        {
+            var item = _casters[i];
+            float dx = item.Centre.X - focus.X;
+            float dz = item.Centre.Z - focus.Z;
+            float limit = reach + item.Radius;
+            if (dx * dx + dz * dz <= limit * limit)
+            {
+                _casters[kept] = item;
+                _casterKeys[kept] = ((long)item.Material.RenderId << 24) | (uint)(item.Renderer.Mesh!.GpuSlot & 0xFFFFFF);
+                kept++;
+            }
+        }
+
+        return kept;
     }
 
     private void DrawOpaque() => DrawGroups(_opaque, _opaqueCount, depthOnly: false);

@@ -285,8 +285,10 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
         int steps = Math.Max(3, (int)MathF.Ceiling(96 * amount));
         float sweep = MathF.PI * 2f * amount * (image.FillClockwise ? 1f : -1f);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+
+        // After Begin: a change of drawing mode starts a draw call with the default texture.
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = EdgePoint(r, center, 0f);
         for (int s = 1; s <= steps; s++)
@@ -300,6 +302,9 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        // Culling is read when the batch is drawn, so draw the fan before turning it back on.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -6,7 +6,6 @@ namespace Cogfield.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioBackend(string? folder = null) : IAudioBackend
 {
-    private static readonly string[] s_extensions = [".ogg", ".wav", ".mp3"];
     private readonly HashSet<int> _loops = [];
     private int _nextVoice = 1;
 
@@ -19,15 +18,7 @@ public sealed class SilentAudioBackend(string? folder = null) : IAudioBackend
             return new AudioClip(path, 0f);
         }
 
-        foreach (var extension in s_extensions)
-        {
-            if (File.Exists(System.IO.Path.Combine(folder, path + extension)))
-            {
-                return new AudioClip(path, 0f);
-            }
-        }
-
-        return null;
+        return AudioFiles.Resolve(folder, path) == null ? null : new AudioClip(path, 0f);
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

@@ -2,9 +2,14 @@ using System.Numerics;
 
 namespace Cogfield.Engine.Physics;
 
-/// <summary>Overlap tests between boxes and spheres; the normal points from B toward A.</summary>
+/// <summary>
+/// Overlap tests between boxes and spheres; the normal points from B toward A. Shapes closer than the margin
+/// count as touching with a negative depth (the gap), so resting contacts do not flicker.
+/// </summary>
 internal static class CollisionDetection
 {
+    public const float Margin = 0.02f;
+
     public static bool Test(Collider a, Collider b, out Vector3 normal, out Vector3 point, out float depth)
     {
         switch (a, b)
@@ -34,7 +39,7 @@ internal static class CollisionDetection
         depth = ra + rb - distance;
         normal = distance > 1e-6f ? d / distance : Vector3.UnitY;
         point = cb + normal * rb;
-        return depth > 0f;
+        return depth > -Margin;
     }
 
     /// <summary>Sphere A against box B.</summary>
@@ -71,7 +76,7 @@ internal static class CollisionDetection
         depth = radius - distance;
         normal = distance > 1e-6f ? d / distance : Vector3.UnitY;
         point = worldClosest;
-        return depth > 0f;
+        return depth > -Margin;
     }
 
     /// <summary>Separating-axis test of two boxes; the normal is the axis of least overlap.</summary>
@@ -106,7 +111,7 @@ internal static class CollisionDetection
             }
 
             float overlap = a.ProjectedRadius(axis) + b.ProjectedRadius(axis) - MathF.Abs(Vector3.Dot(between, axis));
-            if (overlap <= 0f)
+            if (overlap <= -Margin)
             {
                 return false;
             }

@@ -67,7 +67,7 @@ internal sealed class PhysicsWorld
 
         Integrate(dt);
         FindContacts();
-        SolveVelocities();
+        SolveVelocities(dt);
         CorrectPositions();
         SettleResting(dt);
         RaiseNotices();
@@ -153,9 +153,11 @@ internal sealed class PhysicsWorld
     {
         _contacts.Clear();
         _bounds.Clear();
+        var margin = new Vector3(CollisionDetection.Margin);
         foreach (var collider in _colliders)
         {
-            _bounds.Add(collider.Bounds);
+            var b = collider.Bounds;
+            _bounds.Add(new Bounds(b.Center, b.Extents + margin));
         }
 
         for (int i = 0; i < _colliders.Count; i++)
@@ -189,7 +191,7 @@ internal sealed class PhysicsWorld
                     continue;
                 }
 
-                if (CollisionDetection.Test(a, b, out var normal, out var point, out float depth))
+                if (CollisionDetection.Test(a, b, out var normal, out var point, out float depth) && (!trigger || depth > 0f))
                 {
                     _contacts.Add(new Contact
                     {
@@ -207,7 +209,11 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private void SolveVelocities()
+    /// <summary>
+    /// Removes the speed with which bodies would sink into each other this step; a pair still apart by a gap
+    /// may close that gap but not more (so fast bodies do not pass through thin floors).
+    /// </summary>
+    private void SolveVelocities(float dt)
     {
         for (int iteration = 0; iteration < VelocityIterations; iteration++)
         {
@@ -229,13 +235,14 @@ internal sealed class PhysicsWorld
                 var vA = c.BodyA?.Velocity ?? Vector3.Zero;
                 var vB = c.BodyB?.Velocity ?? Vector3.Zero;
                 float vn = Vector3.Dot(vA - vB, c.Normal);
-                if (vn >= 0f)
+                float allowed = c.Depth < 0f ? c.Depth / dt : 0f;
+                if (vn >= allowed)
                 {
                     continue;
                 }
 
-                float bounce = iteration == 0 && -vn > RestingBounceSpeed ? MathF.Max(c.A.Bounciness, c.B.Bounciness) : 0f;
-                float j = -(1f + bounce) * vn / invSum;
+                float bounce = iteration == 0 && c.Depth >= 0f && -vn > RestingBounceSpeed ? MathF.Max(c.A.Bounciness, c.B.Bounciness) : 0f;
+                float j = -(vn - allowed + bounce * vn) / invSum;
                 vA += c.Normal * (j * invA);
                 vB -= c.Normal * (j * invB);
 
@@ -295,6 +302,11 @@ internal sealed class PhysicsWorld
     {
         foreach (var c in _contacts)
         {
+            if (c.Depth < -PenetrationSlop)
+            {
+                continue;
+            }
+
             if (!c.IsTrigger && c.BodyA is { IsKinematic: false } body && c.Normal.Y > 0.5f)
             {
                 Settle(body, c.Normal, c.A, dt);
@@ -309,7 +321,7 @@ internal sealed class PhysicsWorld
 
     private static void Settle(Rigidbody body, Vector3 up, Collider shape, float dt)
     {
-        float friction = MathF.Min(1f, 12f * dt * MathF.Max(0.1f, shape.Friction));
+        float friction = MathF.Min(1f, 25f * dt * MathF.Max(0.1f, shape.Friction));
         body.AngularVelocity *= 1f - friction;
         if (!body.SettlesFlat || shape is not BoxCollider)
         {

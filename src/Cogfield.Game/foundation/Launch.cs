@@ -3,7 +3,9 @@ using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
 
@@ -46,6 +48,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
 
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
+        UIStartup.Init();
 
         SceneObject.DontDestroyOnLoad();
     }
@@ -61,7 +64,9 @@ public sealed class Launch : SceneSingleton<Launch>
 
         FactoryMgr.Instance.Update();
         BoostMgr.Instance.Update();
+        TipMgr.Instance.Update();
         UpdateView();
+        GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
     }

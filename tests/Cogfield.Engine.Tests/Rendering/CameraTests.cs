@@ -1,0 +1,100 @@
+using System.Numerics;
+using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Scene;
+
+namespace Cogfield.Engine.Tests.Rendering;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly Fresh3DWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    public static TheoryData<bool, float, float, float> Points => new()
+    {
+        { false, 0f, 0f, -10f },
+        { false, 3f, -2f, -25f },
+        { false, -4f, 6f, -8f },
+        { true, 0f, 0f, -10f },
+        { true, 2.5f, -4f, -30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void World_to_screen_and_back_returns_the_same_point(bool orthographic, float x, float y, float z)
+    {
+        var camera = MakeCamera(orthographic);
+        var world = camera.Transform.TransformPoint(new Vector3(x, y, z));
+
+        var screen = camera.WorldToScreenPoint(world);
+        var back = camera.ScreenToWorldPoint(screen);
+
+        AssertNear(world, back, 1e-3f);
+        Assert.Equal(-z, screen.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ray_through_a_screen_point_passes_through_what_is_drawn_there(bool orthographic)
+    {
+        var camera = MakeCamera(orthographic);
+        var target = camera.Transform.TransformPoint(new Vector3(1.5f, -2f, -12f));
+        var screen = camera.WorldToScreenPoint(target);
+
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var toTarget = target - ray.Origin;
+        var offRay = toTarget - ray.Direction * Vector3.Dot(toTarget, ray.Direction);
+
+        Assert.True(offRay.Length() < 1e-3f, "the target is " + offRay.Length() + " off the ray");
+        Assert.True(Vector3.Dot(toTarget, ray.Direction) > 0f);
+    }
+
+    [Fact]
+    public void Viewport_runs_from_the_bottom_left_to_the_top_right_of_an_orthographic_view()
+    {
+        var camera = MakeCamera(orthographic: true);
+        camera.Transform.Position = Vector3.Zero;
+        camera.Transform.Rotation = Quaternion.Identity;
+        camera.OrthographicSize = 5f;
+        float halfWidth = 5f * 540f / 960f;
+
+        AssertNear(new Vector3(0f, 0f, 10f), camera.WorldToViewportPoint(new Vector3(-halfWidth, -5f, -10f)), 1e-4f);
+        AssertNear(new Vector3(1f, 1f, 10f), camera.WorldToViewportPoint(new Vector3(halfWidth, 5f, -10f)), 1e-4f);
+        AssertNear(new Vector3(540f, 960f, 10f), camera.WorldToScreenPoint(new Vector3(halfWidth, 5f, -10f)), 1e-2f);
+    }
+
+    [Fact]
+    public void A_point_behind_the_camera_is_not_in_view()
+    {
+        var camera = MakeCamera(orthographic: false);
+        Assert.True(camera.IsInView(camera.Transform.Position + camera.Transform.Forward * 5f));
+        Assert.False(camera.IsInView(camera.Transform.Position - camera.Transform.Forward * 5f));
+    }
+
+    [Fact]
+    public void The_main_camera_is_the_one_tagged_so()
+    {
+        var other = new SceneObject("Other").AddComponent<Camera>();
+        var main = new SceneObject("Main") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+
+        Assert.Same(main, Camera.Main);
+        main.SceneObject.SetActive(false);
+        Assert.Same(other, Camera.Main);
+    }
+
+    private static Camera MakeCamera(bool orthographic)
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(4f, 12f, 20f);
+        eye.Transform.LookAt(new Vector3(0f, 0f, 0f));
+        var camera = eye.AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.FieldOfView = 45f;
+        camera.OrthographicSize = 12f;
+        return camera;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}
