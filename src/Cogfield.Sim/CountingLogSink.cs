@@ -8,6 +8,7 @@ public sealed class CountingLogSink : ILogSink
     private const int Kept = 10;
 
     private readonly List<string> _errors = [];
+    private readonly List<string> _warnings = [];
 
     public int Warnings { get; private set; }
 
@@ -17,12 +18,19 @@ public sealed class CountingLogSink : ILogSink
 
     public IReadOnlyList<string> FirstErrors => _errors;
 
+    public IReadOnlyList<string> FirstWarnings => _warnings;
+
     public void Write(LogLevel level, string message)
     {
         switch (level)
         {
             case LogLevel.Warning:
                 Warnings++;
+                if (_warnings.Count < Kept)
+                {
+                    _warnings.Add(message);
+                }
+
                 break;
             case LogLevel.Error:
                 Errors++;

@@ -7,7 +7,7 @@ namespace Cogfield.Sim;
 
 /// <summary>
 /// The scripted player. Each turn it answers what the game offers (the offline reward, the flying reward),
-/// uses boost items, spends diamonds, restarts finished floors, collects the pools and buys, all through the
+/// claims missions and achievements, uses boost items, spends diamonds, restarts finished floors, collects the pools and buys, all through the
 /// game's own queries and commands.
 /// </summary>
 public sealed class Player
@@ -50,12 +50,14 @@ public sealed class Player
         Send.RegisterMsg(SendType.ResearchRefresh, OnNumbersChanged);
         Send.RegisterMsg(SendType.CEOUpgrade, OnNumbersChanged);
         Send.RegisterMsg(SendType.AchievementProfitChange, OnNumbersChanged);
+        Send.RegisterMsg(SendType.RefreshAllFloorGain, OnNumbersChanged);
     }
 
     public void Turn()
     {
         AnswerOfflineOffer();
         AnswerFlyingReward();
+        RewardClaims.Claim(_recorder);
         UseBoostItems();
         SpendDiamonds();
         RestartFinishedFloors();

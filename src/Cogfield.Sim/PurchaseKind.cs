@@ -18,4 +18,10 @@ public enum PurchaseKind
     BoostItem,
     FlyingReward,
     OfflineReward,
+
+    /// <summary>A fulfilled mission claimed for its diamonds.</summary>
+    Mission,
+
+    /// <summary>A reached achievement claimed for its profit.</summary>
+    Achievement,
 }

@@ -60,6 +60,11 @@ public static class SimReport
             output.WriteLine("  error: " + error);
         }
 
+        foreach (var warning in result.FirstWarnings)
+        {
+            output.WriteLine("  warning: " + warning);
+        }
+
         output.WriteLine(JsonLine(result));
     }
 

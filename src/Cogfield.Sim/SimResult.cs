@@ -49,6 +49,8 @@ public sealed record SimResult
 
     public required IReadOnlyList<string> FirstErrors { get; init; }
 
+    public required IReadOnlyList<string> FirstWarnings { get; init; }
+
     public double? Milestone(string name)
     {
         foreach (var pair in Milestones)
@@ -99,6 +101,7 @@ public sealed record SimResult
             Errors = game.LogSink.Errors,
             Warnings = game.LogSink.Warnings,
             FirstErrors = [.. game.LogSink.FirstErrors],
+            FirstWarnings = [.. game.LogSink.FirstWarnings],
         };
     }
 }
