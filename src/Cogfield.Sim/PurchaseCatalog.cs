@@ -9,6 +9,8 @@ namespace Cogfield.Sim;
 /// </summary>
 public sealed class PurchaseCatalog
 {
+    private const double SecondsPerMinute = 60;
+
     private readonly List<PurchaseOption> _options = [];
     private readonly List<RefWorld> _worlds = [];
     private readonly Dictionary<BaseFloorInfo, ProbeEntry> _probes = [];
@@ -77,8 +79,10 @@ public sealed class PurchaseCatalog
         var next = factory.GetLastFloor(false);
         if (next != null && next.State is FloorState.Lock or FloorState.CompleteCutDown)
         {
-            var kind = next.State == FloorState.Lock ? PurchaseKind.FloorBuild : PurchaseKind.FloorOpen;
-            _options.Add(new PurchaseOption(kind, next.GetUnlockCost(), Probe(next), worldID, next, null));
+            bool build = next.State == FloorState.Lock;
+            var kind = build ? PurchaseKind.FloorBuild : PurchaseKind.FloorOpen;
+            double countdown = build ? next.TotalUnlockTime * SecondsPerMinute : 0;
+            _options.Add(new PurchaseOption(kind, next.GetUnlockCost(), Probe(next), worldID, next, null, countdown));
         }
 
         foreach (var floor in factory.Floors)
