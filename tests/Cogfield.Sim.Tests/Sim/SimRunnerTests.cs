@@ -40,7 +40,7 @@ public sealed class SimRunnerTests
     }
 
     [Fact]
-    public void The_greedy_player_opens_the_second_floor_early_and_never_waits_long()
+    public void The_greedy_player_upgrades_within_seconds_and_never_waits_long()
     {
         var result = Run("greedy", 0.25);
 
