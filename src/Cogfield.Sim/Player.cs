@@ -29,6 +29,7 @@ public sealed class Player
     private readonly GameSession _game;
     private readonly WorldWalker _walker;
     private readonly PurchaseCatalog _catalog = new();
+    private readonly OfferAnswers _offers;
     private readonly Dictionary<int, double> _lastCollected = [];
 
     public Player(Strategy strategy, RunRecorder recorder, GameSession game)
@@ -37,6 +38,7 @@ public sealed class Player
         _recorder = recorder;
         _game = game;
         _walker = new WorldWalker(game);
+        _offers = new OfferAnswers(strategy, recorder);
     }
 
     /// <summary>Moves between worlds so far.</summary>
@@ -55,10 +57,10 @@ public sealed class Player
 
     public void Turn()
     {
-        AnswerOfflineOffer();
-        AnswerFlyingReward();
+        _offers.AnswerOfflineOffer();
+        _offers.AnswerFlyingReward();
         RewardClaims.Claim(_recorder);
-        UseBoostItems();
+        _offers.UseBoostItems();
         SpendDiamonds();
         RestartFinishedFloors();
         CollectAll();
@@ -69,62 +71,6 @@ public sealed class Player
     private static double Cash => CurrencyMgr.Instance.Gold;
 
     private static double Income => FactoryMgr.Instance.FactorysPerSecondIncome;
-
-    private void AnswerOfflineOffer()
-    {
-        var offer = OfflineMgr.Instance.PendingOffer;
-        if (offer == null || offer.IsPaid)
-        {
-            return;
-        }
-
-        double before = Cash;
-        if (_strategy.DoublesOfflineReward)
-        {
-            KestAdMgr.Instance.ShowRewardAD(ADType.Offline, () => offer.OnAdSuccess());
-        }
-
-        if (!offer.IsPaid)
-        {
-            offer.Close();
-        }
-
-        _recorder.Bought(PurchaseKind.OfflineReward);
-        _recorder.OfflineCash += Cash - before;
-    }
-
-    private void AnswerFlyingReward()
-    {
-        var boosts = BoostMgr.Instance;
-        if (!boosts.IsShowFly || !(Income > 0))
-        {
-            return;
-        }
-
-        var factories = FactoryMgr.Instance;
-        if (_strategy.TakesFlyingRewards && (!factories.BoostOpen || !factories.AutoCollect))
-        {
-            var reward = !factories.BoostOpen ? SendType.OpenBoost : SendType.OpenAutoCollect;
-            KestAdMgr.Instance.ShowRewardAD(ADType.fly, () => Send.SendMsg(reward, MsgArgs.Empty));
-            _recorder.Bought(PurchaseKind.FlyingReward);
-        }
-
-        Send.SendMsg(SendType.HideFlyReward, MsgArgs.Empty);
-    }
-
-    private void UseBoostItems()
-    {
-        var boosts = BoostMgr.Instance;
-        foreach (var info in boosts.infoList)
-        {
-            var timer = boosts.GetTimer(info.refBoost.BoostType);
-            if (info.BoostBackpack > 0 && timer != null && !timer.inUse)
-            {
-                info.Use(1);
-                _recorder.Bought(PurchaseKind.BoostItem);
-            }
-        }
-    }
 
     private void SpendDiamonds()
     {
