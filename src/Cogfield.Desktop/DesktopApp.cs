@@ -2,11 +2,14 @@ using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Desktop;
 
@@ -16,6 +19,7 @@ public sealed class DesktopApp : IDisposable
     private readonly CommandLine _options;
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
+    private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
     {
@@ -59,6 +63,13 @@ public sealed class DesktopApp : IDisposable
         }
         else
         {
+            _display = GameDisplay.Install(_host);
+            if (_options.Language != null)
+            {
+                LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
+            }
+
+            StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
 
@@ -68,6 +79,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _display?.Dispose();
         _host.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();

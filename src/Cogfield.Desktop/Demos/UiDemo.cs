@@ -1,13 +1,20 @@
-using System.Numerics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.UI;
+using Cogfield.Engine.Tweens;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
+using Cogfield.Game.RefData;
+using Cogfield.Game.Templates;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Desktop.Demos;
 
-/// <summary>The UI gallery: every kind of element and window of the toolkit in the current language.</summary>
+/// <summary>
+/// The UI gallery (--demo ui): buttons in every state, bars, a recycled list of 200 amounts, and a short tour
+/// that plays the sponsored break, a toast, the settings window and the language list over it.
+/// </summary>
 public sealed class UiDemo : IDemo
 {
     public string Name => "ui";
@@ -15,21 +22,23 @@ public sealed class UiDemo : IDemo
     public void Build(RaylibHost host, CommandLine options)
     {
         RaylibUI.Install(host);
+        TweenRunner.Install(host);
+        RefDataMgr.Instance.LoadAll();
+        if (options.Language != null)
+        {
+            LanguageMgr.Instance.RunOverride = UILocale.FromCode(options.Language);
+        }
+
+        LanguageMgr.Instance.Init();
+        SettingsMgr.Instance.Init();
+
         UIAtlas.Register();
-        var root = SceneObject.Create<RectTransform>("Canvas", null);
-        root.AddComponent<Canvas>();
-        var bg = SceneObject.Create<RectTransform>("bg", root.Transform);
-        ((RectTransform)bg.Transform).Stretch();
-        bg.AddComponent<Image>().Color = Palette.ScreenTop;
-        var panel = SceneObject.Create<RectTransform>("panel", root.Transform);
-        ((RectTransform)panel.Transform).SizeDelta = new Vector2(900, 700);
-        var img = panel.AddComponent<Image>();
-        img.SetSprite(PanelSprites.Panel, UIAtlas.Name);
-        var label = SceneObject.Create<RectTransform>("label", panel.Transform);
-        ((RectTransform)label.Transform).SizeDelta = new Vector2(800, 600);
-        var text = label.AddComponent<Text>();
-        text.Value = "Hello ไทย น้ำ ที่นี่ กุ้ง Tiếng Việt Người ẩn 简体中文 日本語 한국인 русский";
-        text.FontSize = 56;
-        text.Color = Palette.Ink;
+        UITemplates.RegisterAll();
+        var root = UIRootTwoD.Instance;
+        var service = new HouseAdService(new HouseAdSettings { RewardedSeconds = 2.5f });
+        KestAdMgr.Instance.UseService(service);
+        HouseAdWindow.Attach(service);
+        UiDemoGallery.Build(root.normalCanvas!.RectTransform);
+        new SceneObject("UiDemoTour").AddComponent(new UiDemoTour(service));
     }
 }

@@ -20,6 +20,12 @@ public abstract partial class BaseFloorInfo
             return false;
         }
 
+        // A countdown still running is ended by its own check or a skip, not by paying the cost again.
+        if (State == FloorState.WaitCutDown && GetUnlockTimeProgress() < 1f)
+        {
+            return false;
+        }
+
         IsAdUnlock = isAdUnlock;
         CurrencyMgr.Instance.MinusCoin(GetUnlockCost());
         if (TotalUnlockTime > 0f && !skipTime)

@@ -45,6 +45,9 @@ public abstract partial class BaseFloorInfo
     protected float efficiencyMul = 1f;
     protected float revenueMul = 1f;
 
+    /// <summary>This frame's scaled duration, read once per floor step.</summary>
+    protected float frameTime;
+
     /// <summary>Product speed of the current level with research, cached with the other derived numbers.</summary>
     protected float curSpeed = BASE_SPEED;
 
@@ -160,6 +163,7 @@ public abstract partial class BaseFloorInfo
     /// <summary>The per-frame step: the countdown while it runs (real time), production while built.</summary>
     public void Update(float speedMul)
     {
+        frameTime = FactoryInfo.FrameTime;
         UpdatePending();
         switch (State)
         {
@@ -180,10 +184,13 @@ public abstract partial class BaseFloorInfo
     {
     }
 
-    /// <summary>Grows the floor's accumulator by frame time × <paramref name="mul"/>; at the target it resets and acts.</summary>
+    /// <summary>
+    /// Grows the floor's accumulator by frame time × <paramref name="mul"/>; at the target it resets and acts.
+    /// Part of the per-frame step, whose frame time it uses.
+    /// </summary>
     public void CutDown(float mul, float targetTime, Action action)
     {
-        curTime += Time.DeltaTime * mul;
+        curTime += frameTime * mul;
         if (curTime >= targetTime)
         {
             curTime = 0f;
@@ -238,6 +245,16 @@ public abstract partial class BaseFloorInfo
         {
             Log.Warning("Floor " + RefFloor.FloorID.ToString(CultureInfo.InvariantCulture) + " has a negative countdown stamp; using none");
             stamp = 0;
+        }
+
+        long now = Stamp.Now();
+        if (stamp > now)
+        {
+            // The clock was set back since the countdown started: it starts again from now rather than
+            // waiting for the clock to catch up.
+            Log.Warning("Floor " + RefFloor.FloorID.ToString(CultureInfo.InvariantCulture) + " countdown stamp is in the future; restarting it now");
+            stamp = now;
+            LocalSave.SetLong(GetSaveKey(FLOOR_UNLOCK_TIME), stamp);
         }
 
         m_unlockTime = stamp;

@@ -38,6 +38,9 @@ public sealed class FactoryInfo
         RefreshSecondIncome();
     }
 
+    /// <summary>The frame time of the current tick, read once for every floor.</summary>
+    public static float FrameTime { get; private set; }
+
     public int FactoryID { get; }
 
     public int MaxFloorLevel => MAX_FLOOR_LEVEL;
@@ -85,10 +88,12 @@ public sealed class FactoryInfo
     /// <summary>The per-frame step of every floor, at the factory's conveyor speed × <paramref name="speedMul"/>.</summary>
     public void Update(float speedMul)
     {
+        FrameTime = Engine.Hosting.Time.DeltaTime;
         float mul = ConveyorSpeed * speedMul;
-        for (int i = 0; i < _floors.Count; i++)
+        var floors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_floors);
+        for (int i = 0; i < floors.Length; i++)
         {
-            _floors[i].Update(mul);
+            floors[i].Update(mul);
         }
     }
 

@@ -29,11 +29,11 @@ public sealed class FloorInfo_1 : BaseFloorInfo
     {
         // Time beyond the product time is dropped: at most one new product per frame.
         CutDown(speedMul, productTime, _produce);
+        float step = frameTime * speedMul;
         for (int i = 0; i < productInfoList.Count;)
         {
             var product = productInfoList[i];
-            product.Update(speedMul);
-            if (product.Progress >= 1f)
+            if (product.Advance(step))
             {
                 AddCoin();
                 Send.SendMsg(SendType.ProductMoveComplete, _moveCompleteArgs.SetObject(2, product).Array);

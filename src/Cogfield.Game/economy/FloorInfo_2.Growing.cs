@@ -1,4 +1,3 @@
-using Cogfield.Engine.Hosting;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Economy;
@@ -28,7 +27,12 @@ public sealed partial class FloorInfo_2
 
     protected override void UpdatePending()
     {
-        float dt = Time.DeltaTime;
+        if (_plantings.Count == 0 && _growBatches.Count == 0 && _throws.Count == 0)
+        {
+            return;
+        }
+
+        float dt = frameTime;
         for (int i = 0; i < _plantings.Count;)
         {
             var planting = _plantings[i];

@@ -1,6 +1,5 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Hosting;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
@@ -92,7 +91,7 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     public void CarUpdate(float speedMul)
     {
         float length = moveHelp.Lenght;
-        CurDistance += Time.DeltaTime * speedMul * (curSpeed * CarSpeedFactor);
+        CurDistance += frameTime * speedMul * (curSpeed * CarSpeedFactor);
         if (CurDistance > length)
         {
             CurDistance -= length;
@@ -110,7 +109,13 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
         }
 
         float p = (HarvesOffset + CurDistance) % length;
-        for (int i = 0; i < productInfoList.Count;)
+        int first = FirstPicked(p);
+        if (first < 0)
+        {
+            return;
+        }
+
+        for (int i = first; i < productInfoList.Count;)
         {
             var crop = productInfoList[i];
             if (crop.PosIndex < p && p - crop.PosIndex < 1f)
@@ -128,7 +133,7 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     /// <summary>The harvester stands and throws a batch of 2 or 3 every 0.2 s until its store is empty.</summary>
     public void InUpload_Type2(float speedMul)
     {
-        UnloadTimer += Time.DeltaTime * speedMul;
+        UnloadTimer += frameTime * speedMul;
         if (UnloadTimer <= UnloadTimerGap)
         {
             return;
@@ -152,10 +157,11 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     /// <summary>Picked crops shrink; each pays the floor's gain when its shrink ends.</summary>
     public void InHarverstUpdate(float speedMul)
     {
+        float step = frameTime * speedMul;
         for (int i = 0; i < InHarvesProductInfoList.Count;)
         {
             var crop = InHarvesProductInfoList[i];
-            crop.Update(speedMul);
+            crop.Advance(step);
             if (crop.IsComplete())
             {
                 AddCoin();
@@ -176,10 +182,11 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     /// <summary>Thrown crops fly; each landed one puts the floor's product id into the factory's box.</summary>
     public void ProductThrowUpdate(float speedMul)
     {
+        float step = frameTime * speedMul;
         for (int i = 0; i < ProductThrowInfos.Count;)
         {
             var flight = ProductThrowInfos[i];
-            flight.Update(speedMul);
+            flight.Advance(step);
             if (flight.IsComplete())
             {
                 if (FactoryIsCurrentChoose)
@@ -226,6 +233,22 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
         {
             Send.SendMsg(SendType.ProductThrow, _throwArgs.SetObject(2, flight).Array);
         }
+    }
+
+    /// <summary>The index of the first standing crop the picking point <paramref name="p"/> reaches, or −1.</summary>
+    private int FirstPicked(float p)
+    {
+        var crops = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(productInfoList);
+        for (int i = 0; i < crops.Length; i++)
+        {
+            float pos = crops[i].PosIndex;
+            if (pos < p && p - pos < 1f)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static float ReadGrowGap(int floorID)

@@ -20,10 +20,14 @@ public sealed class ProductInfo_1 : BaseProductInfo
         ProductMoveTime = floorInfo.ProductMoveTime;
     }
 
-    public override void Update(float speedMul)
+    public override void Update(float speedMul) => _ = Advance(Time.DeltaTime * speedMul);
+
+    /// <summary>The step with the frame time already scaled by the speed multiplier; true once arrived.</summary>
+    public bool Advance(float scaledDelta)
     {
-        curTime += Time.DeltaTime * speedMul;
+        curTime += scaledDelta;
         Progress = curTime / ProductMoveTime;
+        return Progress >= 1f;
     }
 
     public bool IsComplete() => Progress >= 1f;

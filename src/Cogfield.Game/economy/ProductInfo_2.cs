@@ -25,7 +25,10 @@ public sealed class ProductInfo_2 : BaseProductInfo
         FloorIndex = floorInfo.GetFloorIndex();
     }
 
-    public override void Update(float speedMul) => ScaleCallDownTimer -= Time.DeltaTime * speedMul / ScaleAnimTime;
+    public override void Update(float speedMul) => Advance(Time.DeltaTime * speedMul);
+
+    /// <summary>The step with the frame time already scaled by the speed multiplier.</summary>
+    public void Advance(float scaledDelta) => ScaleCallDownTimer -= scaledDelta / ScaleAnimTime;
 
     public bool IsComplete() => ScaleCallDownTimer <= 0f;
 }

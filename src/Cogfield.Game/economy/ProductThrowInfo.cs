@@ -26,5 +26,8 @@ public sealed class ProductThrowInfo
 
     public void Update(float speedMul) => curTime += Time.DeltaTime * speedMul;
 
+    /// <summary>The step with the frame time already scaled by the speed multiplier.</summary>
+    public void Advance(float scaledDelta) => curTime += scaledDelta;
+
     public bool IsComplete() => MaxTime < curTime;
 }

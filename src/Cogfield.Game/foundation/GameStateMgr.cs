@@ -1,4 +1,6 @@
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Foundation;
 
@@ -25,11 +27,13 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
 
         preState = curState;
         curState = state;
+        WindowMgr.Instance.CloseAllWindows();
         switch (state)
         {
             case GameState.None:
                 break;
             case GameState.Loading:
+                WindowMgr.Instance.OpenWindow<LoadingWindow>();
                 break;
             case GameState.Main:
                 BattleMgr.Instance.StartBattle();

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
 
@@ -46,6 +49,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
 
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
+        UIStartup.Init();
 
         SceneObject.DontDestroyOnLoad();
     }
@@ -61,7 +65,9 @@ public sealed class Launch : SceneSingleton<Launch>
 
         FactoryMgr.Instance.Update();
         BoostMgr.Instance.Update();
+        TipMgr.Instance.Update();
         UpdateView();
+        GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
     }
@@ -122,6 +128,9 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            Log.Debug(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Start-up done: main state after {Time.UnscaledTotalTime * 1000:F0} ms of frames ({Time.FrameCount} frames)"));
             SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch

@@ -1,6 +1,8 @@
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Foundation;
 
@@ -19,14 +21,28 @@ public static class StartupSequence
         new("SettingsMgr", () => SettingsMgr.Instance.Init()),
         new("ObjectPool", () => ObjectPool.Instance.Init()),
         new("BattleMgr", () => BattleMgr.Instance.Init()),
+        new("EconomyWindows", UiEconomyWindows.Install),
+        new("ProgressionWindows", ProgressionWindowsUI.Install),
+        new("GradeMgr", () => GradeMgr.Instance.Init()),
         new("CurrencyMgr", () => CurrencyMgr.Instance.Init()),
+        new("MissionMgr", () => MissionMgr.Instance.Init()),
         new("CEOMgr", () => CEOMgr.Instance.Init()),
         new("UpgradeMgr", () => UpgradeMgr.Instance.Init()),
+        new("AchievementMgr", () =>
+        {
+            AchievementMgr.Instance.InitDic();
+            AchievementMgr.Instance.InitMsg();
+        }),
         new("BoostMgr", () => BoostMgr.Instance.Init()),
+        new("ShopMgr", () => ShopMgr.Instance.Init()),
+        new("SpinMgr", () => SpinMgr.Instance.Init()),
         new("OfflineMgr", () => OfflineMgr.Instance.Init()),
         new("FactoryMgr", () => FactoryMgr.Instance.Init()),
+        new("RateMgr", () => RateMgr.Instance.Init()),
         new("TimeMgr", () => TimeMgr.Instance.Init()),
+        new("TipMgr", () => TipMgr.Instance.Init()),
         new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
+        new("GuideChainMgr", () => GuideChainMgr.Instance.Init()),
     ];
 }

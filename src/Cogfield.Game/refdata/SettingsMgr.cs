@@ -69,7 +69,10 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             curLang = value;
             LanguageMgr.Instance.CurLang = value;
-            LocalSave.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+            if (LanguageMgr.Instance.RunOverride != value)
+            {
+                LocalSave.SetInt(LanguageMgr.CUR_LANGUAGE_KEY, (int)value);
+            }
         }
     }
 

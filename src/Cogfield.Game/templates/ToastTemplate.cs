@@ -26,7 +26,7 @@ public static class ToastTemplate
         info.escapeClose = false;
         var root = UIBuild.Fill("Root", window.Transform);
         var size = new Vector2(880, 170);
-        var at = new Vector2(0, 260);
+        var at = new Vector2(0, 230);
         var bg = UIBuild.Rect("imgBG", root, new Vector2(0.5f, 0.5f), at, size);
         var image = UIBuild.Image(bg, PanelSprites.Toast);
         image.RaycastTarget = false;

@@ -19,4 +19,19 @@ public static class UILocale
     };
 
     public static void Apply(SystemLanguage language) => TextMeasure.Locale = LocaleOf(language);
+
+    /// <summary>The language of a command-line code: "EN" or a column of the language table ("CN", "ja", "TH"); null when unknown.</summary>
+    public static SystemLanguage? FromCode(string code)
+    {
+        foreach (var pair in GameLanguages.BuildLanguageDic())
+        {
+            var column = GameLanguages.ColumnOf(pair.Key);
+            if (string.Equals(column == "Key" ? "EN" : column, code, StringComparison.OrdinalIgnoreCase))
+            {
+                return pair.Key;
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,6 +1,7 @@
 using Cogfield.Engine.Input;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
@@ -79,9 +80,14 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         Send.RegisterMsg(SendType.LangChange, m_onLangChange);
     }
 
-    /// <summary>Escape closes the topmost window that allows it.</summary>
+    /// <summary>Escape closes the topmost window that allows it; the sponsored break follows the ad gateway's service.</summary>
     protected override void OnUpdate()
     {
+        if (KestAdMgr.HasInstance && KestAdMgr.Instance.Service is HouseAdService houseAds)
+        {
+            UI.Windows.HouseAdWindow.Attach(houseAds);
+        }
+
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             WindowMgr.Instance.CloseTopmost();

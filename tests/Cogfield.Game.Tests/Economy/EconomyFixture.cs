@@ -4,6 +4,7 @@ using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Engine.Tweens;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
@@ -126,6 +127,7 @@ public sealed class EconomyFixture : IDisposable
         Platform.Analytics = Analytics;
         Host = new HeadlessHost(FrameTime, Clock);
         Host.AddSystem(FramePhase.Update, _ticker);
+        TweenRunner.Install(Host);
     }
 
     /// <summary>The model's part of the game's per-frame tick, in its order.</summary>

@@ -195,4 +195,53 @@ public sealed class FloorCommandsTests : IDisposable
         Assert.Equal(["Spend:0:0", "open 1", "UnlockFactory:1:1", "ReachFloorAny:1:0", "ReachFloor:1:1"], sent);
         Assert.Contains(_game.Analytics.Events, e => e.Name == "FactoryUnlock:0001");
     }
+
+    [Theory]
+    [InlineData("-4", "0", "0", 0, 0, FloorState.Lock)]
+    [InlineData("99", "-1", "0", 25, 0, FloorState.Unlock)]
+    [InlineData("3", "50", "0", 3, 1, FloorState.Unlock)]
+    [InlineData("0", "0", "damaged", 0, 0, FloorState.Lock)]
+    [InlineData("0", "0", "-77", 0, 0, FloorState.Lock)]
+    public void A_damaged_saved_floor_loads_in_the_nearest_sound_state(string level, string prestige, string stamp, int loadedLevel, int loadedPrestige, FloorState state)
+    {
+        _game.Prefs.SetInt("FLOOR_LEVEL_1_1", int.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
+        _game.Prefs.SetInt("FLOOR_PRESTIGE_LEVEL_1_1", int.Parse(prestige, System.Globalization.CultureInfo.InvariantCulture));
+        _game.Prefs.SetString("FLOOR_UNLOCK_TIME_1_1", stamp);
+
+        _game.Boot();
+        var floor = _game.Floor(1);
+
+        Assert.Equal((loadedLevel, loadedPrestige, state), (floor.Level, floor.PrestigeLv, floor.State));
+        Assert.True(double.IsFinite(floor.Gain) && floor.Gain >= 0);
+        Assert.NotEmpty(_game.Warnings);
+    }
+
+    [Fact]
+    public void A_countdown_stamped_in_the_future_starts_again_from_now()
+    {
+        _game.Prefs.SetInt("FLOOR_LEVEL_1_1", 1);
+        _game.Prefs.SetString("FLOOR_UNLOCK_TIME_2_1", "1900000000");
+
+        _game.Boot();
+        var floor = _game.Floor(2);
+
+        Assert.Equal(FloorState.WaitCutDown, floor.State);
+        Assert.Equal(TimeMgr.GetTimeStamp(true), floor.UnlockTime);
+        _game.Run(11 * 60 + 1);
+        Assert.Equal(FloorState.CompleteCutDown, floor.State);
+    }
+
+    [Fact]
+    public void Paying_again_during_a_countdown_neither_charges_nor_opens_the_floor()
+    {
+        _game.Prefs.SetInt("FLOOR_LEVEL_1_1", 1);
+        _game.Prefs.SetString("Gold", "20000");
+        _game.Boot();
+        var floor = _game.Floor(2);
+        floor.TryUnlock(false, false);
+
+        Assert.False(floor.TryUnlock(false, false));
+
+        Assert.Equal((FloorState.WaitCutDown, 0, 12000.0), (floor.State, floor.Level, _game.Currency.Gold));
+    }
 }

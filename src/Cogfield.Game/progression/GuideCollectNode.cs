@@ -1,0 +1,44 @@
+using System.Numerics;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Progression;
+
+/// <summary>Points at the collect button until the player collects.</summary>
+public sealed class GuideCollectNode : GuideNode
+{
+    private static readonly Vector3 MarkerOffset = new(-50, -10, 0);
+    private static readonly Vector3 MarkerRotation = new(0, 0, -90);
+
+    private readonly BroadcastCallBack _onCollect;
+
+    public GuideCollectNode() => _onCollect = OnCollect;
+
+    public override void Begin()
+    {
+        isOver = false;
+        var button = GuideChainMgr.Instance.Targets.GetCollectButton();
+        if (button != null)
+        {
+            Click.PlaceOn(button, MarkerOffset, 1f, MarkerRotation);
+        }
+        else
+        {
+            Log.Warning("GuideCollectNode: no collect button, waiting for a collect without a marker");
+        }
+
+        Send.RegisterMsg(SendType.FactoryCoinCollect, _onCollect);
+    }
+
+    public override void Over()
+    {
+        Send.UnregisterMsg(SendType.FactoryCoinCollect, _onCollect);
+        base.Over();
+    }
+
+    private void OnCollect(object[] objs)
+    {
+        isOver = true;
+        Send.UnregisterMsg(SendType.FactoryCoinCollect, _onCollect);
+    }
+}

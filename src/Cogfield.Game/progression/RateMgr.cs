@@ -1,0 +1,45 @@
+using System.Globalization;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Progression;
+
+/// <summary>Asks for a rating once the first floor of the first factory reaches level 15.</summary>
+public sealed class RateMgr : Singleton<RateMgr>
+{
+    /// <summary>The notice that stands in for the platform's rating prompt on the desktop.</summary>
+    public const string ThanksKey = "Thank you for your rating!";
+
+    private readonly BroadcastCallBack _onShowRate;
+
+    public RateMgr() => _onShowRate = OnShowRate;
+
+    /// <summary>Floor id to the level at which the rating window opens.</summary>
+    public Dictionary<int, int> floorLvDic { get; } = new() { [1] = 15 };
+
+    public void Init() => Send.RegisterMsg(SendType.ShowRate, _onShowRate);
+
+    public void Clear() => Send.UnregisterMsg(SendType.ShowRate, _onShowRate);
+
+    /// <summary>Whether reaching <paramref name="level"/> on floor <paramref name="floorID"/> asks for a rating.</summary>
+    public bool IsRateLevel(int floorID, int level) => floorLvDic.TryGetValue(floorID, out var wanted) && wanted == level;
+
+    /// <summary>The platform's rating prompt; on the desktop a thank-you notice and a log line.</summary>
+    public void ShowRate()
+    {
+        Log.Debug("RateMgr ShowRate: native rating prompt");
+        ProgressionWindows.Current.ShowTip(ThanksKey);
+    }
+
+    /// <summary>[floor id, floor level], sent by the floors of factory 1 before any prestige.</summary>
+    private void OnShowRate(object[] objs)
+    {
+        int floorID = (int)objs[0];
+        int level = (int)objs[1];
+        if (IsRateLevel(floorID, level))
+        {
+            Log.Debug("RateMgr: floor " + floorID.ToString(CultureInfo.InvariantCulture) + " reached level " + level.ToString(CultureInfo.InvariantCulture) + ", asking for a rating");
+            ProgressionWindows.Current.OpenRate();
+        }
+    }
+}

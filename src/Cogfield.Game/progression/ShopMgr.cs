@@ -1,0 +1,113 @@
+using System.Globalization;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Progression;
+
+/// <summary>The shop's items grouped by kind (time warps, boosts), in table order within each kind.</summary>
+public sealed class ShopMgr : Singleton<ShopMgr>
+{
+    public const string USE_ITEM_ID = SaveKeys.UseItemID;
+
+    private readonly BroadcastCallBack _onTryUnLockItem;
+    private readonly BroadcastCallBack _onTaskComplete;
+    private readonly MsgArgs _useItemArgs = new(1);
+
+    public ShopMgr()
+    {
+        _onTryUnLockItem = objs => TryUnLockItem((int)objs[0]);
+        _onTaskComplete = objs => OnTaskComplete((int)objs[0]);
+    }
+
+    public Dictionary<ItemType, List<ShopItemInfo>> itemInfoDic { get; } = [];
+
+    public int UseItemId
+    {
+        get => LocalSave.GetInt(USE_ITEM_ID, 0);
+        set
+        {
+            LocalSave.SetInt(USE_ITEM_ID, value);
+            Send.SendMsg(SendType.UseItemChange, _useItemArgs.Set(0, value).Array);
+        }
+    }
+
+    public void Init()
+    {
+        InitList();
+        Send.RegisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
+        Send.RegisterMsg(SendType.TaskComplete, _onTaskComplete);
+    }
+
+    public void Clear()
+    {
+        Send.UnregisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
+        Send.UnregisterMsg(SendType.TaskComplete, _onTaskComplete);
+    }
+
+    public void InitList()
+    {
+        itemInfoDic.Clear();
+        foreach (var row in RefShop.cacheMap.Values)
+        {
+            if (!itemInfoDic.TryGetValue(row.ItemType, out var list))
+            {
+                list = [];
+                itemInfoDic[row.ItemType] = list;
+            }
+
+            list.Add(new ShopItemInfo(row));
+        }
+    }
+
+    /// <summary>The items of a kind; an empty list, never null, for a kind without rows.</summary>
+    public List<ShopItemInfo> GetTypeList(ItemType type) => itemInfoDic.TryGetValue(type, out var list) ? list : [];
+
+    public ShopItemInfo? GetItemInfo(int id)
+    {
+        foreach (var list in itemInfoDic.Values)
+        {
+            foreach (var item in list)
+            {
+                if (item.refShop.ItemId == id)
+                {
+                    return item;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void TryUnLockItem(int id)
+    {
+        var item = GetItemInfo(id);
+        if (item == null)
+        {
+            Log.Error("iteminfo is null:" + id.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        if (!item.CanUnLock())
+        {
+            Log.Warning("Condition is Fail:" + id.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        item.UnLock();
+    }
+
+    public void OnTaskComplete(int taskId)
+    {
+        foreach (var list in itemInfoDic.Values)
+        {
+            foreach (var item in list)
+            {
+                if (item.refShop.UnLockType == UnLockType.Task && item.refShop.Param == taskId)
+                {
+                    item.UnLock();
+                }
+            }
+        }
+    }
+}

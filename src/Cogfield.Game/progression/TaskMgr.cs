@@ -1,0 +1,68 @@
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.Progression;
+
+/// <summary>
+/// Task counters, one per task type, stored under the type's name. The task table is not shipped, so there
+/// are no tasks and start-up does not initialise this manager; the shop asks it about task-unlocked items.
+/// </summary>
+public sealed class TaskMgr : Singleton<TaskMgr>
+{
+    private readonly BroadcastCallBack _onTaskValueChange;
+    private readonly MsgArgs _valueChangeArgs = new(1);
+
+    public TaskMgr() => _onTaskValueChange = OnTaskValueChange;
+
+    public List<TaskInfo> taskList { get; } = [];
+
+    public void Init()
+    {
+        taskList.Clear();
+        foreach (var row in RefTask.cacheMap.Values)
+        {
+            taskList.Add(new TaskInfo(row));
+        }
+
+        Send.RegisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+    }
+
+    public void Clear()
+    {
+        Send.UnregisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+        taskList.Clear();
+    }
+
+    public TaskInfo? GetTaskInfo(int taskId)
+    {
+        foreach (var task in taskList)
+        {
+            if (task.refTask.TaskId == taskId)
+            {
+                return task;
+            }
+        }
+
+        return null;
+    }
+
+    public int GetValue(TaskType type) => LocalSave.GetInt(type, 0);
+
+    public void SetValue(TaskType type, int value)
+    {
+        LocalSave.SetInt(type, value);
+        Send.SendMsg(SendType.TaskValueChange, _valueChangeArgs.Set(0, type).Array);
+    }
+
+    private void OnTaskValueChange(object[] objs)
+    {
+        var type = (TaskType)objs[0];
+        foreach (var task in taskList)
+        {
+            if (task.refTask.TaskType == type)
+            {
+                task.Refresh();
+            }
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Cogfield.Game.Art;
+using Cogfield.Game.Templates;
+
+namespace Cogfield.Game.UI;
+
+/// <summary>Makes the interface ready before the first window opens: the "UI" atlas, the window templates and the layer canvases.</summary>
+public static class UIStartup
+{
+    public static void Init()
+    {
+        UIAtlas.Register();
+        UITemplates.RegisterAll();
+        _ = UIRootTwoD.Instance;
+    }
+}

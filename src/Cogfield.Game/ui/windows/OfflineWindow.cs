@@ -1,0 +1,132 @@
+using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>
+/// The offline-earnings offer: closing (or the plain collect button) takes the plain reward, the advertisement twice it, diamonds three
+/// times it. Every way out (the close button, Escape, a click beside the panel) pays once at most.
+/// </summary>
+public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
+{
+    public const string NotMuchDiamondsTip = "Not much diamonds";
+
+    public Button? btnClose;
+    public Text? txtCount;
+    public Button? btnAD;
+    public Button? btnDiamond;
+    public Text? txtCost;
+
+    /// <summary>A click beside the panel counts as the close button.</summary>
+    public Button? btnOutside;
+
+    /// <summary>The plain collect, the same as the close button.</summary>
+    public Button? btnCollect;
+
+    public int diamondCost = OfflineRewardOffer.DefaultDiamondCost;
+    public double reward;
+
+    private readonly MsgArgs _flyArgs = new(3);
+
+    public OfflineRewardOffer? Offer { get; private set; }
+
+    /// <summary>Shows <paramref name="offer"/> and opens the window.</summary>
+    public void OpenWindow(OfflineRewardOffer offer)
+    {
+        Offer = offer;
+        reward = offer.Reward;
+        diamondCost = offer.DiamondCost;
+        Refresh();
+        WindowMgr.Instance.OpenWindow<OfflineWindow>();
+    }
+
+    public override void InitCtrl()
+    {
+        btnClose = Bind<Button>("Root/BG/btnClose");
+        txtCount = Bind<Text>("Root/BG/missionsBg/txtCount");
+        btnAD = Bind<Button>("Root/BG/btnAD");
+        btnDiamond = Bind<Button>("Root/BG/btnDiamond");
+        txtCost = Bind<Text>("Root/BG/btnDiamond/txtCount");
+        btnOutside = SceneObject.Find("Root/Dim")?.GetComponent<Button>();
+        btnCollect = SceneObject.Find("Root/BG/btnCollect")?.GetComponent<Button>();
+    }
+
+    public override void OnPreOpen() => Refresh();
+
+    public override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(CloseWindow);
+        btnOutside?.OnClick.AddListener(CloseWindow);
+        btnCollect?.OnClick.AddListener(CloseWindow);
+        btnAD?.OnClick.AddListener(OnADClick);
+        btnDiamond?.OnClick.AddListener(OnDiamondClick);
+    }
+
+    public override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(CloseWindow);
+        btnOutside?.OnClick.RemoveListener(CloseWindow);
+        btnCollect?.OnClick.RemoveListener(CloseWindow);
+        btnAD?.OnClick.RemoveListener(OnADClick);
+        btnDiamond?.OnClick.RemoveListener(OnDiamondClick);
+    }
+
+    /// <summary>The close button, Escape and a click outside: the plain reward, unless already paid.</summary>
+    public override void CloseWindow()
+    {
+        if (Offer != null && Offer.Close())
+        {
+            FlyCoins();
+        }
+
+        base.CloseWindow();
+    }
+
+    public void OnADClick() => KestAdMgr.Instance.ShowRewardAD(ADType.Offline, OnADDone);
+
+    public void OnDiamondClick()
+    {
+        if (Offer == null)
+        {
+            return;
+        }
+
+        if (!Offer.CanPayDiamonds())
+        {
+            MsgTipWindow.ShowTip(NotMuchDiamondsTip);
+            return;
+        }
+
+        if (Offer.TryPayDiamonds())
+        {
+            FlyCoins();
+        }
+
+        base.CloseWindow();
+    }
+
+    private void OnADDone()
+    {
+        if (Offer != null && Offer.OnAdSuccess())
+        {
+            FlyCoins();
+        }
+
+        base.CloseWindow();
+    }
+
+    private void Refresh()
+    {
+        TextUtil.SetTextNumber(txtCount, reward);
+        if (txtCost != null)
+        {
+            txtCost.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void FlyCoins() =>
+        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Cash).SetObject(1, Transform.Position)
+            .Set(2, OfflineRewardOffer.FlyCoinCount).Array);
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Cogfield.Engine.UI;
+
+namespace Cogfield.Engine.Tests.UI;
+
+/// <summary>
+/// With the approximate measurer at size 10: a Latin letter is 5 wide, an East Asian character 10, a
+/// combining mark nothing.
+/// </summary>
+public sealed class TextWrapperTests
+{
+    private static readonly ApproximateTextMeasurer Measurer = new();
+
+    public static TheoryData<string, float, string[]> Cases => new()
+    {
+        { "Collect all cash", 45, ["Collect", "all cash"] },
+        { "Collect all cash", 1000, ["Collect all cash"] },
+        { "Line one\\nLine two".Replace("\\n", "\n"), 1000, ["Line one", "Line two"] },
+        { "Supercalifragilistic", 50, ["Supercalif", "ragilistic"] },
+        { "收集所有的现金。", 40, ["收集所有", "的现金。"] },
+        { "今日は「晴れ」です", 40, ["今日は", "「晴れ」", "です"] },
+        { "모든 현금을 모으세요", 50, ["모든", "현금을", "모으세요"] },
+        { "Thu thập tiền mặt", 45, ["Thu thập", "tiền mặt"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Lines_break_where_the_script_allows(string text, float width, string[] expected)
+    {
+        var lines = new List<string>();
+
+        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+
+        Assert.Equal(expected, lines);
+    }
+
+    [Theory]
+    [InlineData("ที่นี่น้ำกุ้งก้อนใหญ่มากมายที่สุด", 30)]
+    [InlineData("ที่นี่น้ำกุ้ง ก้อนใหญ่มากมายที่สุด", 40)]
+    [InlineData("Ngu\u031b\u0300o\u031b\u0300i Vie\u0302\u0323t", 20)]
+    public void A_long_word_breaks_between_clusters_and_never_separates_a_mark_from_its_letter(string text, float width)
+    {
+        var lines = new List<string>();
+
+        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+
+        Assert.True(lines.Count > 1);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        foreach (var line in lines)
+        {
+            Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(line[0]));
+            Assert.True(Measurer.Measure(line, 10) <= width || TextWrapper.ClusterStarts(line).Count == 1, line);
+        }
+    }
+
+    [Fact]
+    public void A_cluster_wider_than_the_line_still_gets_a_line_of_its_own()
+    {
+        var lines = new List<string>();
+
+        TextWrapper.Wrap("金金", 5, 10, Measurer, true, lines);
+
+        Assert.Equal(["金", "金"], lines);
+    }
+
+    [Fact]
+    public void Without_wrapping_only_line_feeds_break()
+    {
+        var lines = new List<string>();
+
+        TextWrapper.Wrap("a long line that overflows\nnext", 10, 10, Measurer, false, lines);
+
+        Assert.Equal(["a long line that overflows", "next"], lines);
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_the_size_until_the_text_fits_its_box()
+    {
+        var text = new Text();
+        text.Value = "Speed up every factory!";
+        text.FontSize = 40;
+        text.BestFit = true;
+        text.MinFontSize = 10;
+
+        text.EnsureLayout(200, 60);
+
+        Assert.True(text.LaidFontSize < 40);
+        Assert.True(text.Lines.Count * text.LineHeight <= 60);
+        Assert.All(Enumerable.Range(0, text.Lines.Count), i => Assert.True(text.MeasureLine(i) <= 200));
+    }
+}
