@@ -33,8 +33,26 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => s_live;
 
-    /// <summary>Pixel size of the window the cameras draw into; the renderer keeps it current.</summary>
-    public static Vector2 ScreenSize { get; set; } = new(540f, 960f);
+    private static Vector2 s_screenSize;
+
+    /// <summary>
+    /// Pixel size of the window the cameras draw into: as set (the renderer keeps it current), else the
+    /// input's screen size. Setting zero goes back to following the input.
+    /// </summary>
+    public static Vector2 ScreenSize
+    {
+        get
+        {
+            if (s_screenSize.X > 0f && s_screenSize.Y > 0f)
+            {
+                return s_screenSize;
+            }
+
+            var input = Input.Input.ScreenSize;
+            return input.X > 0f && input.Y > 0f ? input : new Vector2(540f, 960f);
+        }
+        set => s_screenSize = value;
+    }
 
     public bool Orthographic { get; set; }
 

@@ -85,6 +85,28 @@ public sealed class CameraTests : IDisposable
         Assert.Same(other, Camera.Main);
     }
 
+    [Fact]
+    public void Without_a_renderer_the_cameras_use_the_input_screen_size()
+    {
+        Camera.ScreenSize = Vector2.Zero;
+        var source = new Engine.Input.ManualInputSource { ScreenSize = new Vector2(1080f, 1920f) };
+        try
+        {
+            new Engine.Input.InputSystem(source).RunFrame();
+            var camera = MakeCamera(orthographic: false);
+
+            Assert.Equal(new Vector2(1080f, 1920f), Camera.ScreenSize);
+            var centre = camera.WorldToScreenPoint(camera.Transform.Position + camera.Transform.Forward * 10f);
+            Assert.Equal(540f, centre.X, 2);
+            Assert.Equal(960f, centre.Y, 2);
+        }
+        finally
+        {
+            source.ScreenSize = new Vector2(540f, 960f);
+            new Engine.Input.InputSystem(source).RunFrame();
+        }
+    }
+
     private static Camera MakeCamera(bool orthographic)
     {
         var eye = new SceneObject("Camera");
