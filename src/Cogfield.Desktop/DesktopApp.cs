@@ -47,6 +47,7 @@ public sealed class DesktopApp : IDisposable
         _host = new RaylibHost(new WindowOptions
         {
             MaxFrames = options.Frames,
+            Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
         });
     }
