@@ -62,9 +62,15 @@ public static class ReportFiles
             }
         }
 
-        plot.Title(string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}, seed {result.Seed}: cash and income (log10)"));
+        plot.Title(string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}, seed {result.Seed}: cash and income per second"));
         plot.XLabel("minutes of game time");
-        plot.YLabel("log10 of the amount");
+        plot.YLabel("amount (log scale)");
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
+        {
+            LabelFormatter = power => "1e" + power.ToString("0", CultureInfo.InvariantCulture),
+            IntegerTicksOnly = true,
+            MinorTickGenerator = new ScottPlot.TickGenerators.LogMinorTickGenerator(),
+        };
         plot.ShowLegend();
         plot.SavePng(path, 1400, 800);
     }
