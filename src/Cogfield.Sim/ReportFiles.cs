@@ -10,6 +10,9 @@ public static class ReportFiles
     public const string CsvName = "run.csv";
     public const string PlotName = "run.png";
 
+    /// <summary>Milestones marked on the plot; the others crowd its first minutes.</summary>
+    private static readonly HashSet<string> s_plotted = ["floor2", "floor5", "floor10", "factory2", "factory2Open", "factory3", "factory3Open"];
+
     public static void Write(SimResult result, string directory)
     {
         Directory.CreateDirectory(directory);
@@ -51,20 +54,23 @@ public static class ReportFiles
         var incomeLine = plot.Add.Scatter(minutes, income);
         incomeLine.LegendText = "income per second";
         incomeLine.MarkerSize = 0;
+        var marked = new HashSet<double>();
         foreach (var (name, seconds) in result.Milestones)
         {
-            if (seconds is { } at)
+            // One line for milestones reached at the same moment (a world's first factory opening).
+            if (seconds is { } at && s_plotted.Contains(name) && marked.Add(at))
             {
                 var line = plot.Add.VerticalLine(at / 60);
                 line.Text = name;
                 line.LinePattern = LinePattern.Dashed;
                 line.LineWidth = 1;
+                line.LabelOppositeAxis = true;
             }
         }
 
-        plot.Title(string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}, seed {result.Seed}: cash and income per second"));
-        plot.XLabel("minutes of game time");
+        plot.XLabel(string.Create(CultureInfo.InvariantCulture, $"minutes of game time ({result.Strategy}, seed {result.Seed})"));
         plot.YLabel("amount (log scale)");
+        plot.Axes.Top.MinimumSize = 30;
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
         {
             LabelFormatter = power => "1e" + power.ToString("0", CultureInfo.InvariantCulture),
