@@ -55,6 +55,7 @@ public sealed class Player
 
     public void Turn()
     {
+        _offers.AnswerNewStartNotice();
         _offers.AnswerOfflineOffer();
         _offers.AnswerFlyingReward();
         RewardClaims.Claim(_recorder);
