@@ -4,11 +4,12 @@ using ScottPlot;
 
 namespace Cogfield.Sim;
 
-/// <summary>The files of <c>--report DIR</c>: the run's samples as CSV and a plot of cash and income over time.</summary>
+/// <summary>The files of <c>--report DIR</c>: the run's samples as CSV, a plot of cash and income over time, and the report.</summary>
 public static class ReportFiles
 {
     public const string CsvName = "run.csv";
     public const string PlotName = "run.png";
+    public const string TextName = "run.txt";
 
     /// <summary>Milestones marked on the plot; the others crowd its first minutes.</summary>
     private static readonly HashSet<string> s_plotted = ["floor2", "floor5", "floor10", "factory2", "factory2Open", "factory3", "factory3Open"];
@@ -18,6 +19,11 @@ public static class ReportFiles
         Directory.CreateDirectory(directory);
         string stem = result.Strategy + "-seed" + result.Seed.ToString(CultureInfo.InvariantCulture) + "-";
         File.WriteAllText(Path.Combine(directory, stem + CsvName), Csv(result));
+        using (var text = new StreamWriter(Path.Combine(directory, stem + TextName)))
+        {
+            SimReport.Write(result, text);
+        }
+
         Plot(result, Path.Combine(directory, stem + PlotName));
     }
 
