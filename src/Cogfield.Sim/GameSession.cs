@@ -25,6 +25,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Frames the start-up may take before it counts as stuck.</summary>
     private const int StartupFrameLimit = 60 * FramesPerSecond;
 
+    /// <summary>A table every game needs; without it there is nothing to simulate.</summary>
+    private const string FloorTable = "refdata/floor";
+
     private static readonly DateTime s_start = new(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
 
     private readonly ulong _seed;
@@ -34,6 +37,11 @@ public sealed class GameSession : IDisposable
     {
         _seed = seed;
         _texts = texts ?? FolderTextAssets.BesideProgram();
+        if (_texts.LoadText(FloorTable) == null)
+        {
+            throw new GameStartException("the shipped tables are not beside the program (no " + FloorTable + ")");
+        }
+
         Clock = new ManualClock(s_start);
         Prefs = new MemoryPreferences();
         Log.AddSink(LogSink);
@@ -102,7 +110,7 @@ public sealed class GameSession : IDisposable
         bool started = Host.RunUntil(() => Launch.Instance.StartupDone || Launch.Instance.StartupFailed, StartupFrameLimit);
         if (!started || Launch.Instance.StartupFailed)
         {
-            throw new InvalidOperationException("The game did not start: " + (LogSink.FirstError ?? "start-up did not finish"));
+            throw new GameStartException("The game did not start: " + (LogSink.FirstError ?? "start-up did not finish"));
         }
 
         Boots++;

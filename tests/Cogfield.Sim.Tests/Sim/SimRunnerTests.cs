@@ -114,6 +114,29 @@ public sealed class SimRunnerTests
         Assert.True(result.PurchaseCount(PurchaseKind.OfflineReward) >= 2);
     }
 
+    [Fact]
+    public void A_report_directory_gets_the_csv_the_plot_and_the_text()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "cogfield-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string text = Output(["--hours", "0.05", "--strategy", "greedy", "--seed", "7", "--report", dir]);
+
+            string[] csv = File.ReadAllLines(Path.Combine(dir, "greedy-seed7-" + ReportFiles.CsvName));
+            Assert.StartsWith("seconds,cash,", csv[0]);
+            Assert.True(csv.Length > 10);
+            Assert.True(new FileInfo(Path.Combine(dir, "greedy-seed7-" + ReportFiles.PlotName)).Length > 1000);
+            Assert.Equal(text, File.ReadAllText(Path.Combine(dir, "greedy-seed7-" + ReportFiles.TextName)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir))
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("--hours")]
     [InlineData("--hours", "-1")]
