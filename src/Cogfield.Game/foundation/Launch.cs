@@ -5,6 +5,7 @@ using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
@@ -96,9 +97,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
     }
 
-    public void UpdateView()
-    {
-    }
+    public void UpdateView() => FactoryViewMgr.Instance.Update();
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
 
