@@ -21,6 +21,10 @@ public static class MainScreenSprites
     public const string Energy = "energy";
     public const string Floor = "icon_floor";
     public const string Medal = "ranking";
+    public const string TintButton = "btn_tint";
+    public const string TipIcon = "tip!03";
+    public const string Chest = "chest_16";
+    public const string GoldChest = "Upgrade_Treasure";
 
     /// <summary>The flying bonus models by reward kind: auto-collect, boost, cash.</summary>
     public const string BonusAuto = "Bonus_1";
@@ -60,6 +64,15 @@ public static class MainScreenSprites
             p.FillCircle(new Vector2(32, 32), 30, Colors.White);
             p.FillCircle(new Vector2(32, 32), 25, Palette.Red);
         });
+        atlas.Add(TintButton, 128, 128, p =>
+        {
+            p.FillRoundRect(new Rect(2, 12, 124, 114), 44, Colors.Hex("#9AA3B0"), Colors.Hex("#7D8694"));
+            p.FillRoundRect(new Rect(2, 2, 124, 112), 44, Colors.White, Colors.Hex("#DCE2EA"));
+            p.FillRoundRect(new Rect(16, 9, 96, 34), 17, Colors.White.WithAlpha(0.5f), Colors.White.WithAlpha(0.1f));
+        }, new Vector4(50, 56, 50, 50));
+        atlas.Add(TipIcon, 128, 128, DrawBulb);
+        atlas.Add(Chest, 128, 128, p => DrawChest(p, Colors.Hex("#B9773A"), Colors.Hex("#7A4A1E")));
+        atlas.Add(GoldChest, 128, 128, p => DrawChest(p, Palette.Gold, Palette.GoldDark));
         AddRound(atlas, RoundGold, Palette.Gold, Palette.GoldDark);
         AddRound(atlas, RoundGreen, Palette.Green, Palette.GreenDark);
         atlas.Add(Shop, 128, 128, DrawShop);
@@ -107,6 +120,24 @@ public static class MainScreenSprites
             p.FillCircle(new Vector2(64, 62), 50, Colors.Lighten(face, 0.12f));
             p.FillEllipse(new Rect(30, 14, 68, 26), Colors.White.WithAlpha(0.3f));
         });
+    }
+
+    private static void DrawBulb(IPainter p)
+    {
+        p.FillCircle(new Vector2(64, 52), 38, Palette.GoldDark);
+        p.FillCircle(new Vector2(64, 50), 34, Colors.Hex("#FFF3B0"));
+        p.FillRoundRect(new Rect(46, 82, 36, 30), 8, Palette.Grey, Palette.GreyDark);
+        p.StrokePolyline([new(64, 30), new(64, 56)], 10, Palette.GoldDark);
+        p.FillCircle(new Vector2(64, 68), 6, Palette.GoldDark);
+    }
+
+    private static void DrawChest(IPainter p, Vector4 wood, Vector4 dark)
+    {
+        p.FillRoundRect(new Rect(14, 52, 100, 62), 10, dark, dark);
+        p.FillRoundRect(new Rect(14, 50, 100, 58), 10, wood, Colors.Darken(wood, 0.1f));
+        p.FillRoundRect(new Rect(14, 22, 100, 36), 16, Colors.Lighten(wood, 0.15f), wood);
+        p.FillRoundRect(new Rect(14, 52, 100, 8), 2, dark, dark);
+        p.FillRoundRect(new Rect(54, 46, 20, 26), 4, Palette.Gold, Palette.GoldDark);
     }
 
     private static void DrawShop(IPainter p)
