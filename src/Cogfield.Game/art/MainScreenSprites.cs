@@ -22,6 +22,7 @@ public static class MainScreenSprites
     public const string Floor = "icon_floor";
     public const string Medal = "ranking";
     public const string TintButton = "btn_tint";
+    public const string GuideHand = "guide_hand";
     public const string TipIcon = "tip!03";
     public const string Chest = "chest_16";
     public const string GoldChest = "Upgrade_Treasure";
@@ -71,6 +72,7 @@ public static class MainScreenSprites
             p.FillRoundRect(new Rect(16, 9, 96, 34), 17, Colors.White.WithAlpha(0.5f), Colors.White.WithAlpha(0.1f));
         }, new Vector4(50, 56, 50, 50));
         atlas.Add(TipIcon, 128, 128, DrawBulb);
+        atlas.Add(GuideHand, 128, 128, DrawHand);
         atlas.Add(Chest, 128, 128, p => DrawChest(p, Colors.Hex("#B9773A"), Colors.Hex("#7A4A1E")));
         atlas.Add(GoldChest, 128, 128, p => DrawChest(p, Palette.Gold, Palette.GoldDark));
         AddRound(atlas, RoundGold, Palette.Gold, Palette.GoldDark);
@@ -120,6 +122,17 @@ public static class MainScreenSprites
             p.FillCircle(new Vector2(64, 62), 50, Colors.Lighten(face, 0.12f));
             p.FillEllipse(new Rect(30, 14, 68, 26), Colors.White.WithAlpha(0.3f));
         });
+    }
+
+    /// <summary>A pointing hand, the finger up.</summary>
+    private static void DrawHand(IPainter p)
+    {
+        p.FillRoundRect(new Rect(46, 4, 30, 76), 15, Palette.TextOutline, Palette.TextOutline);
+        p.FillRoundRect(new Rect(30, 52, 78, 72), 26, Palette.TextOutline, Palette.TextOutline);
+        p.FillRoundRect(new Rect(51, 9, 20, 70), 10, Colors.White, Colors.Hex("#F2E6D8"));
+        p.FillRoundRect(new Rect(35, 57, 68, 62), 22, Colors.White, Colors.Hex("#F2E6D8"));
+        p.StrokePolyline([new(74, 62), new(74, 78)], 4, Palette.GreyDark);
+        p.StrokePolyline([new(90, 64), new(90, 80)], 4, Palette.GreyDark);
     }
 
     private static void DrawBulb(IPainter p)

@@ -4,6 +4,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
@@ -12,13 +13,12 @@ namespace Cogfield.Game.Templates;
 /// <summary>The small pieces the main screen makes at run time: the flying icon, a tip button and a floor row.</summary>
 public static class MainScreenPrefabs
 {
-    public const float RowHeight = 170f;
-
     public static void Register()
     {
         Platform.Templates.Register("Prefab/" + FxCoinProxy.PoolGroup + "/" + FxCoinProxy.TemplateName, BuildFly);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TipPanelProxy.ButtonTemplate, BuildTip);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorListPanel.RowTemplate, BuildFloorRow);
+        Platform.Templates.Register("Prefab/" + GuideMarker.TemplateName, BuildGuideHand);
     }
 
     private static SceneObject BuildFly(Transform? parent)
@@ -28,6 +28,17 @@ public static class MainScreenPrefabs
         UIBuild.Image(icon, MainScreenSprites.FlyCoin).RaycastTarget = false;
         fly.SceneObject.AddComponent<FxCoinProxy>();
         return fly.SceneObject;
+    }
+
+    /// <summary>The tutorial's pointing hand, breathing so the eye finds it.</summary>
+    private static SceneObject BuildGuideHand(Transform? parent)
+    {
+        // The fingertip sits on the marker's point and the hand reaches away from it.
+        var marker = UIBuild.Rect("Click", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
+        var hand = UIBuild.Rect("hand", marker, new Vector2(0.5f, 0.5f), new Vector2(0, -58), new Vector2(120, 120));
+        UIBuild.Image(hand, MainScreenSprites.GuideHand).RaycastTarget = false;
+        hand.SceneObject.AddComponent<PulseEffect>().SetPlaying(true);
+        return marker.SceneObject;
     }
 
     private static SceneObject BuildTip(Transform? parent)
@@ -44,7 +55,7 @@ public static class MainScreenPrefabs
     /// <summary>One built floor: its number and level, stars, income, and the upgrade or restart button.</summary>
     private static SceneObject BuildFloorRow(Transform? parent)
     {
-        var row = UIBuild.Rect("floorRow", parent!, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, RowHeight));
+        var row = UIBuild.Rect("floorRow", parent!, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.RowHeight));
         FloorPanelParts(row, 1000, withArrows: false);
         return row.SceneObject;
     }
@@ -56,6 +67,8 @@ public static class MainScreenPrefabs
         float left = withArrows ? 110 : 24;
         var badge = UIBuild.Rect("badge", panel, new Vector2(0, 0.5f), new Vector2(left + 62, 8), new Vector2(124, 124));
         UIBuild.Image(badge, MainScreenSprites.Floor).RaycastTarget = false;
+        var number = UIBuild.Rect("number", badge, new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(90, 60));
+        UIBuild.Outlined(UIBuild.Plain(number, string.Empty, 44, Colors.White), 4f).RaycastTarget = false;
         var medal = UIBuild.Rect("Ranking", badge, new Vector2(1, 0), new Vector2(-10, 14), new Vector2(64, 64));
         UIBuild.Image(medal, MainScreenSprites.Medal + 1).RaycastTarget = false;
         medal.SceneObject.SetActive(false);

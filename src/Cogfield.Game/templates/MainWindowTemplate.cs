@@ -68,11 +68,12 @@ public static class MainWindowTemplate
 
     private static void Floors(RectTransform root)
     {
-        var floors = UIBuild.Rect("Floors", root, new Vector2(0.5f, 0), new Vector2(0, 812), new Vector2(1020, 760));
+        var floors = UIBuild.Rect("Floors", root, new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(1020, FloorListPanel.MaxHeight));
+        floors.Pivot = new Vector2(0.5f, 0);
         var scroll = UIBuild.Scroll(floors, out var content);
         scroll.Horizontal = false;
         var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 14;
+        list.Spacing = FloorListPanel.Spacing;
         list.FitLength = true;
         list.ControlChildCrossSize = false;
         list.Padding = new Padding(0, 0, 8, 8);
@@ -82,7 +83,7 @@ public static class MainWindowTemplate
     /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
     private static void FactoryCard(RectTransform content)
     {
-        var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, 200));
+        var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
         UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
         var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
         UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;

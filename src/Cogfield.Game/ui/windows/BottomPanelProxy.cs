@@ -32,6 +32,7 @@ public sealed class BottomPanelProxy
     public readonly PunchEffect? psCoin;
     public readonly SceneObject? achTipTR;
     public readonly Text? txtAchTip;
+    public readonly SceneObject? plate;
 
     private readonly BroadcastCallBack m_onMissionTip;
     private readonly BroadcastCallBack m_onFloorUnlock;
@@ -60,6 +61,7 @@ public sealed class BottomPanelProxy
         psCoin = Find<PunchEffect>("btnCollect/FX_money");
         achTipTR = itemGO.Find("btnAchievement/tip");
         txtAchTip = Find<Text>("btnAchievement/tip/Text");
+        plate = itemGO.Find("plate");
         btnPortal?.SceneObject.SetActive(false);
         m_onMissionTip = _ => RefreshMissionTip();
         m_onFloorUnlock = _ => RefreshWorldBtn();
@@ -124,6 +126,8 @@ public sealed class BottomPanelProxy
     /// <summary>The five gameplay buttons; a button whose window is not in this build stays hidden.</summary>
     public void ShowBtn(bool isShow)
     {
+        // The bar's plate comes with its buttons: a brand-new game shows no empty bar.
+        plate?.SetActive(isShow);
         Show(btnShop, isShow && MainScreenWindows.Exists(MainScreenWindows.Shop));
         Show(btnCollect, isShow);
         Show(btnMission, isShow && MainScreenWindows.Exists(MainScreenWindows.Mission));

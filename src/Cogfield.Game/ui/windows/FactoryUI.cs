@@ -3,6 +3,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
+using Cogfield.Game.Art;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
@@ -133,6 +134,19 @@ public sealed class FactoryUI
         bool attract = FloorInfo != null && FloorInfo.GetUnlockCost() <= CurrencyMgr.Instance.Gold;
         animator?.SetPlaying(attract);
         animator2?.SetPlaying(attract);
+        SetFace(btnUnlock, attract);
+        SetFace(btnBuilding, attract);
+    }
+
+    /// <summary>Green while the player can pay, grey otherwise.</summary>
+    private static void SetFace(Button? button, bool affordable)
+    {
+        var image = button?.SceneObject.GetComponent<Image>();
+        var sprite = affordable ? ButtonSprites.Green : ButtonSprites.Grey;
+        if (image != null && image.Sprite?.Name != sprite)
+        {
+            image.SetSprite(sprite, UIAtlas.Name);
+        }
     }
 
     /// <summary>Hours summed over days, then minutes and seconds: 1 h 5 min 9 s shows "1:05:09".</summary>

@@ -15,6 +15,12 @@ public sealed class FloorListPanel
     /// <summary>The shared UI template each floor row is made from.</summary>
     public const string RowTemplate = "MainFloorRow";
 
+    public const float RowHeight = 170f;
+    public const float CardHeight = 200f;
+    public const float Spacing = 14f;
+    public const float Padding = 16f;
+    public const float MaxHeight = 760f;
+
     public readonly SceneObject ItemGO;
     public readonly Transform content;
     public readonly FactoryUI factoryUI = new();
@@ -89,7 +95,7 @@ public sealed class FloorListPanel
         }
     }
 
-    /// <summary>One row per built floor in floor order, then the next floor's build panel.</summary>
+    /// <summary>Like the building itself: the next floor's build panel on top, then the built floors from the highest down.</summary>
     public void Refresh()
     {
         var factory = m_factory;
@@ -100,8 +106,10 @@ public sealed class FloorListPanel
         }
 
         int shown = 0;
-        foreach (var floor in factory.Floors)
+        var floors = factory.Floors;
+        for (int f = floors.Count - 1; f >= 0; f--)
         {
+            var floor = floors[f];
             if (floor.State != FloorState.Unlock)
             {
                 continue;
@@ -114,6 +122,7 @@ public sealed class FloorListPanel
             }
 
             row.SetData(floor);
+            ShowNumber(row, floor.GetFloorID());
         }
 
         for (int i = shown; i < rows.Count; i++)
@@ -125,8 +134,43 @@ public sealed class FloorListPanel
         }
 
         factoryUI.SetData(factory);
-        factoryUI.ItemGO?.Transform.SetAsLastSibling();
+        FitHeight(shown);
     }
+
+    /// <summary>The panel grows up from the bottom bar with its rows, up to <see cref="MaxHeight"/>, then scrolls.</summary>
+    private void FitHeight(int rowCount)
+    {
+        if (ItemGO.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        float height = Padding;
+        if (factoryUI.ItemGO != null && factoryUI.ItemGO.ActiveSelf)
+        {
+            height += CardHeight + Spacing;
+        }
+
+        height += rowCount * (RowHeight + Spacing);
+        height = Math.Min(MaxHeight, height);
+        if (rect.SizeDelta.Y != height)
+        {
+            rect.SizeDelta = rect.SizeDelta with { Y = height };
+        }
+    }
+
+    /// <summary>The row's badge carries the floor's number, as the floor's sign would in the factory.</summary>
+    private static void ShowNumber(FloorUI row, int number)
+    {
+        var text = row.ItemGO?.Find("badge/number")?.GetComponent<Text>();
+        var value = FloorNumbers[Math.Clamp(number, 0, FloorNumbers.Length - 1)];
+        if (text != null && text.Value != value)
+        {
+            text.Value = value;
+        }
+    }
+
+    private static readonly string[] FloorNumbers = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10"];
 
     private FloorUI? RowAt(int index)
     {

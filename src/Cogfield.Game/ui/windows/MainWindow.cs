@@ -4,6 +4,7 @@ using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.UI.Windows;
 
@@ -72,6 +73,12 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
     public override void OnOpen()
     {
+        // The tutorial points at this screen's controls until a factory view offers its own.
+        if (GuideChainMgr.Instance.Targets is NoGuideTargets)
+        {
+            GuideChainMgr.Instance.Targets = MainScreenGuideTargets.Instance;
+        }
+
         topPanelProxy?.OnOpen();
         bottomPanelProxy?.OnOpen();
         flyRewardProxy?.OnOpen();
