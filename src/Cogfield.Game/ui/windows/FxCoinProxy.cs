@@ -18,7 +18,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     public const string TemplateName = "FxFly";
 
     /// <summary>Reference units per unit of the scatter radius and the speeds below.</summary>
-    public const float UnitSize = 100f;
+    public const float UnitSize = 300f;
 
     public Image? imgCoin;
     public Vector3 spawnPos;
