@@ -73,10 +73,10 @@ public static class MainScreenPrefabs
         UIBuild.Image(medal, MainScreenSprites.Medal + 1).RaycastTarget = false;
         medal.SceneObject.SetActive(false);
 
-        var level = UIBuild.Rect("level", panel, new Vector2(0, 1), new Vector2(left + 250, -46), new Vector2(220, 64));
+        var level = UIBuild.Rect("level", panel, new Vector2(0, 1), new Vector2(left + 246, -46), new Vector2(200, 64));
         UIBuild.Plain(level, "Lv1", 46, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
 
-        var stars = UIBuild.Rect("stars", panel, new Vector2(0, 1), new Vector2(left + 460, -46), new Vector2(230, 48));
+        var stars = UIBuild.Rect("stars", panel, new Vector2(0, 1), new Vector2(left + 470, -46), new Vector2(230, 48));
         for (int i = 0; i < FloorUI.StarCount; i++)
         {
             var slot = UIBuild.Rect("star" + i, stars, new Vector2(0, 0.5f), new Vector2(23 + i * 46, 0), new Vector2(42, 42));

@@ -87,7 +87,7 @@ public static class MainWindowTemplate
         UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
         var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
         UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;
-        var title = UIBuild.Rect("title", card, new Vector2(0, 0.5f), new Vector2(350, 0), new Vector2(380, 120));
+        var title = UIBuild.Rect("title", card, new Vector2(0, 0.5f), new Vector2(392, 0), new Vector2(456, 120));
         UIBuild.Label(title, "Build a new floor", 44, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
 
         var cashLock = UIBuild.Fill("Lock", card);
