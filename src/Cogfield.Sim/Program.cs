@@ -24,7 +24,7 @@ public static class Program
                 return 0;
             }
 
-            var strategy = Strategy.FromName(options.Strategy)!;
+            var strategy = Strategy.FromName(options.Strategy, options.SessionMinutes * 60, options.AwayMinutes * 60)!;
             var result = new SimRunner(strategy, options.Hours, options.Seed, progress).Run();
             if (options.ReportDir != null)
             {
