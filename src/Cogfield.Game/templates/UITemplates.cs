@@ -11,5 +11,6 @@ public static class UITemplates
         LanguageWindowTemplate.Register();
         LoadingWindowTemplate.Register();
         HouseAdWindowTemplate.Register();
+        GameWindowTemplates.Register();
     }
 }
