@@ -86,6 +86,10 @@ public static class CEOWindowTemplates
         var free = UIBuild.Rect("TextFree", bg, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(780, 56));
         UIBuild.Plain(free, "", 38, Palette.InkSoft);
         var group = UIBuild.Rect("btnGroup", bg, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(780, 140));
+        var row = group.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 60;
+        row.ControlChildCrossSize = false;
+        row.FitLength = true;
         var hire = ResearchWindowTemplates.PriceButton(group, "btnHire", ButtonSprites.Green, IconSprites.Diamond, new Vector2(-190, 0));
         hire.SizeDelta = new Vector2(320, 120);
         var ad = UIBuild.Rect("btnAd", group, new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(320, 120));

@@ -95,6 +95,7 @@ public static class FloorWindowTemplates
         var points = UIBuild.Rect("point", top, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(800, 180));
         var row = points.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30;
+        row.FitLength = true;
         row.ControlChildCrossSize = false;
         var enter = UIBuild.Rect("btnEnter", top, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 140));
         UIBuild.Button(enter, ButtonSprites.Green, "ENTER");

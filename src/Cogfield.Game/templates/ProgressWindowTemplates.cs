@@ -74,8 +74,8 @@ public static class ProgressWindowTemplates
         UIBuild.Image(UIBuild.Rect("icon", bg, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120, 120)), IconSprites.Star).RaycastTarget = false;
         var top = UIBuild.Rect("Top", bg, new Vector2(0, 1), new Vector2(400, -40), new Vector2(460, 56));
         UIBuild.Plain(UIBuild.Fill("txtReward", top), "", 34, Palette.GreenDark, TextAnchor.MiddleLeft);
-        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0, 1), new Vector2(400, -104), new Vector2(460, 70));
-        UIBuild.Plain(desc, "", 36, Palette.Ink, TextAnchor.MiddleLeft);
+        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0, 1), new Vector2(395, -110), new Vector2(450, 84));
+        UIBuild.Plain(desc, "", 30, Palette.Ink, TextAnchor.MiddleLeft);
         var fillBg = UIBuild.Rect("fillBg", bg, new Vector2(0, 0), new Vector2(400, 42), new Vector2(460, 44));
         UIBuild.Bar(fillBg, PanelSprites.BarGold, 0f);
         UIBuild.Outlined(UIBuild.Plain(UIBuild.Fill("Text", fillBg), "", 30, Colors.White), 3f);
@@ -94,8 +94,8 @@ public static class ProgressWindowTemplates
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(MissionWindow), parent);
         WindowStyle.Popup(info);
-        var bg = UIBuild.Popup(window, new Vector2(980, 1100), "Missions");
-        var missions = UIBuild.Rect("missions", bg, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(900, 780));
+        var bg = UIBuild.Popup(window, new Vector2(980, 1000), "Missions");
+        var missions = UIBuild.Rect("missions", bg, new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(900, 760));
         var mask = missions.SceneObject.AddComponent<Mask>();
         mask.ShowMaskGraphic = false;
         UIBuild.Image(missions, null, Colors.Clear).RaycastTarget = false;

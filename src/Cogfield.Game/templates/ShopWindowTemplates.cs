@@ -120,19 +120,15 @@ public static class ShopWindowTemplates
         var wheel = UIBuild.Rect("spinBg", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(780, 780));
         for (int i = 0; i < WheelSegments; i++)
         {
-            var slice = UIBuild.Fill("slice" + i, wheel);
+            // Each segment carries its own slice, so the wheel's children are exactly its segments.
+            var segment = UIBuild.Fill("segment" + i, wheel);
+            var slice = UIBuild.Fill("slice", segment);
             var pie = UIBuild.Image(slice, PanelSprites.Circle, i % 2 == 0 ? Colors.Lighten(Palette.Blue, 0.55f) : Colors.Lighten(Palette.Gold, 0.5f));
             pie.Type = ImageType.Filled;
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 1f / WheelSegments;
-            pie.FillOrigin = 2;
             pie.RaycastTarget = false;
-            slice.LocalEulerAngles = new Vector3(0, 0, -360f / WheelSegments * (i + 0.5f));
-        }
-
-        for (int i = 0; i < WheelSegments; i++)
-        {
-            var segment = UIBuild.Fill("segment" + i, wheel);
+            slice.LocalEulerAngles = new Vector3(0, 0, -180f / WheelSegments);
             var icon = UIBuild.Rect("Image", segment, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(110, 110));
             UIBuild.Image(icon, GameIconSprites.WheelCoin).RaycastTarget = false;
             UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", segment, new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(180, 60)), "", 38, Colors.White), 3f);

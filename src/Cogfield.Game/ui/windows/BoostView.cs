@@ -14,6 +14,13 @@ public sealed class BoostView : GroupItemView
     public override void SetData(ShopItemInfo item)
     {
         base.SetData(item);
+
+        // A boost pays no cash of its own: the amount's cash icon is only for time warps.
+        if (go?.Find("BG/cash") is { } cash)
+        {
+            cash.SetActive(false);
+        }
+
         boostInfo = BoostMgr.Instance.GetInfo(item.refShop.Value);
         Refresh();
     }

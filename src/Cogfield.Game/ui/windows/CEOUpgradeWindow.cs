@@ -103,20 +103,22 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
             ViewBind.SetPlain(txtCost, ToolMgr.ACNum(cost, false, 3));
         }
 
-        ViewBind.Show(btnUpgrand, !isMax);
+        // A CEO not hired yet joins only through the hire draw, never through this window's upgrade.
+        bool hired = info.Lv > 0;
+        ViewBind.Show(btnUpgrand, !isMax && hired);
         if (btnUpgrand != null)
         {
             btnUpgrand.Interactable = cost <= CurrencyMgr.Instance.Diamond;
         }
 
-        bool offerAd = CurrencyMgr.Instance.Diamond < cost && !isMax;
+        bool offerAd = CurrencyMgr.Instance.Diamond < cost && !isMax && hired;
         ViewBind.Show(btnAD, offerAd);
         ViewBind.Show(txtFreeCount, offerAd);
     }
 
     public void OnHireClick()
     {
-        if (ceoInfo == null || ceoInfo.IsMax())
+        if (ceoInfo == null || ceoInfo.IsMax() || ceoInfo.Lv <= 0)
         {
             return;
         }
@@ -135,7 +137,7 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
 
     public void SuccessAD()
     {
-        if (ceoInfo == null || ceoInfo.IsMax())
+        if (ceoInfo == null || ceoInfo.IsMax() || ceoInfo.Lv <= 0)
         {
             return;
         }

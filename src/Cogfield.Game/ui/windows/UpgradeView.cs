@@ -28,6 +28,7 @@ public sealed class UpgradeView : Component
     public Button? btnUpgrade;
     public SceneObject? trBtnUnactive;
     public Text? txtCost;
+    public Image? imgCostIcon;
     public SceneObject? imgLock;
     public Button? btnFree;
     public Text? txtFreeCount;
@@ -65,6 +66,7 @@ public sealed class UpgradeView : Component
         trBtnUnactive = ViewBind.Child(row, "BG/Btns/btnUpgrade/unactive");
         txtCost = ViewBind.Get<Text>(row, "BG/Btns/btnUpgrade/txtCount");
         imgLock = ViewBind.Child(row, "unactive");
+        imgCostIcon = row.Find("BG/Btns/btnUpgrade/icon")?.GetComponent<Image>();
         btnFree = ViewBind.Get<Button>(row, "BG/Btns/btnAds");
         txtFreeCount = ViewBind.Get<Text>(row, "BG/Btns/btnAds/Text");
         ViewBind.Show(btnFree, false);
@@ -87,6 +89,7 @@ public sealed class UpgradeView : Component
         curUpgradeID = data.Index;
         TextUtil.SetText(txtName, data.Name);
         imgIcon?.SetSprite(data.Icon, UIAtlas.Name);
+        imgCostIcon?.SetSprite(data.UpgradeType == UpgradeType.Epic ? IconSprites.Diamond : IconSprites.Cash, UIAtlas.Name);
         _one[0] = info.GetProfitStr(1);
         TextUtil.SetTextFormat(txtDesc, data.Desc, _one);
         Refresh();
