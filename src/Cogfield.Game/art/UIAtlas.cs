@@ -15,6 +15,7 @@ public static class UIAtlas
         ButtonSprites.AddTo(atlas);
         IconSprites.AddTo(atlas);
         MainScreenSprites.AddTo(atlas);
+        GameIconSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

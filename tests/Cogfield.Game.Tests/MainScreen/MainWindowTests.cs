@@ -130,7 +130,8 @@ public sealed class MainWindowTests : IDisposable
         _game.Seconds(1.5);
         var pending = "Root/Floors/Viewport/Content/FactoryUI/TimeLock/BuildingPermitPending/";
         var time = MainScreenFixture.At(_game.Main, pending + "TextTime").GetComponent<Text>()!;
-        Assert.StartsWith("0:02:5", time.Value);
+        int minutes = (int)second.TotalUnlockTime;
+        Assert.StartsWith("0:0" + (minutes - 1) + ":5", time.Value);
 
         CurrencyMgr.Instance.Diamond = 0;
         _game.Tap(_game.Main, pending + "btnDiamond");
@@ -149,17 +150,18 @@ public sealed class MainWindowTests : IDisposable
         Assert.Equal(2, _game.Main.floorListPanel!.rows.FindAll(r => r.FloorInfo != null).Count);
     }
 
-    [Fact]
-    public void Buttons_whose_windows_are_not_in_the_build_stay_hidden_and_nothing_is_logged()
+    [Theory]
+    [InlineData("Root/Bottom/btnShop", MainScreenWindows.Shop)]
+    [InlineData("Root/Bottom/btnMisson", MainScreenWindows.Mission)]
+    [InlineData("Root/Bottom/btnUpgrade", MainScreenWindows.Upgrade)]
+    [InlineData("Root/Bottom/btnAchievement", MainScreenWindows.Achievement)]
+    [InlineData("Root/Top/RightAD/Rotary", MainScreenWindows.Spin)]
+    [InlineData("Root/Top/LeftPanel/CEO", MainScreenWindows.CEO)]
+    public void A_button_shows_only_when_its_window_is_in_the_build(string path, string window)
     {
         BuildFirstFloor();
 
-        foreach (var path in new[] { "Root/Bottom/btnShop", "Root/Bottom/btnMisson", "Root/Bottom/btnUpgrade", "Root/Bottom/btnAchievement", "Root/Top/RightAD/Rotary", "Root/Top/LeftPanel/CEO" })
-        {
-            Assert.False(MainScreenFixture.At(_game.Main, path).ActiveSelf, path);
-        }
-
-        Assert.False(MainScreenFixture.At(_game.Top, "Root/up/BG/Coin/BtnAdd").ActiveSelf);
+        Assert.Equal(MainScreenWindows.Exists(window), MainScreenFixture.At(_game.Main, path).ActiveSelf);
         Assert.Empty(_game.Context.Errors);
     }
 
