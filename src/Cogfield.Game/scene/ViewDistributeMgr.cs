@@ -16,6 +16,7 @@ public sealed class ViewDistributeMgr : Singleton<ViewDistributeMgr>
     public readonly Pool<FloorView_1_3> floorView3s = new();
     public readonly Pool<ProductView_1> ProductView = new();
     public readonly Pool<ProductViewInBelt> ProductViewInBeltPool = new();
+    public readonly Pool<CloudView> CloudViewPool = new();
 
     /// <summary>
     /// A new factory view of the factory's type (not pooled: the view manager keeps one per factory). Crop

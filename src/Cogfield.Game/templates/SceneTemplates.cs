@@ -10,5 +10,6 @@ public static class SceneTemplates
         FloorTemplate_1.Register();
         ProductTemplates.Register();
         PopupTemplate.Register();
+        CloudTemplates.Register();
     }
 }
