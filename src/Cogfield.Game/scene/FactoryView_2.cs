@@ -87,6 +87,7 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         }
 
         AddRefreshBox();
+        ShowMeadowTrees(false);
     }
 
     public override void ClearData()
@@ -111,6 +112,7 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         SM_Pipeline = null;
         pileofBoxes = null;
         centerTR = null;
+        ShowMeadowTrees(true);
     }
 
     public override void Update(float deltaTime)
@@ -238,6 +240,25 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         {
             cloud.MoveRange = ground.Size.X;
             cloud.UnlockFloorNum = unlocked;
+        }
+    }
+
+    /// <summary>The shared meadow's trees stand where the fields go; the farm brings its own round its edge.</summary>
+    private static void ShowMeadowTrees(bool shown)
+    {
+        var meadow = SceneEnvironment.Root?.Transform;
+        if (meadow == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < meadow.ChildCount; i++)
+        {
+            var child = meadow.GetChild(i).SceneObject;
+            if (child.Name == "Tree")
+            {
+                child.SetActive(shown);
+            }
         }
     }
 

@@ -118,7 +118,6 @@ public sealed class ProductView_2
         _growEnd = null;
         if (growAnimator != null)
         {
-            growAnimator.Rebind();
             growAnimator.Enabled = false;
         }
     }
