@@ -60,7 +60,8 @@ public static class ProductTemplates
             Platform.Templates.Register("Prefab/Product/" + name, parent =>
             {
                 var token = SceneObject.Create(name, parent);
-                Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f));
+                // Packed tight in the truck, the tokens would only shadow each other.
+                Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f)).SceneObject.GetComponent<MeshRenderer>()!.CastShadows = false;
                 return token;
             });
         }
