@@ -40,7 +40,11 @@ public sealed class CameraGameFixture : IDisposable
             throw new InvalidOperationException("the game did not start");
         }
 
-        Frames(2);
+        // The loading window takes the pointer until it has faded out.
+        if (!Context.Host.RunUntil(() => EventSystem.Raycast(new Vector2(270f, 480f)) == null, 600))
+        {
+            throw new InvalidOperationException("the loading window stayed");
+        }
     }
 
     public GameTestContext Context { get; }
@@ -98,12 +102,13 @@ public sealed class CameraGameFixture : IDisposable
         Frames(1);
     }
 
-    /// <summary>A box on the tap layer, as the farm's floors carry.</summary>
-    public static SceneObject TapTarget(string name, Vector3 position, float size = 4f)
+    /// <summary>A box on the tap layer, as the farm's floors carry; a few frames run so physics knows it.</summary>
+    public SceneObject TapTarget(string name, Vector3 position, float size = 4f)
     {
         var target = new SceneObject(name) { Layer = InteractiveTool.ClickObjLayer };
         target.Transform.Position = position;
         target.AddComponent<BoxCollider>().Size = new Vector3(size);
+        Frames(3);
         return target;
     }
 
