@@ -52,10 +52,13 @@ public sealed class FactoryType2Camera : CameraStage
     public CameraDragMgr cameraDragMgr { get; }
 
     /// <summary>Camera position on entry, above the fields' near edge.</summary>
-    public Vector3 initPos { get; set; } = new(0f, 50f, 20.54f);
+    public Vector3 initPos { get; set; } = FarmCameraSettings.InitPos;
 
     /// <summary>Looking 60° down, toward −z, degrees.</summary>
-    public Vector3 initRotation { get; set; } = new(-60f, 0f, 0f);
+    public Vector3 initRotation { get; set; } = new(FarmCameraSettings.Pitch, 0f, 0f);
+
+    /// <summary>The point the drag range grows from as floors are built.</summary>
+    public Vector2 GrowthAnchor { get; set; } = FarmCameraSettings.GrowthAnchor;
 
     public bool NeedFocus { get; private set; }
 
@@ -151,17 +154,18 @@ public sealed class FactoryType2Camera : CameraStage
         NeedFocus = true;
     }
 
-    /// <summary>The drag range scaled around its centre by the built floors: a tenth with one floor, all of it with ten.</summary>
+    /// <summary>The drag range scaled toward <see cref="GrowthAnchor"/> by the built floors: a tenth with one floor, all of it with ten.</summary>
     public void ResetCameraData()
     {
         NewFloorPos = FactoryViewMgr.Instance.CurrentFactoryView?.GetWaitingUnlockFloorUIPos() ?? Vector3.Zero;
         int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
         float t = Math.Clamp((unlocked == 0 ? 1 : unlocked) / 10f, 0f, 1f);
+        var anchor = GrowthAnchor;
         cameraDragMgr.SetRange(
-            Center + (ViewRange[0] - Center) * t,
-            Center + (ViewRange[1] - Center) * t,
-            Center + (ViewRange[2] - Center) * t,
-            Center + (ViewRange[3] - Center) * t);
+            anchor + (ViewRange[0] - anchor) * t,
+            anchor + (ViewRange[1] - anchor) * t,
+            anchor + (ViewRange[2] - anchor) * t,
+            anchor + (ViewRange[3] - anchor) * t);
     }
 
     private static bool IsSceneTap() => InteractiveTool.HasSingleClick() && !InteractiveTool.ScenePosOnUI(InputState.MousePosition);

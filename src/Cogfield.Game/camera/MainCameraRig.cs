@@ -33,8 +33,7 @@ public static class MainCameraRig
         camera.BackgroundColor = new Vector4(0.55f, 0.78f, 0.95f, 1f);
         camera.BackgroundBottom = new Vector4(0.86f, 0.93f, 0.98f, 1f);
         eye.AddComponent<CameraLineCTR>();
-        var drag = eye.AddComponent<CameraDragMgr>();
-        drag.EnableViewBlockRange = true;
+        FarmCameraSettings.Apply(eye.AddComponent<CameraDragMgr>());
         return camera;
     }
 }

@@ -41,10 +41,12 @@ public sealed class FactoryType2CameraTests : IDisposable
     }
 
     [Fact]
-    public void Entering_the_farm_looks_down_on_the_fields_with_the_smallest_view()
+    public void Entering_the_farm_looks_down_on_the_box_and_the_first_field()
     {
         Assert.True(Camera.Orthographic);
-        Assert.Equal(Drag.minGraphicSize, Camera.OrthographicSize);
+        Assert.Equal(FactoryType2Camera.EntryViewSize, Camera.OrthographicSize);
+        Assert.True(Camera.IsInView(Templates.FactoryTemplate_2.BoxPos));
+        Assert.True(Camera.IsInView(Templates.FactoryTemplate_2.FieldCentre(0)));
         Assert.Equal(Stage.initPos, Camera.Transform.Position);
         Assert.True(Drag.Enabled);
     }
@@ -60,6 +62,7 @@ public sealed class FactoryType2CameraTests : IDisposable
         Assert.Equal([floor], _clicked);
         Assert.True(Stage.NeedFocus);
         Assert.Same(floor.Transform, Stage.FocusGoal);
+        Assert.Equal(FactoryType2Camera.FocusViewSize, Drag.OrSize);
         var seen = ScreenOf(floor);
         Assert.Equal(270f, seen.X, 1);
         Assert.Equal(960f * 0.65f, seen.Y, 1);
@@ -90,6 +93,9 @@ public sealed class FactoryType2CameraTests : IDisposable
     [Fact]
     public void Tapping_the_focused_floor_again_ends_the_focus_where_the_camera_is()
     {
+        // Ten fields open the whole range, so the focused floor's view lies inside it.
+        CameraGameFixture.BuildFloors(10);
+        _game.Seconds(2);
         var floor = _game.TapTarget("Floor_A", new Vector3(2f, 0f, -8f));
         _game.Tap(ScreenOf(floor));
         _game.Seconds(2);
@@ -138,9 +144,10 @@ public sealed class FactoryType2CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 43.75f)]
-    [InlineData(3, 81.25f)]
-    [InlineData(4, 100f)]
+    // From the smallest view size 12 to the largest 35, a quarter of the way per field.
+    [InlineData(1, 17.75f)]
+    [InlineData(3, 29.25f)]
+    [InlineData(4, 35f)]
     public void A_new_floor_among_the_first_four_widens_the_view_by_a_quarter_each(int floors, float expectedSize)
     {
         CameraGameFixture.BuildFloors(floors);
@@ -154,13 +161,13 @@ public sealed class FactoryType2CameraTests : IDisposable
     {
         CameraGameFixture.BuildFloors(4);
         _game.Seconds(1);
-        Drag.OrSize = 60f;
+        Drag.OrSize = 20f;
         float rangeWidth = Drag.rightBot.X - Drag.leftBot.X;
 
         CameraGameFixture.BuildFloors(1);
         _game.Frames(1);
 
-        Assert.Equal(60f, Drag.OrSize);
+        Assert.Equal(20f, Drag.OrSize);
         Assert.Equal(rangeWidth * 5f / 4f, Drag.rightBot.X - Drag.leftBot.X, 3);
     }
 
@@ -177,17 +184,17 @@ public sealed class FactoryType2CameraTests : IDisposable
         Assert.False(stage.NeedFocus);
         Assert.False(Drag.Enabled);
         Assert.False(Camera.Orthographic);
-        Assert.Equal(FactoryType2Camera.ExitViewSize, Camera.OrthographicSize);
+        Assert.Equal(Math.Clamp(FactoryType2Camera.ExitViewSize, Drag.minGraphicSize, Drag.maxGraphicSize), Camera.OrthographicSize);
     }
 
     [Fact]
     public void The_wheel_zooms_the_farm_view()
     {
-        Drag.SetOrSizeImmediately(50f);
+        Drag.SetOrSizeImmediately(20f);
 
         _game.Pointer.PendingWheel = -1f;
         _game.Frames(1);
 
-        Assert.Equal(55f, Drag.OrSize, 3);
+        Assert.Equal(25f, Drag.OrSize, 3);
     }
 }
