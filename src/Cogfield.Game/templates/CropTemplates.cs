@@ -69,8 +69,9 @@ public static class CropTemplates
         Platform.Templates.Register("Prefab/Crops/" + name, parent =>
         {
             var crop = SceneObject.Create(name, parent);
+            // The view sets every child of "Root" to full size, so the crop's parts hang under one child.
             var root = Node("Root", crop.Transform, Vector3.Zero);
-            build(root);
+            build(Node("Model", root, Vector3.Zero));
             var animator = Loop(crop, new AnimationClip("Idle", loop: true).Scale("Root", (0f, Vector3.One), (1f, Vector3.One)));
             var sprout = new AnimationClip(ProductView_2.GrowState)
                 .Scale("Root", (0f, new Vector3(0.1f, 0f, 0.1f)), (SproutTime * 0.6f, new Vector3(1.12f, 1.25f, 1.12f)), (SproutTime, Vector3.One));

@@ -20,7 +20,7 @@ public static class FactoryTemplate_2
     public const int FloorCount = 10;
 
     /// <summary>Centre of the fields across x, and of the first field along z, factory space.</summary>
-    public const float FieldX = 3.5f;
+    public const float FieldX = 4.2f;
 
     public const float FirstFieldZ = 10f;
 
@@ -31,10 +31,10 @@ public static class FactoryTemplate_2
     public const float FieldDepth = 6.2f;
 
     /// <summary>The meadow's sides across x, factory space.</summary>
-    public const float MeadowLeft = -17f;
-    public const float MeadowRight = 12.5f;
+    public const float MeadowLeft = -16.3f;
+    public const float MeadowRight = 13.2f;
 
-    public static readonly Vector3 BoxPos = new(-9f, 0f, 3.5f);
+    public static readonly Vector3 BoxPos = new(-8.3f, 0f, 3.5f);
 
     /// <summary>Where the crate pile stands, relative to the box.</summary>
     public static readonly Vector3 PileOffset = new(0f, 0f, 5.2f);

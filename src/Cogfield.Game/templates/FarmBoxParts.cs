@@ -84,6 +84,10 @@ public static class FarmBoxParts
             }
         }
 
-        Part(holder, "Pallet", SceneMeshes.SoftCube, FarmPalette.BoxWoodDark, new Vector3(0f, 0.04f, 0f), new Vector3(PileColumns * CrateSpacing + 0.4f, 0.08f, PileRows * CrateSpacing + 0.4f));
+        for (int row = 0; row < PileRows; row++)
+        {
+            float z = (row - (PileRows - 1) * 0.5f) * CrateSpacing;
+            Part(holder, "Pallet", SceneMeshes.SoftCube, FarmPalette.BoxWood, new Vector3(0f, 0.03f, z), new Vector3(PileColumns * CrateSpacing + 0.3f, 0.06f, 0.8f)).SceneObject.GetComponent<Engine.Rendering.MeshRenderer>()!.CastShadows = false;
+        }
     }
 }

@@ -68,7 +68,7 @@ public static class FarmFieldParts
             Tree(ground, new Vector3(left + 1.2f, MeadowTop, z - 2f), 0.8f + (i + 1) % 3 * 0.15f, i % 2 == 1);
         }
 
-        Barn(ground, FactoryTemplate_2.BoxPos + new Vector3(-3.5f, 0f, -7.5f), barn);
+        Barn(ground, FactoryTemplate_2.BoxPos + new Vector3(-0.5f, 0f, -8f), barn);
         for (int i = 0; i < 3; i++)
         {
             Part(ground, "Bale", SceneMeshes.Cylinder, ScenePalette.Hay, FactoryTemplate_2.BoxPos + new Vector3(-5.6f + i * 1.1f, 0.45f, 10.5f), new Vector3(0.9f, 1f, 0.9f), new Vector3(90f, i * 25f, 0f));
@@ -78,8 +78,17 @@ public static class FarmFieldParts
         {
             var plot = FactoryTemplate_2.FieldCentre(fields);
             Flat(Part(ground, "NextPlot", SceneMeshes.SoftCube, FarmPalette.MeadowEdge, plot + new Vector3(0f, 0.02f, 0f), new Vector3(FactoryTemplate_2.FieldWidth - 0.6f, 0.05f, FactoryTemplate_2.FieldDepth - 0.4f)));
-            Part(ground, "SignPost", SceneMeshes.Cylinder, ScenePalette.Trunk, plot + new Vector3(-4.5f, 0.7f, 1.2f), new Vector3(0.16f, 1.4f, 0.16f));
-            Part(ground, "Sign", SceneMeshes.SoftCube, ScenePalette.Sign, plot + new Vector3(-4.5f, 1.35f, 1.22f), new Vector3(1.5f, 0.8f, 0.12f));
+            foreach (float x in new[] { -5.6f, -3.4f })
+            {
+                Part(ground, "SignPost", SceneMeshes.Cylinder, ScenePalette.Trunk, plot + new Vector3(x, 0.9f, 1.2f), new Vector3(0.2f, 1.8f, 0.2f));
+            }
+
+            Part(ground, "Sign", SceneMeshes.SoftCube, ScenePalette.Sign, plot + new Vector3(-4.5f, 1.7f, 1.25f), new Vector3(2.8f, 1.3f, 0.16f));
+            Part(ground, "Stamp", SceneMeshes.Cylinder, ScenePalette.Accent, plot + new Vector3(-4.5f, 1.7f, 1.35f), new Vector3(0.7f, 0.05f, 0.7f), new Vector3(90f, 0f, 0f));
+            for (int i = 0; i < 4; i++)
+            {
+                Part(ground, "Stake", SceneMeshes.Cone, ScenePalette.Machine, plot + new Vector3(-4f + i * 2.7f, 0.3f, -1.8f), new Vector3(0.45f, 0.6f, 0.45f));
+            }
         }
 
         return ground;

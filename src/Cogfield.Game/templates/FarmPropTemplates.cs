@@ -45,6 +45,7 @@ public static class FarmPropTemplates
     {
         var heli = SceneObject.Create(name, parent);
         var root = Node("Root", heli.Transform, Vector3.Zero);
+        root.LocalScale = new Vector3(0.8f);
         Part(root, "Cabin", SceneMeshes.Sphere, paint, Vector3.Zero, new Vector3(2.2f, 1.9f, 2.8f));
         Part(root, "Glass", SceneMeshes.Sphere, ScenePalette.Window, new Vector3(0f, 0.25f, -0.85f), new Vector3(1.6f, 1.2f, 1.3f));
         Part(root, "Boom", SceneMeshes.Cylinder, paint, new Vector3(0f, 0.3f, 2.4f), new Vector3(0.45f, 2.8f, 0.45f), new Vector3(90f, 0f, 0f));

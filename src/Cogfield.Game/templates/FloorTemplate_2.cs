@@ -20,6 +20,9 @@ public static class FloorTemplate_2
 {
     public const string ClickLayerName = "ClickObj";
 
+    /// <summary>The income popups over a harvester are smaller than a conveyor floor's: many crops pay each lap.</summary>
+    public const float EarnPopupScale = 0.5f;
+
     public static void Register()
     {
         Platform.Templates.Register("Prefab/Floor/Floor_2_1", parent => Build("Floor_2_1", FarmPalette.HarvesterBody, parent));
@@ -58,6 +61,7 @@ public static class FloorTemplate_2
         Trail(t, "FX_Trail", new Vector3(-0.62f, 0.08f, 1.1f));
         Trail(t, "FX_Trail (1)", new Vector3(0.62f, 0.08f, 1.1f));
         var coin = Node("coinCount", t, new Vector3(0f, 2.6f, 0f));
+        coin.LocalScale = new Vector3(EarnPopupScale);
         Loop(coin.SceneObject, new AnimationClip("Idle", loop: true).Scale("", (0f, Vector3.One), (1f, Vector3.One)));
         Upgrade(t);
         Prompt(truck);
