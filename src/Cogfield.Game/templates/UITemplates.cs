@@ -14,5 +14,6 @@ public static class UITemplates
         TopDataWindowTemplate.Register();
         MainWindowTemplate.Register();
         MainScreenPrefabs.Register();
+        FlyRewardWindowTemplate.Register();
     }
 }

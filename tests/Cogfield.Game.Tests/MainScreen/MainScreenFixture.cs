@@ -98,7 +98,6 @@ public sealed class MainScreenFixture : IDisposable
         Cogfield.Engine.Input.Input.Reset();
         TweenRunner.Reset();
         ResetFloorOffer.Open = null;
-        FlyRewardProxy.OpenOffer = null;
         Context.Dispose();
         RefDataMgr.Clear();
     }
