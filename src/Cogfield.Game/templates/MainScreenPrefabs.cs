@@ -19,8 +19,8 @@ public static class MainScreenPrefabs
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TipPanelProxy.ButtonTemplate, BuildTip);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorListPanel.RowTemplate, BuildFloorRow);
         Platform.Templates.Register("Prefab/" + GuideMarker.TemplateName, BuildGuideHand);
-        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorOverlay.Template, BuildFloorOverlay);
-        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FactoryOverlay.Template, BuildFactoryOverlay);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorOverlay.Template, OverlayPrefabs.BuildFloorOverlay);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FactoryOverlay.Template, OverlayPrefabs.BuildFactoryOverlay);
     }
 
     private static SceneObject BuildFly(Transform? parent)
@@ -30,27 +30,6 @@ public static class MainScreenPrefabs
         UIBuild.Image(icon, MainScreenSprites.FlyCoin).RaycastTarget = false;
         fly.SceneObject.AddComponent<FxCoinProxy>();
         return fly.SceneObject;
-    }
-
-    /// <summary>Over the 3D factory the panels are the list's, a little smaller.</summary>
-    public const float OverlayScale = 0.72f;
-
-    private static SceneObject BuildFloorOverlay(Transform? parent)
-    {
-        var panel = UIBuild.Rect("floorOverlay", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, FloorListPanel.RowHeight));
-        FloorPanelParts(panel, 1000, withArrows: false);
-        panel.LocalScale = new Vector3(OverlayScale);
-        panel.SceneObject.AddComponent<WorldFollower>();
-        return panel.SceneObject;
-    }
-
-    private static SceneObject BuildFactoryOverlay(Transform? parent)
-    {
-        var card = UIBuild.Rect("FactoryUI", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
-        MainWindowTemplate.FactoryCardParts(card);
-        card.LocalScale = new Vector3(OverlayScale);
-        card.SceneObject.AddComponent<WorldFollower>();
-        return card.SceneObject;
     }
 
     /// <summary>The tutorial's pointing hand, breathing so the eye finds it.</summary>

@@ -34,6 +34,24 @@ public sealed class WorldFollower : Component
 
     protected override void OnLateUpdate() => Place();
 
+    /// <summary>A panel near the screen's edge slides in so that all of it shows.</summary>
+    private Vector2 Clamp(Vector2 at)
+    {
+        var half = OverlayCanvas.Canvas.Size * 0.5f;
+        var own = m_rect!.SizeDelta * m_rect.LocalScale.X * 0.5f;
+        if (half.X > own.X)
+        {
+            at.X = Math.Clamp(at.X, -half.X + own.X, half.X - own.X);
+        }
+
+        if (half.Y > own.Y)
+        {
+            at.Y = Math.Clamp(at.Y, -half.Y + own.Y, half.Y - own.Y);
+        }
+
+        return at;
+    }
+
     private void Place()
     {
         m_rect ??= Transform as RectTransform;
@@ -47,7 +65,7 @@ public sealed class WorldFollower : Component
         bool seen = SceneLabelCanvas.TryCanvasPoint(world, out var point);
         if (seen)
         {
-            var at = point + offset;
+            var at = Clamp(point + offset);
             if (m_rect.AnchoredPosition != at)
             {
                 m_rect.AnchoredPosition = at;

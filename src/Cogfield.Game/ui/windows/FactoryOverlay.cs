@@ -9,6 +9,9 @@ namespace Cogfield.Game.UI.Windows;
 public sealed class FactoryOverlay : IFactoryOverlay
 {
     /// <summary>The shared UI template of the panel.</summary>
+    /// <summary>The panel stands to the right of its anchor, which lies on the floor's left edge.</summary>
+    public static readonly Vector2 PanelOffset = new(230, 0);
+
     public const string Template = "MainFactoryOverlay";
 
     public readonly FactoryUI FactoryUI = new();
@@ -29,7 +32,7 @@ public sealed class FactoryOverlay : IFactoryOverlay
             return;
         }
 
-        m_panel = LocalAssetMgr.Instance.Load_UIPrefab(Template, SceneLabelCanvas.Canvas.Transform);
+        m_panel = LocalAssetMgr.Instance.Load_UIPrefab(Template, OverlayCanvas.Canvas.Transform);
         if (m_panel == null)
         {
             return;
@@ -89,7 +92,7 @@ public sealed class FactoryOverlay : IFactoryOverlay
     {
         if (m_view != null && m_follower != null)
         {
-            m_follower.FollowPoint(m_view.GetWaitingUnlockFloorUIPos(), Vector2.Zero);
+            m_follower.FollowPoint(m_view.GetWaitingUnlockFloorUIPos(), PanelOffset);
         }
     }
 }

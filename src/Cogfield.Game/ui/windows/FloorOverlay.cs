@@ -10,6 +10,9 @@ namespace Cogfield.Game.UI.Windows;
 public sealed class FloorOverlay : IFloorOverlay
 {
     /// <summary>The shared UI template of the panel.</summary>
+    /// <summary>The panel stands to the right of its anchor, which lies on the floor's left edge.</summary>
+    public static readonly Vector2 PanelOffset = new(230, 0);
+
     public const string Template = "MainFloorOverlay";
 
     public readonly FloorUI FloorUI = new();
@@ -26,7 +29,7 @@ public sealed class FloorOverlay : IFloorOverlay
     {
         if (m_panel == null || m_panel.IsDestroyed)
         {
-            m_panel = LocalAssetMgr.Instance.Load_UIPrefab(Template, SceneLabelCanvas.Canvas.Transform);
+            m_panel = LocalAssetMgr.Instance.Load_UIPrefab(Template, OverlayCanvas.Canvas.Transform);
             if (m_panel == null)
             {
                 return;
@@ -36,7 +39,7 @@ public sealed class FloorOverlay : IFloorOverlay
             m_follower = m_panel.GetComponent<WorldFollower>() ?? m_panel.AddComponent<WorldFollower>();
         }
 
-        m_follower?.Follow(node?.Transform, Vector2.Zero);
+        m_follower?.Follow(node?.Transform, PanelOffset);
         m_panel.SetActive(false);
     }
 
