@@ -44,8 +44,21 @@ public sealed class FloorListPanel
             factoryUI.SetModel(card.SceneObject);
         }
 
-        m_onRefresh = _ => Refresh();
-        m_onCountDown = _ => factoryUI.RefreshUnlock();
+        // Hidden behind the factory's own overlays, the list does no work.
+        m_onRefresh = _ =>
+        {
+            if (ItemGO.ActiveSelf)
+            {
+                Refresh();
+            }
+        };
+        m_onCountDown = _ =>
+        {
+            if (ItemGO.ActiveSelf)
+            {
+                factoryUI.RefreshUnlock();
+            }
+        };
         m_onFactoryChange = _ => Rebuild();
     }
 
