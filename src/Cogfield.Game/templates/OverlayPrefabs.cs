@@ -19,12 +19,12 @@ public static class OverlayPrefabs
         var medal = UIBuild.Rect("Ranking", panel, new Vector2(0, 1), new Vector2(40, -38), new Vector2(52, 52));
         UIBuild.Image(medal, MainScreenSprites.Medal + 1).RaycastTarget = false;
         medal.SceneObject.SetActive(false);
-        var level = UIBuild.Rect("level", panel, new Vector2(0, 1), new Vector2(136, -38), new Vector2(130, 54));
+        var level = UIBuild.Rect("level", panel, new Vector2(0, 1), new Vector2(140, -38), new Vector2(128, 54));
         UIBuild.Plain(level, "Lv1", 40, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
-        var stars = UIBuild.Rect("stars", panel, new Vector2(0, 1), new Vector2(282, -38), new Vector2(160, 34));
+        var stars = UIBuild.Rect("stars", panel, new Vector2(0, 1), new Vector2(288, -38), new Vector2(140, 30));
         for (int i = 0; i < FloorUI.StarCount; i++)
         {
-            var slot = UIBuild.Rect("star" + i, stars, new Vector2(0, 0.5f), new Vector2(16 + i * 32, 0), new Vector2(30, 30));
+            var slot = UIBuild.Rect("star" + i, stars, new Vector2(0, 0.5f), new Vector2(14 + i * 28, 0), new Vector2(26, 26));
             UIBuild.Image(slot, IconSprites.Star, Colors.Black.WithAlpha(0.15f)).RaycastTarget = false;
             UIBuild.Image(UIBuild.Fill("on", slot), IconSprites.Star).RaycastTarget = false;
         }
@@ -82,8 +82,8 @@ public static class OverlayPrefabs
 
     private static void Title(RectTransform parent)
     {
-        var title = UIBuild.Rect("title", parent, new Vector2(0, 0.5f), new Vector2(186, 0), new Vector2(160, 120));
-        UIBuild.Label(title, "Build a new floor", 32, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
+        var title = UIBuild.Rect("title", parent, new Vector2(0, 0.5f), new Vector2(206, 0), new Vector2(196, 120));
+        UIBuild.Label(title, "Build a new floor", 30, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
     }
 
     private static RectTransform Price(RectTransform parent, string name, string sprite, string icon, Vector2 at, float width)
