@@ -122,6 +122,9 @@ public sealed class WindowsDemoTour : Component
                 var gifts = TipMgr.Instance.tipGift;
                 if (gifts.GetGiftTip(Cogfield.Game.RefData.TipGiftType.GoldProduct) is TipGiftInfo chest)
                 {
+                    // Shown as the game shows a tip, so that closing the window gives it back.
+                    chest.Use();
+                    gifts.ChangeShowCount(1);
                     GoldItemWindow.OpenWindow(chest, FactoryMgr.Instance.CurFactoryID);
                 }
 

@@ -130,6 +130,7 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
         if (TrailPS != null)
         {
             TrailPS.LocalPosition = new Vector3(0, -height / 2f, 0);
+            ViewBind.Show(TrailPS, true);
         }
 
         ViewBind.Show(btnOK, false);
@@ -146,6 +147,7 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
 
         sequence.AppendCallback(() =>
         {
+            ViewBind.Show(TrailPS, false);
             ViewBind.Show(BoomPS, true);
             if (BoomPS != null)
             {
