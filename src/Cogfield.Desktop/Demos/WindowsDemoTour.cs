@@ -100,6 +100,8 @@ public sealed class WindowsDemoTour : Component
                 windows.CloseWindow<NewFloorWindow>();
                 if (FactoryMgr.Instance.GetCurrentFactory()?.GetFloorInfoFromID(1) is { } floor)
                 {
+                    // A floor at the top level, so that the prestige offer can be taken.
+                    floor.Level = FactoryInfo.MAX_FLOOR_LEVEL;
                     windows.OpenWindow<ResetFloorWindow>();
                     ResetFloorWindow.Instance?.SetData(floor);
                 }

@@ -42,7 +42,8 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
     public AchievementWindow()
     {
         _onAddAchievement = _ => RefreshAtThisFram = true;
-        _onLangChange = _ => RefreshRows();
+        // The rows' texts carry translated words in their arguments ("product"), so a language change fills them again.
+        _onLangChange = _ => circularScroll?.Refresh();
         _scrollTop = () => circularScroll?.ScrollToTop();
     }
 
