@@ -12,5 +12,10 @@ public static class UIStartup
         UITemplates.RegisterAll();
         Windows.MainScreenOverlays.Install();
         _ = UIRootTwoD.Instance;
+
+        // The advertisement gateway's notices ("Waiting to refresh!", "AD not ready") are the player's toasts.
+        Ads.KestAdMgr.Instance.ShowTip = ShowAdTip;
     }
+
+    private static void ShowAdTip(string text) => MsgTipWindow.ShowTip(text);
 }

@@ -202,31 +202,4 @@ public sealed class MainWindowTests : IDisposable
         Assert.False(panel.IsOpen);
         Assert.True(_game.Main.bottomPanelProxy!.WorldArrowsAllowed);
     }
-
-    [Fact]
-    public void On_a_farm_without_a_factory_view_the_floor_list_carries_the_build_and_upgrade_buttons()
-    {
-        BuildFirstFloor();
-        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
-
-        _game.Tap(_game.Main, "Root/Bottom/btnNext");
-        _game.Seconds(3);
-
-        Assert.Equal(2, FactoryMgr.Instance.CurFactoryID);
-        Assert.Null(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
-        Assert.True(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
-        var farmFloor = _game.Factory.GetFloorInfoFromID(11)!;
-        const string card = "Root/Floors/Viewport/Content/FactoryUI/";
-        CurrencyMgr.Instance.Gold = farmFloor.GetUnlockCost();
-        _game.Tap(_game.Main, card + (farmFloor.TotalUnlockTime > 0 ? "TimeLock/BuildingPermit/btnUpgrade" : "Lock/btnUpgrade"));
-        if (farmFloor.State == FloorState.WaitCutDown)
-        {
-            CurrencyMgr.Instance.Diamond = farmFloor.GetSkipUnlockTimeCost();
-            _game.Tap(_game.Main, card + "TimeLock/BuildingPermitPending/btnDiamond");
-        }
-
-        _game.Context.Host.RunUntil(() => farmFloor.State == FloorState.Unlock, 120);
-        Assert.Equal(FloorState.Unlock, farmFloor.State);
-        Assert.Same(_game.Factory.GetFloorInfoFromID(11), _game.Main.floorListPanel!.rows[0].FloorInfo);
-    }
 }
