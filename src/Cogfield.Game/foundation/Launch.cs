@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
@@ -126,6 +127,9 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            Log.Debug(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Start-up done: main state after {Time.UnscaledTotalTime * 1000:F0} ms of frames ({Time.FrameCount} frames)"));
             SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch

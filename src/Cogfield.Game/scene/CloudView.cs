@@ -5,13 +5,13 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Scene;
 
-/// <summary>
-/// One cloud drifting across the factory from +x to −x at one unit per second, each crossing on a new random row
-/// and after a short random pause or head start.
-/// </summary>
+/// <summary>A cloud drifting across the farm from +x to −x, each crossing on a new row near its anchor.</summary>
 public sealed class CloudView
 {
+    /// <summary>Units per second.</summary>
     public const float Speed = 1f;
+
+    public const string TemplateFolder = "Other";
 
     public SceneObject? Cloud { get; private set; }
 
@@ -19,10 +19,8 @@ public sealed class CloudView
 
     public Transform? CenterPosTR { get; set; }
 
-    /// <summary>Half the crossing width, world units.</summary>
+    /// <summary>Half the width of a crossing.</summary>
     public float MoveRange { get; set; } = 20f;
-
-    public int UnlockFloorNum { get; set; }
 
     public Vector3 LeftPos { get; private set; }
 
@@ -31,36 +29,33 @@ public sealed class CloudView
     public float Lerp { get; private set; }
 
     /// <summary>Seconds per crossing.</summary>
-    public float time { get; private set; }
+    public float time { get; private set; } = 1f;
 
+    public int UnlockFloorNum { get; set; }
+
+    /// <summary>A new crossing: a fresh cloud model, a random row, a random start (anywhere the first time, near the edge after).</summary>
     public void SetFlyPos(bool first)
     {
-        int row = UnlockFloorNum == 0 ? 0 : Platform.Random.Next(-UnlockFloorNum, UnlockFloorNum);
+        int r = UnlockFloorNum == 0 ? 0 : ToolMgr.Range(-UnlockFloorNum, UnlockFloorNum);
         GetRamdonCloudModle();
         var p = CenterPosTR?.Position ?? Vector3.Zero;
-        LeftPos = new Vector3(MoveRange, p.Y, p.Z + row);
-        RightPos = new Vector3(-MoveRange, p.Y, p.Z + row);
-        Lerp = first ? (float)Platform.Random.NextDouble() : (float)(Platform.Random.NextDouble() * 0.4 - 0.2);
-        time = 2f * MoveRange / Speed;
+        LeftPos = new Vector3(MoveRange, p.Y, p.Z + r);
+        RightPos = new Vector3(-MoveRange, p.Y, p.Z + r);
+        Lerp = first ? Platform.Random.Range(0f, 1f) : Platform.Random.Range(-0.2f, 0.2f);
+        time = Math.Max(0.001f, 2f * MoveRange / Speed);
         Place();
     }
 
-    /// <summary>Puts the previous cloud back and takes one of the two cloud shapes, equal chance.</summary>
     public void GetRamdonCloudModle()
     {
-        ClearView();
-        string name = Platform.Random.Next(1, 3) == 1 ? "Cloud_1" : "Cloud_2";
-        Cloud = ObjectPool.Instance.Get("Other", name, ObjectPool.Instance.PoolTrans, true);
+        ReturnCloud();
+        string name = ToolMgr.RangeTrueOrFalse() ? "Cloud_1" : "Cloud_2";
+        Cloud = ObjectPool.Instance.Get(TemplateFolder, name, ObjectPool.Instance.PoolTrans, true);
         trans = Cloud?.Transform;
     }
 
     public void Update(float deltaTime)
     {
-        if (time <= 0f)
-        {
-            return;
-        }
-
         Lerp += deltaTime / time;
         Place();
         if (Lerp >= 1f)
@@ -71,13 +66,8 @@ public sealed class CloudView
 
     public void ClearView()
     {
-        if (Cloud != null && !Cloud.IsDestroyed)
-        {
-            ObjectPool.Instance.Recycle(Cloud, true);
-        }
-
-        Cloud = null;
-        trans = null;
+        ReturnCloud();
+        CenterPosTR = null;
     }
 
     private void Place()
@@ -86,5 +76,16 @@ public sealed class CloudView
         {
             trans.Position = LeftPos + (RightPos - LeftPos) * Math.Clamp(Lerp, 0f, 1f);
         }
+    }
+
+    private void ReturnCloud()
+    {
+        if (Cloud != null && !Cloud.IsDestroyed)
+        {
+            ObjectPool.Instance.Recycle(Cloud, true);
+        }
+
+        Cloud = null;
+        trans = null;
     }
 }

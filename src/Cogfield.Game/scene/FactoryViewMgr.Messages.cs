@@ -55,6 +55,7 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ProductGrowAll, _onProductGrowAll ??= args => FloorOf(args)?.RefreshProductView());
         Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
+        InitFarmMsg();
     }
 
     public void ClearMsg()
@@ -85,6 +86,7 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ProductGrowAll, _onProductGrowAll);
         Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
         Unregister(SendType.ClickObj, _onClickObj);
+        ClearFarmMsg();
     }
 
     /// <summary>The floor view whose scene object is <paramref name="clicked"/> (or holds it), none when no floor shows it.</summary>

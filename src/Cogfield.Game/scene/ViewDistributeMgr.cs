@@ -16,16 +16,20 @@ public sealed class ViewDistributeMgr : Singleton<ViewDistributeMgr>
     public readonly Pool<FloorView_1_3> floorView3s = new();
     public readonly Pool<ProductView_1> ProductView = new();
     public readonly Pool<ProductViewInBelt> ProductViewInBeltPool = new();
+    public readonly Pool<FloorView_2_1> FloorViewSeconds = new();
+    public readonly Pool<ProductView_2> ProductView_2s = new();
+    public readonly Pool<ProductViewInThrow> ProductViewInThrowPool = new();
     public readonly Pool<CloudView> CloudViewPool = new();
+    public readonly Pool<HelicoptersView> HelicoptersViews = new();
+    public readonly Pool<FlyCome> FlyComePool = new();
+    public readonly Pool<Upload> UploadPool = new();
+    public readonly Pool<FlyOut> FlyOutPool = new();
 
-    /// <summary>
-    /// A new factory view of the factory's type (not pooled: the view manager keeps one per factory). Crop
-    /// factories have no view yet, so none is made for them and the ground stays empty.
-    /// </summary>
+    /// <summary>A new factory view of the factory's type (not pooled: the view manager keeps one per factory).</summary>
     public BaseFactoryView? GetFactoryView(int factoryID) => FactoryMgr.GetFactotyType(factoryID) switch
     {
         FactoryType.One => new FactoryView_1(),
-        _ => null,
+        _ => new FactoryView_2(),
     };
 
     public FloorView_1_2 GetFloorView_WorldType1(int factoryID) => ToolMgr.GetRemainder(factoryID, FactoryMgr.RecycleGroup) switch
@@ -55,6 +59,9 @@ public sealed class ViewDistributeMgr : Singleton<ViewDistributeMgr>
                 break;
             case FloorView_1_2 second:
                 FloorView2s.Recycle(second);
+                break;
+            case FloorView_2_1 field:
+                FloorViewSeconds.Recycle(field);
                 break;
             default:
                 throw new InvalidOperationException("No pool for the floor view " + view.GetType().Name + " of factory " + factoryID);

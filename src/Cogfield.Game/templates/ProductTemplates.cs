@@ -36,9 +36,6 @@ public static class ProductTemplates
             Part(t, "Ball", SceneMeshes.Sphere, ScenePalette.Cloud, new Vector3(0f, 0.3f, 0f), new Vector3(0.55f));
             Part(t, "Puff", SceneMeshes.Sphere, ScenePalette.Cloud, new Vector3(0.2f, 0.45f, 0.1f), new Vector3(0.35f));
         });
-        Crop("Apple", t => Part(t, "Apple", SceneMeshes.Sphere, ScenePalette.Solid("#E63946", 0.5f), new Vector3(0f, 0.28f, 0f), new Vector3(0.55f)));
-        Crop("Pumpkin", t => Part(t, "Pumpkin", SceneMeshes.Sphere, ScenePalette.Solid("#FF8C42", 0.3f), new Vector3(0f, 0.25f, 0f), new Vector3(0.7f, 0.5f, 0.7f)));
-        Crop("Wheat", t => Part(t, "Sheaf", SceneMeshes.Cylinder, ScenePalette.Hay, new Vector3(0f, 0.35f, 0f), new Vector3(0.35f, 0.7f, 0.35f)));
 
         Product("Gear", t => Part(t, "Gear", SceneMeshes.Gear, ScenePalette.Solid("#FFB703", 0.6f), Vector3.Zero, new Vector3(0.75f), new Vector3(90f, 0f, 0f)), new Vector3(0.6f, 0.6f, 0.25f));
         Product("Plank", t => Part(t, "Plank", SceneMeshes.SoftCube, ScenePalette.Solid("#C68B59", 0.2f), Vector3.Zero, new Vector3(0.8f, 0.18f, 0.4f)), new Vector3(0.8f, 0.18f, 0.4f));

@@ -9,6 +9,10 @@ public static class SceneTemplates
         FactoryTemplate_1.Register();
         FloorTemplate_1.Register();
         ProductTemplates.Register();
+        FactoryTemplate_2.Register();
+        FloorTemplate_2.Register();
+        CropTemplates.Register();
+        FarmPropTemplates.Register();
         PopupTemplate.Register();
         CloudTemplates.Register();
     }

@@ -62,14 +62,14 @@ public sealed class FactoryViewMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_crop_factory_in_sight_shows_the_empty_ground_and_logs_no_error_while_other_factories_produce()
+    public void A_crop_factory_in_sight_shows_its_farm_and_logs_no_error_while_other_factories_produce()
     {
         _game.BuildFloors(2);
 
         FactoryMgr.Instance.CurFactoryID = 2;
         _game.Run(10);
 
-        Assert.Null(_game.Views.CurrentFactoryView);
+        Assert.IsType<FactoryView_2>(_game.Views.CurrentFactoryView);
         Assert.NotNull(SceneEnvironment.Root);
         Assert.Empty(_game.Context.Errors);
         Assert.Empty(_game.Context.LogSink.Messages(LogLevel.Warning));

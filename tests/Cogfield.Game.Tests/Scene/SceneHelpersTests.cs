@@ -102,7 +102,7 @@ public sealed class SceneHelpersTests : IDisposable
     {
         var pile = new SceneObject("Box").AddComponent<PileOfStones>();
         pile.LocalPos.AddRange([new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f)]);
-        pile.LocalRotate.AddRange([Vector3.Zero, Vector3.Zero, new Vector3(0f, 45f, 0f)]);
+        pile.LocalRotate.AddRange([Quaternion.Identity, Quaternion.Identity, Euler.ToQuaternion(new Vector3(0f, 45f, 0f))]);
         var crate = new SceneObject("Crate").Transform;
 
         pile.SetPosAndRotate(crate, 7);
