@@ -204,29 +204,33 @@ public sealed class MainWindowTests : IDisposable
     }
 
     [Fact]
-    public void On_a_farm_without_a_factory_view_the_floor_list_carries_the_build_and_upgrade_buttons()
+    public void On_a_farm_the_build_panel_stands_over_the_fields_and_a_tapped_field_opens_the_floor_panel()
     {
         BuildFirstFloor();
-        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
-
         _game.Tap(_game.Main, "Root/Bottom/btnNext");
         _game.Seconds(3);
-
         Assert.Equal(2, FactoryMgr.Instance.CurFactoryID);
-        Assert.Null(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
-        Assert.True(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
-        var farmFloor = _game.Factory.GetFloorInfoFromID(11)!;
-        const string card = "Root/Floors/Viewport/Content/FactoryUI/";
-        CurrencyMgr.Instance.Gold = farmFloor.GetUnlockCost();
-        _game.Tap(_game.Main, card + (farmFloor.TotalUnlockTime > 0 ? "TimeLock/BuildingPermit/btnUpgrade" : "Lock/btnUpgrade"));
-        if (farmFloor.State == FloorState.WaitCutDown)
+        Assert.IsType<Cogfield.Game.Scene.FactoryView_2>(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
+        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
+
+        var field = _game.Factory.GetFloorInfoFromID(11)!;
+        CurrencyMgr.Instance.Gold = field.GetUnlockCost();
+        _game.Tap(Card(field.TotalUnlockTime > 0 ? PermitButton : BuildButton));
+        if (field.State == FloorState.WaitCutDown)
         {
-            CurrencyMgr.Instance.Diamond = farmFloor.GetSkipUnlockTimeCost();
-            _game.Tap(_game.Main, card + "TimeLock/BuildingPermitPending/btnDiamond");
+            CurrencyMgr.Instance.Diamond = field.GetSkipUnlockTimeCost();
+            _game.Tap(Card(Pending + "btnDiamond"));
         }
 
-        _game.Context.Host.RunUntil(() => farmFloor.State == FloorState.Unlock, 120);
-        Assert.Equal(FloorState.Unlock, farmFloor.State);
-        Assert.Same(_game.Factory.GetFloorInfoFromID(11), _game.Main.floorListPanel!.rows[0].FloorInfo);
+        _game.Context.Host.RunUntil(() => field.State == FloorState.Unlock, 120);
+        Assert.Equal(FloorState.Unlock, field.State);
+
+        Cogfield.Game.Scene.SceneOverlays.OpenFloorPanel!(field);
+        var panel = _game.Main.FloorUpgradeProxy!;
+        Assert.True(panel.IsOpen);
+        CurrencyMgr.Instance.Gold = 0;
+        _game.Tap(panel.FloorUI.btnUpgrade!.SceneObject);
+        Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
+        Assert.Equal(1, field.Level);
     }
 }
