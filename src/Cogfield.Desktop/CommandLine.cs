@@ -12,7 +12,8 @@ public sealed class CommandLine
           --frames N           quit in order after N frames, saving as on a normal quit
           --screenshot PATH    write the last frame as PNG before quitting
           --lang CODE          play in a language without changing the saved choice (EN, CN, ZH_TW, DE, ES, FR, ID, IT, JA, KO, PT, RU, TH, TR, VI)
-          --demo NAME          open a developer's view instead of the game (scene, ui)
+          --demo NAME          open a developer's view instead of the game (scene, ui, ...)
+          --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
           --help               show this help
           --version            show the version
         """;
@@ -29,6 +30,8 @@ public sealed class CommandLine
     public string? Language { get; private set; }
 
     public string? Demo { get; private set; }
+
+    public bool Multisample { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -49,6 +52,9 @@ public sealed class CommandLine
                     break;
                 case "--version":
                     options.ShowVersion = true;
+                    break;
+                case "--msaa":
+                    options.Multisample = true;
                     break;
                 case "--data-dir":
                     options.DataDir = Value(args, ref i, arg, ref error);

@@ -47,6 +47,7 @@ public sealed class DesktopApp : IDisposable
         _host = new RaylibHost(new WindowOptions
         {
             MaxFrames = options.Frames,
+            Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
         });
     }
@@ -69,6 +70,7 @@ public sealed class DesktopApp : IDisposable
                 LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
             }
 
+            StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
 

@@ -30,5 +30,6 @@ public sealed class SceneDemo : IDemo
         host.AddSystem(FramePhase.End, probe);
         host.AddSystem(FramePhase.Input, new SceneDemoStartMark(probe));
         host.AddPass(probe);
+        host.AddPass(new SceneDemoRenderMark(probe));
     }
 }

@@ -25,8 +25,9 @@ internal sealed class SceneDemoBuilder(SceneDemoMeshes meshes, SceneDemoPalette 
     public SceneDemoBuilder Ground()
     {
         Part("Grass", meshes.Plane, palette.Grass, new Vector3(0f, 0f, -4f), new Vector3(90f, 1f, 90f)).CastShadows = false;
-        Part("Slab", meshes.SoftCube, palette.Slab, new Vector3(0f, 0.15f, 1f), new Vector3(22f, 0.3f, 14f));
-        Part("SlabRim", meshes.SoftCube, palette.SlabEdge, new Vector3(0f, 0.08f, 1f), new Vector3(22.6f, 0.16f, 14.6f));
+        // Floors lie flat on the ground: their shadow would be a sliver, not worth the sun's depth picture.
+        Part("Slab", meshes.SoftCube, palette.Slab, new Vector3(0f, 0.15f, 1f), new Vector3(22f, 0.3f, 14f)).CastShadows = false;
+        Part("SlabRim", meshes.SoftCube, palette.SlabEdge, new Vector3(0f, 0.08f, 1f), new Vector3(22.6f, 0.16f, 14.6f)).CastShadows = false;
         var floor = SceneObject.Create("FloorCollider", Root.Transform);
         floor.Transform.LocalPosition = new Vector3(0f, 0.15f, 1f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(22f, 0.3f, 14f);
@@ -211,7 +212,7 @@ internal sealed class SceneDemoBuilder(SceneDemoMeshes meshes, SceneDemoPalette 
     {
         var sun = SceneObject.Create("Sun", Root.Transform);
         sun.Transform.Position = new Vector3(0f, 30f, 0f);
-        sun.Transform.LookAt(sun.Transform.Position + new Vector3(0.55f, -1f, -0.3f));
+        sun.Transform.LookAt(sun.Transform.Position + new Vector3(-0.35f, -1f, -0.6f));
         var light = sun.AddComponent<Light>();
         light.Intensity = 1.05f;
         light.ShadowStrength = 0.6f;

@@ -21,7 +21,7 @@ internal sealed class SceneDemoCropField : Component
         var soil = SceneObject.Create("Soil", Transform);
         soil.Transform.LocalScale = new Vector3(columns * spacing + 0.8f, 0.12f, rows * spacing + 0.8f);
         soil.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
-        soil.AddComponent<MeshRenderer>().Set(meshes.SoftCube, palette.Soil);
+        soil.AddComponent<MeshRenderer>().Set(meshes.SoftCube, palette.Soil).CastShadows = false;
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < columns; c++)

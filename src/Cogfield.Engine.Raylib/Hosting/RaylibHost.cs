@@ -57,7 +57,12 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Multisample)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (_options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;

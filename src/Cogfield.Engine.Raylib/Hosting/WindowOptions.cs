@@ -11,6 +11,12 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// Four-sample anti-aliasing. Off by default: with software OpenGL (Mesa's llvmpipe) it costs about a
+    /// third of the frame and keeps the factory below 60 frames a second.
+    /// </summary>
+    public bool Multisample { get; init; }
+
     /// <summary>Stop in order after this many frames (null: run until closed).</summary>
     public int? MaxFrames { get; init; }
 

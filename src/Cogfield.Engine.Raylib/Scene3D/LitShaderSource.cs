@@ -6,6 +6,10 @@ namespace Cogfield.Engine.Raylib.Scene3D;
 /// </summary>
 internal static class LitShaderSource
 {
+    // Every instanced shader takes its placements at locations 6 to 9, past the drawing library's fixed
+    // vertex attributes (0 to 5). A mesh keeps the per-copy setting of those locations after an instanced
+    // draw, so they must never be ones a plain draw of the same mesh reads.
+
     public const string Vertex =
         """
         #version 330
@@ -13,7 +17,7 @@ internal static class LitShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        layout(location = 6) in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -28,7 +32,10 @@ internal static class LitShaderSource
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            vec3 normal = mat3(model) * vertexNormal;
+            // Placements are turns and scales: dividing by the squared scale turns the normal the right way.
+            mat3 basis = mat3(model);
+            vec3 scale2 = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
+            vec3 normal = basis * (vertexNormal / scale2);
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         #else
             mat4 model = matModel;
@@ -103,7 +110,7 @@ internal static class LitShaderSource
                 float sun = diffuse * mix(1.0, sunVisible(n), shadowStrength);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 shadeTint = vec3(0.86, 0.9, 1.08);
-                vec3 lit = base * (ambient * shadeTint * 0.62 + sunColor * sun * 0.5);
+                vec3 lit = base * (ambient * shadeTint * 0.72 + sunColor * sun * 0.42);
                 vec3 h = normalize(l + v);
                 float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
@@ -122,7 +129,7 @@ internal static class LitShaderSource
         #version 330
         in vec3 vertexPosition;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        layout(location = 6) in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
         void main()

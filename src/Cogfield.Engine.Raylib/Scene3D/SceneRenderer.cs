@@ -17,7 +17,10 @@ namespace Cogfield.Engine.Raylib.Scene3D;
 public sealed class SceneRenderer : IRenderPass, IDisposable
 {
     /// <summary>Groups at least this large are drawn in one instanced call.</summary>
-    public const int InstancingThreshold = 8;
+    public const int InstancingThreshold = 3;
+
+    /// <summary>Renderers larger than this (radius of their bounds) are drawn after the rest of the solid scene.</summary>
+    private const float LargeRadius = 12f;
 
     private DrawItem[] _opaque = new DrawItem[256];
     private long[] _opaqueKeys = new long[256];
@@ -95,6 +98,12 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         };
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         RL.BeginMode3D(view);
+        bool partial = camera.Rect != ViewportRect.Full;
+        if (partial)
+        {
+            UseViewport(camera);
+        }
+
         var lightMatrix = shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity;
         _lit!.SetFrame(lighting, lightMatrix, shadows, 1f / _shadow!.Size);
         _litInstanced!.SetFrame(lighting, lightMatrix, shadows, 1f / _shadow.Size);
@@ -105,6 +114,11 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         DrawTransparent();
         _effects!.Draw(camera);
         RL.EndMode3D();
+        if (partial)
+        {
+            Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        }
+
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -153,7 +167,26 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     {
         var top = LitShader.ToColor(camera.BackgroundColor);
         var bottom = LitShader.ToColor(camera.BackgroundBottom);
-        RL.DrawRectangleGradientV(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight(), top, bottom);
+        var r = camera.Rect;
+        int width = RL.GetScreenWidth();
+        int height = RL.GetScreenHeight();
+        RL.DrawRectangleGradientV((int)(r.X * width), (int)(r.Y * height), (int)(r.Width * width), (int)(r.Height * height), top, bottom);
+    }
+
+    /// <summary>Draws into the camera's part of the window only, with the projection of that part's shape.</summary>
+    private static void UseViewport(EngineCamera camera)
+    {
+        var r = camera.Rect;
+        int width = RL.GetRenderWidth();
+        int height = RL.GetRenderHeight();
+        int w = (int)(r.Width * width);
+        int h = (int)(r.Height * height);
+        Rlgl.Viewport((int)(r.X * width), height - (int)(r.Y * height) - h, w, h);
+        double aspect = camera.Aspect;
+        var projection = camera.Orthographic
+            ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClipPlane, camera.FarClipPlane)
+            : Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        Rlgl.SetMatrixProjection(projection);
     }
 
     private static FrameLighting Lighting(EngineCamera camera)
@@ -223,7 +256,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             else
             {
                 Grow(ref _opaqueKeys, _opaqueCount + 1);
-                _opaqueKeys[_opaqueCount] = ((long)material.RenderId << 24) | (uint)(mesh.GpuSlot & 0xFFFFFF);
+                // Large pieces (ground, floors, roads) go last, so the objects standing on them hide their pixels early.
+                long large = radius > LargeRadius ? 1L << 62 : 0L;
+                _opaqueKeys[_opaqueCount] = large | ((long)material.RenderId << 24) | (uint)(mesh.GpuSlot & 0xFFFFFF);
                 Push(ref _opaque, ref _opaqueCount, item);
             }
         }
@@ -304,11 +339,10 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         var material = first.Material;
         var mesh = _gpu!.MeshFor(first.Renderer.Mesh!);
         int count = end - start;
+        bool instanced = count >= InstancingThreshold;
         if (!depthOnly)
         {
-            var texture = _gpu.TextureFor(material.Texture);
-            _lit!.SetSurface(material, texture);
-            _litInstanced!.SetSurface(material, texture);
+            (instanced ? _litInstanced! : _lit!).SetSurface(material, _gpu.TextureFor(material.Texture));
         }
 
         if (material.DoubleSided)
@@ -316,7 +350,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
-        if (count >= InstancingThreshold)
+        if (instanced)
         {
             Grow(ref _instances, count);
             for (int i = 0; i < count; i++)

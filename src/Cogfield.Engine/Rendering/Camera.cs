@@ -5,8 +5,8 @@ namespace Cogfield.Engine.Rendering;
 
 /// <summary>
 /// Looks along its object's forward axis (−Z) with a perspective or orthographic projection and converts
-/// between world, viewport (0 to 1 from the bottom left) and screen points (pixels from the bottom left;
-/// z is the distance in front of the camera).
+/// between world, viewport (0 to 1 from the top left) and screen points (pixels from the top left, y down,
+/// as the input and the UI count them); z is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -33,8 +33,26 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => s_live;
 
-    /// <summary>Pixel size of the window the cameras draw into; the renderer keeps it current.</summary>
-    public static Vector2 ScreenSize { get; set; } = new(540f, 960f);
+    private static Vector2 s_screenSize;
+
+    /// <summary>
+    /// Pixel size of the window the cameras draw into: as set (the renderer keeps it current), else the
+    /// input's screen size. Setting zero goes back to following the input.
+    /// </summary>
+    public static Vector2 ScreenSize
+    {
+        get
+        {
+            if (s_screenSize.X > 0f && s_screenSize.Y > 0f)
+            {
+                return s_screenSize;
+            }
+
+            var input = Input.Input.ScreenSize;
+            return input.X > 0f && input.Y > 0f ? input : new Vector2(540f, 960f);
+        }
+        set => s_screenSize = value;
+    }
 
     public bool Orthographic { get; set; }
 
@@ -81,7 +99,7 @@ public sealed class Camera : Component
         var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjectionMatrix);
         float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
         float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
-        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, depth);
+        return new Vector3((clip.X / w + 1f) * 0.5f, (1f - clip.Y / w) * 0.5f, depth);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
@@ -100,7 +118,7 @@ public sealed class Camera : Component
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         float nx = viewport.X * 2f - 1f;
-        float ny = viewport.Y * 2f - 1f;
+        float ny = 1f - viewport.Y * 2f;
         var t = Transform;
         if (Orthographic)
         {
@@ -119,7 +137,7 @@ public sealed class Camera : Component
         return Orthographic ? new Ray(near, Transform.Forward) : new Ray(near, near - Transform.Position);
     }
 
-    /// <summary>The ray from the camera through a screen point (pixels from the bottom left).</summary>
+    /// <summary>The ray from the camera through a screen point (pixels from the top left, y down).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var viewport = ScreenToViewportPoint(new Vector3(screen, 0f));

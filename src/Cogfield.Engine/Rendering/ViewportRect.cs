@@ -1,6 +1,6 @@
 namespace Cogfield.Engine.Rendering;
 
-/// <summary>The part of the screen a camera draws to, as fractions of the screen from the bottom left.</summary>
+/// <summary>The part of the screen a camera draws to, as fractions of the screen from the top left.</summary>
 public readonly record struct ViewportRect(float X, float Y, float Width, float Height)
 {
     public static ViewportRect Full { get; } = new(0f, 0f, 1f, 1f);

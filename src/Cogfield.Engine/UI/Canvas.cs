@@ -66,8 +66,31 @@ public sealed class Canvas : Component
     {
         for (int i = 0; i < s_live.Count; i++)
         {
-            s_live[i].Layout(screenSize);
+            var canvas = s_live[i];
+            if (canvas.IsNested())
+            {
+                // Moved under another canvas after it started: it is drawn as part of that canvas.
+                canvas._drawList.Clear();
+                continue;
+            }
+
+            canvas.Layout(screenSize);
         }
+    }
+
+    /// <summary>Whether another enabled canvas lies above this one; a nested canvas is an ordinary element of it.</summary>
+    public bool IsNested()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+        {
+            var other = t.SceneObject.GetComponent<Canvas>();
+            if (other != null && other.Enabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lays this canvas out for a screen size and rebuilds its draw list.</summary>
@@ -89,11 +112,19 @@ public sealed class Canvas : Component
             throw new InvalidOperationException("A canvas needs a RectTransform: create its object with SceneObject.Create<RectTransform>.");
         }
 
-        RectTransform.Stretch();
+        if (!IsNested())
+        {
+            RectTransform.Stretch();
+        }
     }
 
     protected override void OnEnable()
     {
+        if (IsNested())
+        {
+            return;
+        }
+
         int index = s_live.Count;
         while (index > 0 && s_live[index - 1].SortingOrder > SortingOrder)
         {

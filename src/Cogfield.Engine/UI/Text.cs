@@ -70,7 +70,7 @@ public sealed class Text : Graphic
     public void EnsureLayout(float width, float height)
     {
         var measurer = TextMeasure.Current;
-        if (ReferenceEquals(_laidValue, _value) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
+        if (string.Equals(_laidValue, _value, StringComparison.Ordinal) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
             && _laidMin == MinFontSize && _laidWrap == Wrap && _laidBestFit == BestFit && _laidGeneration == measurer.Generation
             && _laidSpacing == LineSpacing)
         {

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
@@ -96,9 +98,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
     }
 
-    public void UpdateView()
-    {
-    }
+    public void UpdateView() => FactoryViewMgr.Instance.Update();
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
 
@@ -127,6 +127,9 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             InitLogic();
             StartupDone = true;
+            Log.Debug(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Start-up done: main state after {Time.UnscaledTotalTime * 1000:F0} ms of frames ({Time.FrameCount} frames)"));
             SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch

@@ -52,7 +52,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
     private static void Load(string sceneName)
     {
         Log.Warning("Load_Scene : " + sceneName);
-        Scene.Current.UnloadNonPersistent();
+        Engine.Scene.Scene.Current.UnloadNonPersistent();
         var path = "Scene/" + sceneName;
         if (Platform.Templates.Has(path))
         {

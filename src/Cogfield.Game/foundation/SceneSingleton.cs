@@ -18,7 +18,7 @@ public abstract class SceneSingleton<T> : Component
         {
             if (_Instance == null || _Instance.SceneObject == null || _Instance.SceneObject.IsDestroyed)
             {
-                _Instance = Scene.Current.FindObjectOfType<T>();
+                _Instance = Engine.Scene.Scene.Current.FindObjectOfType<T>();
                 if (_Instance == null)
                 {
                     var holder = new SceneObject(typeof(T).Name);

@@ -20,7 +20,6 @@ public static class ShopWindowTemplates
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + ShopGroupView.ItemTemplate, BuildItem);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(GoldItemWindow), BuildGoldItem);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(SpinWindow), BuildSpin);
-        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TimePanelProxy.Template, BuildTimeColumn);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(SignWindow), BuildSign);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + SignWindow.DayTemplate, BuildSignDay);
     }
@@ -57,31 +56,6 @@ public static class ShopWindowTemplates
         UIBuild.Image(UIBuild.Rect("imgGet", day, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(80, 80)), IconSprites.Check).RaycastTarget = false;
         day.SceneObject.SetActive(false);
         return day.SceneObject;
-    }
-
-    /// <summary>The top panel's timer column "TimeProgress": the automatic-collection and boost timers, one cell each.</summary>
-    public static SceneObject BuildTimeColumn(Transform? parent)
-    {
-        var column = UIBuild.Rect("TimeProgress", parent!);
-        column.AnchorMin = new Vector2(0, 1);
-        column.AnchorMax = new Vector2(0, 1);
-        column.Pivot = new Vector2(0, 1);
-        column.SizeDelta = new Vector2(260, 0);
-        var grid = column.SceneObject.AddComponent<GridLayout>();
-        grid.CellSize = new Vector2(260, 90);
-        grid.Spacing = new Vector2(0, 12);
-        grid.ConstraintCount = 1;
-        TimerCell(column, "AutoCollect", IconSprites.Clock);
-        TimerCell(column, "Boost", GameIconSprites.Boosts[0]);
-        return column.SceneObject;
-    }
-
-    private static void TimerCell(RectTransform column, string name, string icon)
-    {
-        var cell = UIBuild.Rect(name, column);
-        UIBuild.Image(cell, PanelSprites.Toast).RaycastTarget = false;
-        UIBuild.Image(UIBuild.Rect("Image", cell, new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(72, 72)), icon).RaycastTarget = false;
-        UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", cell, new Vector2(0, 0.5f), new Vector2(164, 0), new Vector2(170, 70)), "", 40, Colors.White), 3f);
     }
 
     private static SceneObject BuildShop(Transform? parent)

@@ -14,7 +14,7 @@ public abstract class BaseWindowWrapper<T> : BaseWindow
         get
         {
             if (s_instance == null || s_instance.SceneObject == null || s_instance.SceneObject.IsDestroyed
-                || s_instance.SceneObject.Scene != Scene.Current)
+                || s_instance.SceneObject.Scene != Engine.Scene.Scene.Current)
             {
                 s_instance = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
             }

@@ -166,7 +166,8 @@ public sealed class WindowMgr : Singleton<WindowMgr>
 
     public void WinSetParent(BaseWindow window) => UIRootTwoD.Instance.SortWindow(window.Transform, window.windowInfo.windowType);
 
-    public MaskItemView GetMaskView(Transform winTR)
+    /// <summary>A free backdrop placed directly behind the window; null, logged, when the "WindowMask" template is missing.</summary>
+    public MaskItemView? GetMaskView(Transform winTR)
     {
         MaskItemView? free = null;
         foreach (var view in maskItemViewList)
@@ -180,8 +181,12 @@ public sealed class WindowMgr : Singleton<WindowMgr>
 
         if (free == null)
         {
-            var made = LocalAssetMgr.Instance.Load_UIPrefab("WindowMask")
-                ?? throw new InvalidOperationException("The WindowMask template is not registered.");
+            var made = LocalAssetMgr.Instance.Load_UIPrefab("WindowMask");
+            if (made == null)
+            {
+                return null;
+            }
+
             free = new MaskItemView(made);
             maskItemViewList.Add(free);
         }

@@ -51,7 +51,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Viewport_runs_from_the_bottom_left_to_the_top_right_of_an_orthographic_view()
+    public void Viewport_and_screen_run_from_the_top_left_down_like_the_pointer()
     {
         var camera = MakeCamera(orthographic: true);
         camera.Transform.Position = Vector3.Zero;
@@ -59,9 +59,11 @@ public sealed class CameraTests : IDisposable
         camera.OrthographicSize = 5f;
         float halfWidth = 5f * 540f / 960f;
 
-        AssertNear(new Vector3(0f, 0f, 10f), camera.WorldToViewportPoint(new Vector3(-halfWidth, -5f, -10f)), 1e-4f);
-        AssertNear(new Vector3(1f, 1f, 10f), camera.WorldToViewportPoint(new Vector3(halfWidth, 5f, -10f)), 1e-4f);
-        AssertNear(new Vector3(540f, 960f, 10f), camera.WorldToScreenPoint(new Vector3(halfWidth, 5f, -10f)), 1e-2f);
+        AssertNear(new Vector3(0f, 0f, 10f), camera.WorldToViewportPoint(new Vector3(-halfWidth, 5f, -10f)), 1e-4f);
+        AssertNear(new Vector3(1f, 1f, 10f), camera.WorldToViewportPoint(new Vector3(halfWidth, -5f, -10f)), 1e-4f);
+        AssertNear(new Vector3(540f, 0f, 10f), camera.WorldToScreenPoint(new Vector3(halfWidth, 5f, -10f)), 1e-2f);
+        var ray = camera.ScreenPointToRay(new Vector2(0f, 960f));
+        AssertNear(new Vector3(-halfWidth, -5f, 0f), ray.Origin with { Z = 0f }, 1e-3f);
     }
 
     [Fact]
@@ -81,6 +83,28 @@ public sealed class CameraTests : IDisposable
         Assert.Same(main, Camera.Main);
         main.SceneObject.SetActive(false);
         Assert.Same(other, Camera.Main);
+    }
+
+    [Fact]
+    public void Without_a_renderer_the_cameras_use_the_input_screen_size()
+    {
+        Camera.ScreenSize = Vector2.Zero;
+        var source = new Engine.Input.ManualInputSource { ScreenSize = new Vector2(1080f, 1920f) };
+        try
+        {
+            new Engine.Input.InputSystem(source).RunFrame();
+            var camera = MakeCamera(orthographic: false);
+
+            Assert.Equal(new Vector2(1080f, 1920f), Camera.ScreenSize);
+            var centre = camera.WorldToScreenPoint(camera.Transform.Position + camera.Transform.Forward * 10f);
+            Assert.Equal(540f, centre.X, 2);
+            Assert.Equal(960f, centre.Y, 2);
+        }
+        finally
+        {
+            source.ScreenSize = new Vector2(540f, 960f);
+            new Engine.Input.InputSystem(source).RunFrame();
+        }
     }
 
     private static Camera MakeCamera(bool orthographic)

@@ -25,5 +25,6 @@ public sealed class Fresh3DWorld : IDisposable
         PhysicsApi.Reset();
         TweenRunner.Reset();
         Layers.Layers.Reset();
+        Camera.ScreenSize = System.Numerics.Vector2.Zero;
     }
 }

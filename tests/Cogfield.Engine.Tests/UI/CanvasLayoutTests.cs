@@ -115,5 +115,20 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(new Rect(origin.X, origin.Y + 70, 100, 50), Round(cells[4].ScreenBounds()));
     }
 
+    [Fact]
+    public void A_canvas_inside_another_is_an_ordinary_element_of_it()
+    {
+        var canvas = _ui.MakeCanvas();
+        var holder = UITestScene.Box(canvas.Transform, "holder", new Vector2(0, 300), new Vector2(200, 100));
+        holder.SceneObject.AddComponent<Canvas>();
+        var inner = UITestScene.Box(holder.Transform, "inner", Vector2.Zero, new Vector2(50, 50));
+
+        _ui.Frame();
+
+        Assert.Single(Canvas.Live);
+        Assert.Equal(new Rect(257.5f, 317.5f, 25, 25), inner.RectTransform.ScreenBounds());
+        Assert.Single(canvas.DrawList, item => item.Graphic == inner);
+    }
+
     private static Rect Round(Rect r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 }

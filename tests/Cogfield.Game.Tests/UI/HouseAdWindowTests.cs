@@ -39,7 +39,7 @@ public sealed class HouseAdWindowTests : IDisposable
 
         Assert.True(window.hasOpen);
         Assert.Same(UIRootTwoD.Instance.systemCanvas!.Transform, window.Transform.Parent);
-        Assert.Contains(window.txtTip!.Value, HouseAdWindow.TipKeys);
+        Assert.Equal(HouseAdWindow.FallbackTipKey, window.txtTip!.Value);
         Assert.Equal("Reward in 3s", window.txtCountdown!.Value);
 
         Run(service, 1.5);

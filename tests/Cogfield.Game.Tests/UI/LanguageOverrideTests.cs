@@ -37,4 +37,17 @@ public sealed class LanguageOverrideTests : IDisposable
         Assert.Equal((int)SystemLanguage.Korean, _ui.Context.Prefs.GetInt(LanguageMgr.CUR_LANGUAGE_KEY));
         Assert.Null(LanguageMgr.Instance.RunOverride);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "ja")]
+    [InlineData(SystemLanguage.ChineseTraditional, "zh-Hant")]
+    [InlineData(SystemLanguage.Chinese, "zh-Hans")]
+    [InlineData(SystemLanguage.Korean, "ko")]
+    [InlineData(SystemLanguage.German, "en")]
+    public void A_language_change_tells_the_text_drawing_which_forms_to_use(SystemLanguage language, string locale)
+    {
+        LanguageMgr.Instance.CurLang = language;
+
+        Assert.Equal(locale, Cogfield.Engine.UI.TextMeasure.Locale);
+    }
 }

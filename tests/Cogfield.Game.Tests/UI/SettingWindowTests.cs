@@ -86,4 +86,17 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     private static void Click(Toggle toggle) => toggle.OnPointerClick(null!);
+
+    [Fact]
+    public void The_language_list_opens_scrolled_to_the_current_language()
+    {
+        LanguageMgr.Instance.CurLang = SystemLanguage.Vietnamese;
+        var list = _ui.Open<LanguageWindow>();
+        _ui.Frames(30);
+
+        var view = list.SR!.Viewport!.ScreenBounds();
+        var row = ((Cogfield.Engine.UI.RectTransform)list.ButtonOf(SystemLanguage.Vietnamese)!.Transform).ScreenBounds();
+        Assert.True(row.YMin >= view.YMin && row.YMax <= view.YMax, "the last row is in view");
+        Assert.Equal(0f, list.SR.VerticalNormalizedPosition, 2);
+    }
 }

@@ -34,6 +34,20 @@ public static class TestWindows
             info.closeAnimType = OpenAnimType.ScaleAndAlpha;
         });
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_NoScriptWindow", parent => UIBuild.Window("x", parent).Root);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(TestTipWindow), BuildTip);
+    }
+
+    /// <summary>The standard tip layout: "Root/BG" with a title, an icon, a close and an OK button.</summary>
+    private static SceneObject BuildTip(Transform? parent)
+    {
+        var (root, info) = UIBuild.Window("Win_" + nameof(TestTipWindow), parent);
+        info.windowType = WindowType.Modal;
+        var bg = UIBuild.Popup(root, new Vector2(800, 800), "Tip");
+        UIBuild.Image(UIBuild.Rect("icon", bg), null);
+        var ok = UIBuild.Rect("btnOK", bg, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(300, 120));
+        UIBuild.Button(ok, Cogfield.Game.Art.ButtonSprites.Green, "OK");
+        root.AddComponent<TestTipWindow>();
+        return root;
     }
 
     private static void Add<T>(Action<WindowInfo> settings)
@@ -99,3 +113,29 @@ public sealed class ModalWindow : CountingWindow<ModalWindow>;
 public sealed class SlideWindow : CountingWindow<SlideWindow>;
 
 public sealed class FadeWindow : CountingWindow<FadeWindow>;
+
+/// <summary>A tip window that counts its buttons and refreshes.</summary>
+public sealed class TestTipWindow : TipInfoWindow<TestTipWindow>
+{
+    public int OkClicks;
+    public int CloseClicks;
+    public int Refreshes;
+
+    public override void OnOKClick() => OkClicks++;
+
+    public override void OnCloseClick()
+    {
+        CloseClicks++;
+        CloseWindow();
+    }
+
+    public override void Refresh() => Refreshes++;
+}
+
+/// <summary>A tip that counts how often it was handed back.</summary>
+public sealed class CountingTip : IRecyclable
+{
+    public int Recycled;
+
+    public void Recycle() => Recycled++;
+}

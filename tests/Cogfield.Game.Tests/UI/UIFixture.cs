@@ -103,6 +103,7 @@ public sealed class UIFixture : IDisposable
         EventSystem.Current = new EventSystem();
         Cogfield.Engine.Input.Input.Reset();
         RefLanguage.cacheMap.Clear();
+        TextMeasure.Locale = "en";
         TweenRunner.Reset();
         Context.Dispose();
     }

@@ -2,6 +2,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.UI.Windows;
 
@@ -12,18 +13,8 @@ namespace Cogfield.Game.UI.Windows;
 /// </summary>
 public sealed class HouseAdWindow : BaseWindowWrapper<HouseAdWindow>
 {
-    /// <summary>The tips a break shows, one at random.</summary>
-    public static readonly string[] TipKeys =
-    [
-        "Some floors can be upgraded. Upgrade them to earn more!",
-        "New research is available. It makes every factory stronger!",
-        "Complete achievements to raise your profits!",
-        "Finish missions to earn diamonds!",
-        "Upgraded fields grow crops faster!",
-        "Visit the shop for boosts and time warps!",
-        "Sell treasure chests for lots of cash!",
-        "Spin the lucky wheel for a free prize!",
-    ];
+    /// <summary>Shown when the news table holds no tip.</summary>
+    public const string FallbackTipKey = "A short break while the factories keep running.";
 
     private static HouseAdService? s_service;
 
@@ -111,8 +102,7 @@ public sealed class HouseAdWindow : BaseWindowWrapper<HouseAdWindow>
 
         window.m_current = adBreak;
         window.m_shownSeconds = -1;
-        int tip = Platform.Random.Next(0, TipKeys.Length);
-        TextUtil.SetText(window.txtTip, TipKeys[tip]);
+        TextUtil.SetText(window.txtTip, PickTip());
         window.Show(adBreak);
         WindowMgr.Instance.OpenWindow<HouseAdWindow>();
     }
@@ -127,6 +117,27 @@ public sealed class HouseAdWindow : BaseWindowWrapper<HouseAdWindow>
 
         window.m_current = null;
         WindowMgr.Instance.CloseWindow<HouseAdWindow>();
+    }
+
+    /// <summary>One of the game's own tips, at random: the text of a row of the news table.</summary>
+    public static string PickTip()
+    {
+        var tips = RefTipNews.cacheMap;
+        if (tips.Count == 0)
+        {
+            return FallbackTipKey;
+        }
+
+        int pick = Platform.Random.Next(0, tips.Count);
+        foreach (var tip in tips.Values)
+        {
+            if (pick-- == 0)
+            {
+                return tip.Desc;
+            }
+        }
+
+        return FallbackTipKey;
     }
 
     private void Show(HouseAdBreak adBreak)

@@ -41,10 +41,7 @@ public sealed class LanguageWindow : BaseWindowWrapper<LanguageWindow>
     public override void OnPreOpen()
     {
         RefreshRows();
-        if (SR != null)
-        {
-            SR.VerticalNormalizedPosition = 1f;
-        }
+        ScrollToCurrent();
     }
 
     public override void InitMsg()
@@ -73,6 +70,27 @@ public sealed class LanguageWindow : BaseWindowWrapper<LanguageWindow>
             row.Background.SetSprite(chosen ? ButtonSprites.Green : ButtonSprites.Blue, UIAtlas.Name);
             row.Check.SetActive(chosen);
         }
+    }
+
+    /// <summary>Scrolls the list so that the current language's row is in the middle of the view, or as near as the ends allow.</summary>
+    public void ScrollToCurrent()
+    {
+        if (SR == null || content == null || SR.Viewport == null || content.SceneObject.GetComponent<VerticalLayoutGroup>() is not VerticalLayoutGroup layout)
+        {
+            return;
+        }
+
+        int index = m_rows.FindIndex(row => row.Language == LanguageMgr.Instance.CurLang);
+        float stride = LanguageWindowTemplate.RowHeight + layout.Spacing;
+        float contentHeight = layout.Padding.Top + layout.Padding.Bottom + m_rows.Count * stride - layout.Spacing;
+        float view = SR.Viewport.Rect.Height;
+        float wanted = layout.Padding.Top + Math.Max(0, index) * stride + LanguageWindowTemplate.RowHeight * 0.5f - view * 0.5f;
+        float top = Math.Clamp(wanted, 0f, Math.Max(0f, contentHeight - view));
+
+        // The layout group sizes the content only at the next layout; the scroll area needs the size now.
+        content.SetSizeWithCurrentAnchors(1, contentHeight);
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, top);
+        SR.StopMovement();
     }
 
     /// <summary>The button of a language (tests press it).</summary>

@@ -1,66 +1,66 @@
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>
-/// The top panel's column of running timers: automatic collection and speed boost, each shown while it runs,
-/// the column as tall as the timers shown, the times refreshed once a second. The top panel calls
-/// <see cref="SetData"/>, <see cref="ClearData"/> and <see cref="Tick"/>.
-/// </summary>
+/// <summary>The column of running timers (auto-collect, speed boost) in the top panel, refreshed once a second.</summary>
 public sealed class TimePanelProxy
 {
-    /// <summary>The column's template, under "ui/Prefab/".</summary>
-    public const string Template = "TimeProgress";
-    public const float refreshTime = 1f;
-
     public readonly SceneObject ItemGO;
-    public readonly RectTransform? rectTr;
-    public readonly GridLayout? gridLayout;
+    public readonly RectTransform rectTr;
+    public readonly VerticalLayoutGroup? gridLayout;
     public readonly List<TimeProgressView> viewList = [];
     public float curTime;
+    public float refreshTime = 1f;
     public int activeCount = -1;
 
-    private readonly BroadcastCallBack _onAutoCollect;
-    private readonly BroadcastCallBack _onBoost;
+    /// <summary>Height of one timer row in the column.</summary>
+    public const float RowHeight = 84f;
+
+    private readonly BroadcastCallBack m_onAutoCollect;
+    private readonly BroadcastCallBack m_onBoost;
 
     public TimePanelProxy(SceneObject itemGO)
     {
         ItemGO = itemGO;
-        rectTr = itemGO.Transform as RectTransform;
-        gridLayout = itemGO.GetComponent<GridLayout>();
-        if (ViewBind.Child(itemGO, "AutoCollect") is { } collect)
+        rectTr = (RectTransform)itemGO.Transform;
+        gridLayout = itemGO.GetComponent<VerticalLayoutGroup>();
+        var auto = itemGO.Find("AutoCollect");
+        if (auto != null)
         {
-            viewList.Add(new TimeProgressView(collect, TimeProgressKind.AutoCollect));
+            viewList.Add(new TimeProgressView(auto, FlyRewardType.AutoCollect));
         }
 
-        if (ViewBind.Child(itemGO, "Boost") is { } boost)
+        var boost = itemGO.Find("Boost");
+        if (boost != null)
         {
-            viewList.Add(new TimeProgressView(boost, TimeProgressKind.Boost));
+            viewList.Add(new TimeProgressView(boost, FlyRewardType.Boost));
         }
 
-        _onAutoCollect = args => Toggle(TimeProgressKind.AutoCollect, (bool)args[0]);
-        _onBoost = args => Toggle(TimeProgressKind.Boost, (bool)args[0]);
+        m_onAutoCollect = objs => Show(FlyRewardType.AutoCollect, Running(objs));
+        m_onBoost = objs => Show(FlyRewardType.Boost, Running(objs));
     }
 
     public void SetData()
     {
-        RefreshHeight();
-        Send.RegisterMsg(SendType.AutoCollectOpen, _onAutoCollect);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, _onBoost);
+        // A timer that was already running when the screen opened shows at once, not at its next change.
+        Show(FlyRewardType.AutoCollect, FactoryMgr.Instance.AutoCollect);
+        Show(FlyRewardType.Boost, FactoryMgr.Instance.BoostOpen);
+        Send.RegisterMsg(SendType.AutoCollectOpen, m_onAutoCollect);
+        Send.RegisterMsg(SendType.SpeedBoostOpen, m_onBoost);
         ItemGO.SetActive(true);
     }
 
     public void ClearData()
     {
-        Send.UnregisterMsg(SendType.AutoCollectOpen, _onAutoCollect);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, _onBoost);
+        Send.UnregisterMsg(SendType.AutoCollectOpen, m_onAutoCollect);
+        Send.UnregisterMsg(SendType.SpeedBoostOpen, m_onBoost);
         ItemGO.SetActive(false);
     }
 
-    /// <summary>One frame of the column; <paramref name="deltaTime"/> in seconds.</summary>
-    public void Tick(float deltaTime)
+    public void Update(float deltaTime)
     {
         if (!ItemGO.ActiveInHierarchy)
         {
@@ -76,7 +76,10 @@ public sealed class TimePanelProxy
         curTime = 0f;
         foreach (var view in viewList)
         {
-            view.Refresh();
+            if (view.IsShow)
+            {
+                view.Refresh();
+            }
         }
     }
 
@@ -85,7 +88,10 @@ public sealed class TimePanelProxy
         int count = 0;
         foreach (var view in viewList)
         {
-            count += view.IsShow ? 1 : 0;
+            if (view.IsShow)
+            {
+                count++;
+            }
         }
 
         if (count == activeCount)
@@ -94,17 +100,15 @@ public sealed class TimePanelProxy
         }
 
         activeCount = count;
-        if (rectTr != null && gridLayout != null)
-        {
-            rectTr.SizeDelta = new System.Numerics.Vector2(rectTr.SizeDelta.X, (gridLayout.CellSize.Y + gridLayout.Spacing.Y) * count);
-        }
+        float spacing = gridLayout?.Spacing ?? 0f;
+        rectTr.SizeDelta = rectTr.SizeDelta with { Y = (RowHeight + spacing) * count };
     }
 
-    private void Toggle(TimeProgressKind kind, bool running)
+    private void Show(FlyRewardType type, bool running)
     {
         foreach (var view in viewList)
         {
-            if (view.FLyType == kind)
+            if (view.FLyType == type)
             {
                 view.Show(running);
             }
@@ -112,4 +116,6 @@ public sealed class TimePanelProxy
 
         RefreshHeight();
     }
+
+    private static bool Running(object[] objs) => objs.Length > 0 && objs[0] is bool running && running;
 }

@@ -5,25 +5,25 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>One timer of the top panel's column: the time left of the speed boost or of the automatic collection.</summary>
+/// <summary>One running timer of the top panel: the auto-collect or the speed boost, with its time left.</summary>
 public sealed class TimeProgressView
 {
     public readonly SceneObject ItemGO;
-    public readonly TimeProgressKind FLyType;
+    public readonly FlyRewardType FLyType;
     public readonly Image? imgIcon;
     public readonly Text? txtTime;
-    public bool IsShow;
+    private int m_shownSeconds = -1;
 
-    private int _shownSeconds = -1;
-
-    public TimeProgressView(SceneObject itemGO, TimeProgressKind type)
+    public TimeProgressView(SceneObject itemGO, FlyRewardType type)
     {
         ItemGO = itemGO;
         FLyType = type;
-        imgIcon = ViewBind.Get<Image>(itemGO, "Image");
-        txtTime = ViewBind.Get<Text>(itemGO, "Text");
+        imgIcon = itemGO.Find("Image")?.GetComponent<Image>();
+        txtTime = itemGO.Find("Text")?.GetComponent<Text>();
         itemGO.SetActive(false);
     }
+
+    public bool IsShow { get; private set; }
 
     public void Show(bool show)
     {
@@ -36,16 +36,16 @@ public sealed class TimeProgressView
     {
         int seconds = FLyType switch
         {
-            TimeProgressKind.Boost => FactoryMgr.Instance.GetBoostTime(),
-            TimeProgressKind.AutoCollect => FactoryMgr.Instance.GetCollectTime(),
+            FlyRewardType.Boost => FactoryMgr.Instance.GetBoostTime(),
+            FlyRewardType.AutoCollect => FactoryMgr.Instance.GetCollectTime(),
             _ => 0,
         };
-
-        // The column ticks once a second; the text is rebuilt only when the second shown changes.
-        if (seconds != _shownSeconds)
+        if (seconds == m_shownSeconds || txtTime == null)
         {
-            _shownSeconds = seconds;
-            ViewBind.SetPlain(txtTime, ToolMgr.GetTimeDesc(seconds, true));
+            return;
         }
+
+        m_shownSeconds = seconds;
+        txtTime.Value = ToolMgr.GetTimeDesc(seconds, true);
     }
 }

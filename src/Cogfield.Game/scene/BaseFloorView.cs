@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Numerics;
+using Cogfield.Engine;
+using Cogfield.Engine.Animation;
+using Cogfield.Engine.Effects;
+using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Scene;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>
+/// Drives one built floor of the shown factory: its pooled scene object, its decoration of the current show
+/// step, the upgrade particles on a level change and the floating income popups.
+/// </summary>
+public abstract class BaseFloorView
+{
+    public const string EarnPopupFolder = "Particle";
+    public const string EarnPopupName = "coinCount";
+
+    /// <summary>Half the sideways spread of the income popups, world units.</summary>
+    private const float EarnSpread = 0.25f;
+
+    protected readonly List<Transform> stepModelList = [];
+    protected readonly List<FxEarnProxy> earnProxyList = [];
+
+    private readonly Func<IEnumerator> _delayRefresh;
+    private readonly string _delayTaskName;
+    private double _earnTextGain;
+    private string? _earnText;
+
+    protected BaseFloorView()
+    {
+        _delayRefresh = DelayRefreshAnim;
+        _delayTaskName = GetType().Name + ".CoDelayRefreshAnim";
+    }
+
+    public SceneObject? ItemGO { get; private set; }
+
+    public Transform? Trans { get; private set; }
+
+    public BaseFactoryView? factoryView { get; private set; }
+
+    public BaseFloorInfo? FloorInfo { get; private set; }
+
+    public ItemState State { get; private set; }
+
+    public ParticleSystem? FX_Upgrade { get; private set; }
+
+    public Animator? animEarn { get; protected set; }
+
+    public int LastLv { get; private set; }
+
+    public IReadOnlyList<FxEarnProxy> EarnPopups => earnProxyList;
+
+    public IReadOnlyList<Transform> StepModels => stepModelList;
+
+    public void SetBaseModel(SceneObject model, BaseFactoryView owner)
+    {
+        ItemGO = model;
+        Trans = model.Transform;
+        factoryView = owner;
+        FX_Upgrade = SceneFind.DeepComponent<ParticleSystem>(model.Transform, "FX_Upgrade");
+        stepModelList.Clear();
+        var joggle = SceneFind.Deep(model.Transform, "Root_Joggle");
+        if (joggle != null)
+        {
+            for (int i = 0; i < joggle.ChildCount; i++)
+            {
+                var child = joggle.GetChild(i);
+                if (child.SceneObject.Name.Contains("LV", StringComparison.Ordinal))
+                {
+                    stepModelList.Add(child);
+                }
+            }
+        }
+
+        animEarn = SceneFind.DeepComponent<Animator>(model.Transform, "coinCount");
+    }
+
+    public virtual void SetData(BaseFloorInfo floorInfo)
+    {
+        FloorInfo = floorInfo;
+        if (Trans != null && factoryView?.FloorParent != null)
+        {
+            Trans.SetParent(factoryView.FloorParent, false);
+            Trans.Position = factoryView.GetFloorPos(floorInfo.GetFloorIndex());
+            Trans.LocalRotation = Quaternion.Identity;
+        }
+
+        CoDelayRefreshAnim();
+        State = ItemState.InUse;
+        if (ItemGO != null)
+        {
+            ItemGO.Active = true;
+        }
+
+        RefreshProductView();
+        LastLv = floorInfo.Level;
+    }
+
+    public virtual void ClearData()
+    {
+        for (int i = earnProxyList.Count - 1; i >= 0; i--)
+        {
+            earnProxyList[i].Clear();
+        }
+
+        earnProxyList.Clear();
+        FloorInfo = null;
+        State = ItemState.None;
+        if (ItemGO != null && !ItemGO.IsDestroyed)
+        {
+            ItemGO.Transform.LocalPosition = Vector3.Zero;
+            ObjectPool.Instance.Recycle(ItemGO, true);
+        }
+
+        ItemGO = null;
+        Trans = null;
+    }
+
+    public abstract void Update(float deltaTime);
+
+    public abstract void RefreshAnimSpeed();
+
+    public virtual void Refresh()
+    {
+        RefreshUI();
+        ShowISLvUp();
+        RefreshFloorView();
+    }
+
+    public abstract void RefreshUI();
+
+    public abstract void RefreshIncome();
+
+    public abstract void RefreshProductView();
+
+    public abstract void ProductComplete(BaseProductInfo productInfo);
+
+    public abstract void RefreshFloorView();
+
+    /// <summary>Plays the upgrade particles once for every level change seen.</summary>
+    public void ShowISLvUp()
+    {
+        if (FloorInfo == null || FloorInfo.Level == LastLv)
+        {
+            return;
+        }
+
+        FX_Upgrade?.Play();
+        LastLv = FloorInfo.Level;
+    }
+
+    public void CoDelayRefreshAnim()
+    {
+        if (CoDelegator.HasInstance)
+        {
+            CoDelegator.Coroutine(_delayRefresh(), _delayTaskName);
+        }
+    }
+
+    /// <summary>A popup of the floor's income, rising over the floor and facing the camera.</summary>
+    public void ShowEarn(double gain)
+    {
+        if (animEarn == null || ItemGO == null)
+        {
+            return;
+        }
+
+        var popup = ObjectPool.Instance.Get(EarnPopupFolder, EarnPopupName, ObjectPool.Instance.PoolTrans, false);
+        if (popup == null)
+        {
+            return;
+        }
+
+        var anchor = animEarn.Transform;
+        float spread = (float)(Platform.Random.NextDouble() * 2.0 - 1.0) * EarnSpread;
+        popup.Transform.Position = anchor.Position + new Vector3(spread, 0f, 0f);
+        var camera = Camera.Main;
+        if (camera != null)
+        {
+            popup.Transform.LookAt(popup.Transform.Position - camera.Transform.Forward);
+        }
+
+        popup.Transform.LocalScale = anchor.LocalScale;
+        var proxy = popup.GetComponent<FxEarnProxy>() ?? popup.AddComponent<FxEarnProxy>();
+        proxy.SetData(gain, this);
+        if (!earnProxyList.Contains(proxy))
+        {
+            earnProxyList.Add(proxy);
+        }
+    }
+
+    public void HideEarn(FxEarnProxy popup) => earnProxyList.Remove(popup);
+
+    /// <summary>"+" and the gain; a floor earns the same gain many times, so the text is made once per gain.</summary>
+    public string EarnText(double gain)
+    {
+        if (_earnText == null || gain != _earnTextGain)
+        {
+            _earnTextGain = gain;
+            _earnText = "+" + ToolMgr.ACNum(gain);
+        }
+
+        return _earnText;
+    }
+
+    // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
+    // a cleared view ignores it.
+    private IEnumerator DelayRefreshAnim()
+    {
+        yield return null;
+        if (State == ItemState.InUse)
+        {
+            RefreshAnimSpeed();
+        }
+    }
+}

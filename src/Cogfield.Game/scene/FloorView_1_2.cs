@@ -1,0 +1,401 @@
+using System.Numerics;
+using Cogfield.Engine;
+using Cogfield.Engine.Animation;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Scene;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>
+/// A conveyor floor on screen: raw products slide along the floor as the model's progress grows, the machine
+/// stamps each finished one, and the product is flung onto the belt as a physics body that rides to the truck.
+/// </summary>
+public class FloorView_1_2 : BaseFloorView
+{
+    public const string CreatTrigger = "Creat";
+    public const string TruckGenerateState = "Truck_generate";
+
+    /// <summary>Harvested products shrink away at this many scale units per second.</summary>
+    private const float HarvestShrinkRate = 3f;
+
+    private const float HarvestGoneScale = 0.2f;
+
+    private static readonly string[] s_stepTriggers = ["State1", "State1", "State2", "State4"];
+
+    protected readonly Dictionary<ProductInfo_1, ProductView_1> productDic = [];
+    protected readonly List<ProductView_1> InHarverst = [];
+    protected readonly List<ProductViewInBelt> productTransList = [];
+
+    public IFloorOverlay? floorUI { get; private set; }
+
+    public Transform? startPoint { get; private set; }
+
+    public Transform? targetPoint { get; private set; }
+
+    public Transform? CreatPoint { get; private set; }
+
+    public Transform? productsTR { get; private set; }
+
+    public Transform? animal { get; private set; }
+
+    public Animator? animAnimal { get; private set; }
+
+    public Animator? soilAni { get; private set; }
+
+    public Animator? anim_Creat { get; private set; }
+
+    public int DecorationLevel { get; private set; } = -1;
+
+    /// <summary>Harvested, its belt body not made yet (only whether one waits matters: the record is the model's again).</summary>
+    public bool HasDelayProduct { get; private set; }
+
+    public float delayCycle { get; private set; } = 0.5f;
+
+    public float delayTimer { get; private set; }
+
+    public FactoryView_1? _factoryView { get; private set; }
+
+    public int ProductViewCount => productDic.Count;
+
+    public int HarvestCount => InHarverst.Count;
+
+    public IReadOnlyList<ProductViewInBelt> BeltBodies => productTransList;
+
+    public virtual void SetModel(SceneObject model, FactoryView_1 owner)
+    {
+        SetBaseModel(model, owner);
+        _factoryView = owner;
+        var root = model.Transform;
+        startPoint = root.Find("StartPoint");
+        targetPoint = root.Find("TargetPoint");
+        CreatPoint = root.Find("CreatPoint");
+        productsTR = root.Find("Products") ?? root;
+        soilAni = SceneFind.DeepComponent<Animator>(root, "PR_Tian");
+        floorUI ??= SceneOverlays.FloorOverlayMaker?.Invoke();
+        floorUI?.Bind(model.Find("productLineUI/Canvas"), this);
+        animal = SceneFind.Deep(root, "PR_Truck");
+        animAnimal = null;
+        if (animal != null)
+        {
+            animal.SceneObject.Active = true;
+            animAnimal = animal.SceneObject.GetComponentInChildren<Animator>();
+        }
+
+        if (animAnimal == null)
+        {
+            Log.Error("Animal Anim is null! ");
+        }
+        else
+        {
+            animAnimal.Rebind();
+        }
+    }
+
+    public override void SetData(BaseFloorInfo floorInfo)
+    {
+        base.SetData(floorInfo);
+        floorUI?.SetData(floorInfo);
+        if (animEarn != null)
+        {
+            animEarn.SceneObject.Active = false;
+        }
+
+        Refresh();
+    }
+
+    public override void ClearData()
+    {
+        if (animal != null && !animal.SceneObject.IsDestroyed)
+        {
+            animal.SceneObject.Active = false;
+        }
+
+        floorUI?.Clear();
+        var distribute = ViewDistributeMgr.Instance;
+        foreach (var view in productDic.Values)
+        {
+            view.ClearData();
+            distribute.ProductView.Recycle(view);
+        }
+
+        productDic.Clear();
+        foreach (var body in productTransList)
+        {
+            body.ClearData();
+            distribute.ProductViewInBeltPool.Recycle(body);
+        }
+
+        productTransList.Clear();
+        foreach (var view in InHarverst)
+        {
+            view.ClearData();
+            distribute.ProductView.Recycle(view);
+        }
+
+        InHarverst.Clear();
+        HasDelayProduct = false;
+        delayTimer = 0f;
+        DecorationLevel = -1;
+        anim_Creat = null;
+        base.ClearData();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        MoveProducts(deltaTime);
+        MoveBeltBodies(deltaTime);
+        ShrinkHarvests(deltaTime);
+        if (HasDelayProduct)
+        {
+            delayTimer += deltaTime;
+            if (delayTimer > delayCycle)
+            {
+                delayTimer = 0f;
+                CreatBeltView();
+                HasDelayProduct = false;
+            }
+        }
+    }
+
+    public override void RefreshAnimSpeed()
+    {
+        float b = BoostFactor();
+        float c = ConveyorSpeed();
+        if (animAnimal != null)
+        {
+            animAnimal.Speed = b * 1.2f * c;
+        }
+
+        if (soilAni != null)
+        {
+            soilAni.Speed = b * c;
+        }
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        ShowStepModel();
+    }
+
+    public override void RefreshUI() => floorUI?.Refresh();
+
+    public override void RefreshIncome() => floorUI?.RefreshIncome();
+
+    public override void RefreshProductView()
+    {
+        if (FloorInfo is not FloorInfo_1 floor || startPoint == null || targetPoint == null)
+        {
+            return;
+        }
+
+        var distribute = ViewDistributeMgr.Instance;
+        for (int i = 0; i < floor.productInfoList.Count; i++)
+        {
+            var record = floor.productInfoList[i];
+            if (productDic.ContainsKey(record))
+            {
+                continue;
+            }
+
+            var crop = distribute.GetCropModel(floor.RefFloor.CropName);
+            if (crop == null)
+            {
+                continue;
+            }
+
+            var view = distribute.ProductView.Get();
+            view.SetModel(crop);
+            productDic[record] = view;
+            view.SetData(record, startPoint.Position, targetPoint.Position);
+        }
+    }
+
+    public override void ProductComplete(BaseProductInfo productInfo)
+    {
+        if (productInfo is not ProductInfo_1 record || !productDic.Remove(record, out var view))
+        {
+            return;
+        }
+
+        view.ReleaseRecord();
+        if (!InHarverst.Contains(view))
+        {
+            InHarverst.Add(view);
+        }
+
+        float productTime = FloorInfo?.productTime ?? 1f;
+        float t = productTime / FactoryMgr.Instance.BoostMul;
+        if (t < 0.5f)
+        {
+            SetCreatSpeed(productTime / t);
+            delayCycle = t;
+        }
+        else
+        {
+            SetCreatSpeed(1f);
+            delayCycle = 0.5f;
+        }
+
+        anim_Creat?.SetTrigger(CreatTrigger);
+        if (HasDelayProduct)
+        {
+            CreatBeltView();
+            delayTimer = 0f;
+        }
+
+        HasDelayProduct = true;
+    }
+
+    public override void RefreshFloorView()
+    {
+    }
+
+    public virtual Vector3 GetBeltViewBoostSpeed()
+    {
+        float c = ConveyorSpeed();
+        return new Vector3(RandomIn(9f, 10f) * c, -5f * c, 0f);
+    }
+
+    public virtual Vector3 GetBeltViewSpeed()
+    {
+        float c = ConveyorSpeed();
+        return new Vector3(RandomIn(4f, 5f) * c, 5f * c, 0f);
+    }
+
+    protected static float RandomIn(float min, float max) => min + (float)Platform.Random.NextDouble() * (max - min);
+
+    protected static float BoostFactor()
+    {
+        var factories = FactoryMgr.Instance;
+        return factories.BoostOpen ? factories.BoostMul : 1f;
+    }
+
+    protected float ConveyorSpeed() => FloorInfo?.FactoryInfo?.ConveyorSpeed ?? 1f;
+
+    /// <summary>True on the factory's highest built floor.</summary>
+    protected bool IsLastUnlockedFloor() =>
+        FloorInfo?.FactoryInfo != null && FloorInfo.FactoryInfo.GetLastFloor(true) == FloorInfo;
+
+    private void ShowStepModel()
+    {
+        if (FloorInfo == null)
+        {
+            return;
+        }
+
+        int step = FloorInfo.GetShowStep();
+        for (int k = 0; k < stepModelList.Count; k++)
+        {
+            var model = stepModelList[k];
+            bool shown = step == k + 1;
+            model.SceneObject.Active = shown;
+            if (!shown)
+            {
+                continue;
+            }
+
+            anim_Creat = model.Find("Cylinder.013")?.SceneObject.GetComponent<Animator>();
+            model.SceneObject.GetComponent<Animator>()?.SetTrigger(k < s_stepTriggers.Length ? s_stepTriggers[k] : "State3");
+        }
+
+        if (DecorationLevel != -1 && DecorationLevel < step)
+        {
+            animAnimal?.Play(TruckGenerateState, 0f);
+        }
+
+        DecorationLevel = step;
+    }
+
+    private void SetCreatSpeed(float speed)
+    {
+        if (anim_Creat != null)
+        {
+            anim_Creat.Speed = speed;
+        }
+    }
+
+    private void MoveProducts(float deltaTime)
+    {
+        foreach (var view in productDic.Values)
+        {
+            if (view.State == ItemState.InUse && view.ProductInfo != null)
+            {
+                view.SetPos();
+                view.Tick(deltaTime);
+            }
+        }
+    }
+
+    private void MoveBeltBodies(float deltaTime)
+    {
+        var distribute = ViewDistributeMgr.Instance;
+        for (int i = 0; i < productTransList.Count;)
+        {
+            var body = productTransList[i];
+            bool complete = body.IsComplete(deltaTime);
+            if (complete || body.IsLost)
+            {
+                if (complete && FloorInfo != null)
+                {
+                    _factoryView?.CollectOne(FloorInfo.GetProductID());
+                }
+
+                body.ClearData();
+                distribute.ProductViewInBeltPool.Recycle(body);
+                productTransList.RemoveAt(i);
+                continue;
+            }
+
+            i++;
+        }
+    }
+
+    private void ShrinkHarvests(float deltaTime)
+    {
+        var distribute = ViewDistributeMgr.Instance;
+        for (int i = 0; i < InHarverst.Count;)
+        {
+            var view = InHarverst[i];
+            var trans = view.Trans;
+            float scale = trans == null ? 0f : trans.LocalScale.X - HarvestShrinkRate * deltaTime;
+            if (trans != null)
+            {
+                view.scaleTW.Kill();
+                trans.LocalScale = new Vector3(Math.Max(0f, scale));
+            }
+
+            if (scale <= HarvestGoneScale)
+            {
+                view.ClearData();
+                distribute.ProductView.Recycle(view);
+                InHarverst.RemoveAt(i);
+                continue;
+            }
+
+            i++;
+        }
+    }
+
+    private void CreatBeltView()
+    {
+        if (FloorInfo == null || CreatPoint == null || productsTR == null)
+        {
+            return;
+        }
+
+        var product = ObjectPool.Instance.Get("Product", FloorInfo.RefFloor.ProductName, productsTR, false);
+        if (product == null)
+        {
+            return;
+        }
+
+        var body = ViewDistributeMgr.Instance.ProductViewInBeltPool.Get();
+        body.SetModel(product);
+        bool boost = FactoryMgr.Instance.BoostOpen;
+        body.SetData(FloorInfo, CreatPoint.Position, boost ? GetBeltViewBoostSpeed() : GetBeltViewSpeed(), boost ? 2f : 1f);
+        productTransList.Add(body);
+    }
+}

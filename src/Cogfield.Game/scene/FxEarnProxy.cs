@@ -1,0 +1,136 @@
+using System.Numerics;
+using Cogfield.Engine.Hosting;
+using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Templates;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>
+/// The floating income of one product: a gold coin that rises over the floor for two seconds with "+" and the
+/// gain beside it, then goes back to the object pool and leaves its floor's list.
+/// </summary>
+public sealed class FxEarnProxy : Component
+{
+    public const float LifeTime = 2f;
+
+    /// <summary>How far the popup rises over its life, world units.</summary>
+    public const float Rise = 2.4f;
+
+    private static readonly Vector2 s_labelSize = new(320f, 80f);
+    private static readonly Vector2 s_labelOffset = new(0f, 44f);
+
+    private Vector3 _start;
+    private float _age;
+    private BaseFloorView? _owner;
+    private RectTransform? _label;
+    private Text? _text;
+    private MeshRenderer? _coin;
+
+    public double Gain { get; private set; }
+
+    public bool IsShowing { get; private set; }
+
+    public string Label => _text?.Value ?? string.Empty;
+
+    public void SetData(double gain, BaseFloorView owner)
+    {
+        Gain = gain;
+        _owner = owner;
+        _start = Transform.Position;
+        _age = 0f;
+        IsShowing = true;
+        EnsureLabel();
+        _text!.Value = owner.EarnText(gain);
+        _text.Alpha = 1f;
+        _label!.SceneObject.Active = true;
+        _coin ??= SceneObject.GetComponentInChildren<MeshRenderer>();
+        Place();
+    }
+
+    /// <summary>Ends the popup at once: out of its floor's list and back into the pool.</summary>
+    public void Clear()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        IsShowing = false;
+        _owner?.HideEarn(this);
+        _owner = null;
+        if (_label != null)
+        {
+            _label.SceneObject.Active = false;
+        }
+
+        if (!SceneObject.IsDestroyed)
+        {
+            ObjectPool.Instance.Recycle(SceneObject, true);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        _age += Time.DeltaTime;
+        if (_age >= LifeTime)
+        {
+            Clear();
+            return;
+        }
+
+        Place();
+    }
+
+    protected override void OnDestroy()
+    {
+        _label?.SceneObject.Destroy();
+        _label = null;
+    }
+
+    private void Place()
+    {
+        float t = _age / LifeTime;
+        float eased = 1f - (1f - t) * (1f - t);
+        Transform.Position = _start + new Vector3(0f, Rise * eased, 0f);
+        float fade = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
+        if (_coin != null)
+        {
+            _coin.Transform.LocalEulerAngles = new Vector3(90f, 0f, _age * 360f);
+        }
+
+        if (_label != null && _text != null)
+        {
+            _text.Alpha = fade;
+            if (SceneLabelCanvas.TryCanvasPoint(Transform.Position, out var point))
+            {
+                _label.AnchoredPosition = point + s_labelOffset;
+            }
+            else
+            {
+                _text.Alpha = 0f;
+            }
+        }
+    }
+
+    private void EnsureLabel()
+    {
+        if (_label != null && !_label.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        var canvas = SceneLabelCanvas.Canvas;
+        _label = UIBuild.Rect("Text (TMP)", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, s_labelSize);
+        _text = UIBuild.Outlined(UIBuild.Plain(_label, string.Empty, 52, Palette.Gold), 5f);
+        _text.RaycastTarget = false;
+    }
+}

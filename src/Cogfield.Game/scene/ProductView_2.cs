@@ -1,0 +1,133 @@
+using System.Numerics;
+using Cogfield.Engine.Animation;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.Tasks;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>A crop standing on a field's track; it shrinks away with its record's timer once the harvester passes.</summary>
+public sealed class ProductView_2
+{
+    public const string GrowState = "Crop_Animation_tex";
+
+    private Action? _endGrow;
+    private TaskHandle? _growEnd;
+
+    public SceneObject? ItemGO { get; private set; }
+
+    public Transform? Trans { get; private set; }
+
+    public string SID { get; set; } = "SID";
+
+    public BaseFloorInfo? FloorInfo { get; private set; }
+
+    public ProductInfo_2? ProductInfo { get; private set; }
+
+    public ItemState State { get; private set; }
+
+    public Animator? growAnimator { get; private set; }
+
+    public void SetModel(SceneObject model)
+    {
+        ItemGO = model;
+        Trans = model.Transform;
+        growAnimator = model.GetComponentInChildren<Animator>(true);
+        if (growAnimator != null)
+        {
+            growAnimator.Enabled = false;
+        }
+    }
+
+    /// <summary>Stands the crop on its track at the record's place, facing along the track, at full size.</summary>
+    public void SetData(ProductInfo_2 productInfo, Transform anchor)
+    {
+        ProductInfo = productInfo;
+        FloorInfo = productInfo.FloorInfo;
+        State = ItemState.InUse;
+        if (Trans == null)
+        {
+            return;
+        }
+
+        FieldTrack.SetByDistance(Trans, FieldTrack.Line(productInfo.FloorIndex), anchor, productInfo.PosIndex);
+        var root = Trans.Find("Root");
+        if (root != null)
+        {
+            for (int i = 0; i < root.ChildCount; i++)
+            {
+                root.GetChild(i).LocalScale = Vector3.One;
+            }
+        }
+
+        Trans.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Takes the scale of the record's shrink timer.</summary>
+    public void Update()
+    {
+        if (Trans != null && ProductInfo != null)
+        {
+            Trans.LocalScale = new Vector3(Math.Clamp(ProductInfo.ScaleCallDownTimer, 0f, 1f));
+        }
+    }
+
+    /// <summary>The sprouting animation, switched off again once it has played.</summary>
+    public void PlayGrowAnim()
+    {
+        if (growAnimator == null)
+        {
+            return;
+        }
+
+        growAnimator.Enabled = true;
+        growAnimator.Play(GrowState, 0f);
+        CancelGrowEnd();
+        float length = growAnimator.GetCurrentStateInfo().Length;
+        if (CoDelegator.HasInstance)
+        {
+            _growEnd = ToolMgr.DelayCallBack(_endGrow ??= EndGrow, length);
+        }
+    }
+
+    public void ClearData()
+    {
+        CancelGrowEnd();
+        if (growAnimator != null)
+        {
+            growAnimator.Enabled = false;
+        }
+
+        if (ItemGO != null && !ItemGO.IsDestroyed)
+        {
+            ItemGO.Transform.LocalScale = Vector3.One;
+            ObjectPool.Instance.Recycle(ItemGO, true);
+        }
+
+        ItemGO = null;
+        Trans = null;
+        growAnimator = null;
+        ProductInfo = null;
+        FloorInfo = null;
+        State = ItemState.None;
+    }
+
+    private void EndGrow()
+    {
+        _growEnd = null;
+        if (growAnimator != null)
+        {
+            growAnimator.Enabled = false;
+        }
+    }
+
+    private void CancelGrowEnd()
+    {
+        if (_growEnd != null)
+        {
+            CoDelegator.StopCoroutineEx(_growEnd);
+            _growEnd = null;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>
+/// The screen layer under every window where labels that follow points of the 3D scene are drawn (income
+/// popups). Made on first use and kept for the whole run.
+/// </summary>
+public static class SceneLabelCanvas
+{
+    /// <summary>Below the windows' canvases, so a window always covers the scene's labels.</summary>
+    public const int SortingOrder = -100;
+
+    private static Canvas? s_canvas;
+
+    public static Canvas Canvas
+    {
+        get
+        {
+            if (s_canvas == null || s_canvas.SceneObject.IsDestroyed)
+            {
+                var root = SceneObject.Create<RectTransform>("SceneLabels", null);
+                root.DontDestroyOnLoad();
+                s_canvas = root.AddComponent<Canvas>();
+                s_canvas.SortingOrder = SortingOrder;
+            }
+
+            return s_canvas;
+        }
+    }
+
+    /// <summary>
+    /// The canvas position (centre origin, y up) of a world point seen by the main camera; false when there is no
+    /// camera or the point is behind it.
+    /// </summary>
+    public static bool TryCanvasPoint(Vector3 world, out Vector2 point)
+    {
+        point = default;
+        var camera = Camera.Main;
+        var canvas = Canvas;
+        if (camera == null || canvas.ScaleFactor <= 0f)
+        {
+            return false;
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        if (screen.Z <= 0f)
+        {
+            return false;
+        }
+
+        var size = Camera.ScreenSize;
+        point = new Vector2(screen.X - size.X * 0.5f, screen.Y - size.Y * 0.5f) / canvas.ScaleFactor;
+        return true;
+    }
+}
