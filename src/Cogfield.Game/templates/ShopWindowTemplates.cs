@@ -58,6 +58,7 @@ public static class ShopWindowTemplates
         return day.SceneObject;
     }
 
+
     private static SceneObject BuildShop(Transform? parent)
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(ShopWindow), parent);
