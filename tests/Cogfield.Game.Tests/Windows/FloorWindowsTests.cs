@@ -48,6 +48,16 @@ public sealed class FloorWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_floor_panels_restart_button_opens_the_offer_for_its_floor()
+    {
+        Assert.NotNull(ResetFloorOffer.Open);
+        ResetFloorOffer.Open!(Floor(3));
+        _game.Frames(30);
+        Assert.True(ResetFloorWindow.Instance!.hasOpen);
+        Assert.Same(Floor(3), ResetFloorWindow.Instance.floorInfo);
+    }
+
+    [Fact]
     public void A_floor_below_the_top_level_is_not_offered_the_advertisement()
     {
         var window = _game.Open<ResetFloorWindow>();

@@ -52,9 +52,12 @@ public sealed class TipBtnView
     public void OnClick()
     {
         var tip = tipInfo;
-        if (tip is TipGiftInfo gift && gift.refTipGift.TipGiftType != Cogfield.Game.RefData.TipGiftType.None)
+        if (tip is TipGiftInfo { refTipGift.TipGiftType: Cogfield.Game.RefData.TipGiftType.GoldProduct } chest)
         {
-            // The gold-product offer has the same reward and window as a cash gift until the treasure window ships.
+            GoldItemWindow.OpenWindow(chest, Cogfield.Game.Economy.FactoryMgr.Instance.CurFactoryID);
+        }
+        else if (tip is TipGiftInfo gift && gift.refTipGift.TipGiftType != Cogfield.Game.RefData.TipGiftType.None)
+        {
             TipGiftWindow.OpenWindow(gift);
         }
         else if (tip is TipGuideInfo)
