@@ -217,8 +217,11 @@ public sealed class Animator : Component
 
         float length = clip.Length;
         float t = length <= 0f ? 0f : clip.Loop ? Wrap(time, length) : Math.Clamp(time, 0f, length);
-        foreach (var track in clip.Tracks)
+        // By index: a foreach over the read-only list boxes its enumerator every frame until the JIT optimises it away.
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             Write(track, track.Evaluate(t), weight);
         }
     }

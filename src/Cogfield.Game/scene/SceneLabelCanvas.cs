@@ -26,6 +26,7 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+                Canvas.Resort();
             }
 
             return s_canvas;

@@ -46,7 +46,7 @@ public static class ProductTemplates
 
         for (int id = 1; id <= TruckTokenCount; id++)
         {
-            var material = ScenePalette.Solid(s_tokenColours[(id - 1) % s_tokenColours.Length], 0.4f);
+            var material = TokenMaterial(s_tokenColours[(id - 1) % s_tokenColours.Length]);
             var mesh = ((id - 1) / 10) switch
             {
                 0 => SceneMeshes.SoftCube,
@@ -62,6 +62,13 @@ public static class ProductTemplates
                 return token;
             });
         }
+    }
+
+    /// <summary>A bright toy colour that stays readable on the shaded side of the packed truck.</summary>
+    private static Material TokenMaterial(string hex)
+    {
+        var colour = Material.Hex(hex);
+        return new Material(colour, "Token" + hex) { Gloss = 0.4f, Emission = new Vector3(colour.X, colour.Y, colour.Z) * 0.3f };
     }
 
     private static void Crop(string name, Action<Transform> build) =>

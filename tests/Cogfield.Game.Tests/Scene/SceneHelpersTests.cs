@@ -96,4 +96,50 @@ public sealed class SceneHelpersTests : IDisposable
         Assert.False(scale.IsRunning);
         _ = Time.DeltaTime;
     }
+
+    [Fact]
+    public void A_pile_slot_past_its_capacity_is_the_last_slot()
+    {
+        var pile = new SceneObject("Box").AddComponent<PileOfStones>();
+        pile.LocalPos.AddRange([new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f)]);
+        pile.LocalRotate.AddRange([Quaternion.Identity, Quaternion.Identity, Euler.ToQuaternion(new Vector3(0f, 45f, 0f))]);
+        var crate = new SceneObject("Crate").Transform;
+
+        pile.SetPosAndRotate(crate, 7);
+
+        Assert.Same(pile.Transform, crate.Parent);
+        Assert.Equal(new Vector3(0f, 1f, 0f), crate.LocalPosition);
+        Assert.Equal(45f, crate.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void With_no_floor_built_every_cloud_crosses_on_its_anchors_own_row()
+    {
+        Templates.SceneTemplates.RegisterAll();
+        var anchor = new SceneObject("CloudCenter").Transform;
+        anchor.Position = new Vector3(3f, 12f, -4f);
+        var cloud = new CloudView { CenterPosTR = anchor, MoveRange = 10f, UnlockFloorNum = 0 };
+
+        for (int crossing = 0; crossing < 5; crossing++)
+        {
+            cloud.SetFlyPos(crossing == 0);
+            Assert.Equal(new Vector3(10f, 12f, -4f), cloud.LeftPos);
+            Assert.Equal(new Vector3(-10f, 12f, -4f), cloud.RightPos);
+        }
+
+        Assert.Equal(20f, cloud.time);
+        Assert.NotNull(cloud.Cloud);
+        Assert.Empty(_context.Errors);
+    }
+
+    [Fact]
+    public void A_billboard_turns_its_up_axis_against_the_cameras_view()
+    {
+        var board = new SceneObject("Board").AddComponent<InitLookAtCamera>();
+        var forward = Vector3.Normalize(new Vector3(0.3f, -0.6f, -0.7f));
+
+        board.Face(forward);
+
+        Assert.True(Vector3.Distance(-forward, board.Transform.Up) < 1e-4f);
+    }
 }
