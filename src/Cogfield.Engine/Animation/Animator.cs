@@ -217,9 +217,11 @@ public sealed class Animator : Component
 
         float length = clip.Length;
         float t = length <= 0f ? 0f : clip.Loop ? Wrap(time, length) : Math.Clamp(time, 0f, length);
-        foreach (var track in clip.Tracks)
+        // Indexed: a foreach over the read-only list would allocate an enumerator on every pose.
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
-            Write(track, track.Evaluate(t), weight);
+            Write(tracks[i], tracks[i].Evaluate(t), weight);
         }
     }
 
