@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Cogfield.Game.Economy;
@@ -6,8 +7,9 @@ using Cogfield.Game.Economy;
 namespace Cogfield.Sim;
 
 /// <summary>
-/// Times the game's frame on a fully unlocked game at 60 frames a second of game time and counts the bytes it
-/// allocates, after a warm-up, with the runtime's allocation counter of this thread.
+/// Times the game on a fully unlocked game at 60 frames a second of game time and counts the bytes it allocates
+/// after a warm-up, with the runtime's allocation counter of this thread: first the whole frame of the real
+/// game (views and windows of the shown factory included), then the model's tick alone on the same save.
 /// </summary>
 public static class BenchRunner
 {
@@ -17,42 +19,34 @@ public static class BenchRunner
     public const int WarmUpFrames = 3_600;
 
     /// <summary>
-    /// Seconds of real time the warm-up lasts at the least, so that the runtime has recompiled the hot code
+    /// Seconds of real time each warm-up lasts at the least, so that the runtime has recompiled the hot code
     /// with full optimisation (it starts every method quickly compiled and upgrades the busy ones later).
     /// </summary>
     public const double WarmUpSeconds = 2;
 
-    public static BenchResult Run(int frames, ulong seed, double warmUpSeconds = WarmUpSeconds, int warmUpFrames = WarmUpFrames)
+    /// <param name="wholeFrame">Also measure the whole frame of the real game first; its figures are 0 otherwise.</param>
+    public static BenchResult Run(int frames, ulong seed, double warmUpSeconds = WarmUpSeconds, int warmUpFrames = WarmUpFrames, bool wholeFrame = true)
     {
         using var game = new GameSession(seed);
         FullyUnlockedGame.Prepare(game);
-        var warmUp = Stopwatch.StartNew();
-        RunMeasured(game, warmUpFrames);
-        while (warmUp.Elapsed.TotalSeconds < warmUpSeconds)
-        {
-            RunMeasured(game, WarmUpFrames);
-        }
+        var whole = wholeFrame ? Measure(() => game.Host.RunFrame(), frames, warmUpSeconds, warmUpFrames) : (0, double.PositiveInfinity);
 
-        int products = ProductsInFlight();
-
-        // The stopwatch exists before the count starts, so its own bytes are not counted.
-        var clock = new Stopwatch();
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        RunMeasured(game, frames);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-
-        double seconds = clock.Elapsed.TotalSeconds;
+        game.RestartModelOnly();
+        var model = Measure(game.TickModel, frames, warmUpSeconds, warmUpFrames);
         double gameSeconds = frames * (double)GameSession.FrameTime;
-        return new BenchResult(frames, (double)bytes / frames, seconds > 0 ? gameSeconds / seconds : double.PositiveInfinity,
-            seconds * 1000 / frames, RunRecorder.FloorsBuilt(), products);
+        return new BenchResult(frames, (double)model.Bytes / frames, gameSeconds / model.Seconds, model.Seconds * 1000 / frames,
+            (double)whole.Bytes / frames, gameSeconds / whole.Seconds, RunRecorder.FloorsBuilt(), ProductsInFlight());
     }
 
     public static void Write(BenchResult result, TextWriter output)
     {
-        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Model tick on a fully unlocked game: {result.FloorsBuilt} floors built, {result.ProductsInFlight} products and crops in flight, boosts running"));
+        var inv = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(inv,
+            $"Fully unlocked game: {result.FloorsBuilt} floors built, {result.ProductsInFlight} products and crops in flight, boosts running"));
+        output.WriteLine(string.Create(inv,
+            $"Whole frame with the shown factory's views and the windows: {result.WholeFrameBytes:0.##} bytes a frame, {result.WholeFrameRealTimeFactor:0} x real time"));
+        output.WriteLine(string.Create(inv,
+            $"Model tick (the economy's managers in the frame's order): {result.BytesPerFrame:0.##} bytes a frame, {result.RealTimeFactor:0} x real time"));
         output.WriteLine(JsonLine(result));
     }
 
@@ -66,19 +60,40 @@ public static class BenchRunner
             json.WriteNumber("bytesPerFrame", Math.Round(result.BytesPerFrame, 2));
             json.WriteNumber("realTimeFactor", Math.Round(result.RealTimeFactor));
             json.WriteNumber("msPerFrame", Math.Round(result.MsPerFrame, 5));
+            json.WriteNumber("wholeFrameBytesPerFrame", Math.Round(result.WholeFrameBytes, 2));
+            json.WriteNumber("wholeFrameRealTimeFactor", Math.Round(result.WholeFrameRealTimeFactor));
             json.WriteEndObject();
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Frames with the speed boost kept on, checked every frame as a player re-opening it would.</summary>
-    private static void RunMeasured(GameSession game, int frames)
+    /// <summary>Warms up, then runs <paramref name="frames"/> frames with the speed boost kept on, as a player re-opening it would.</summary>
+    private static (long Bytes, double Seconds) Measure(Action frame, int frames, double warmUpSeconds, int warmUpFrames)
+    {
+        var warmUp = Stopwatch.StartNew();
+        do
+        {
+            Run(frame, warmUpFrames);
+        }
+        while (warmUp.Elapsed.TotalSeconds < warmUpSeconds);
+
+        // The stopwatch exists before the count starts, so its own bytes are not counted.
+        var clock = new Stopwatch();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        clock.Start();
+        Run(frame, frames);
+        clock.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return (bytes, Math.Max(clock.Elapsed.TotalSeconds, 1e-9));
+    }
+
+    private static void Run(Action frame, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
             FullyUnlockedGame.KeepBoosting();
-            game.Host.RunFrame();
+            frame();
         }
     }
 

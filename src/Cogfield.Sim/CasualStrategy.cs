@@ -5,9 +5,19 @@ public sealed class CasualStrategy : Strategy
 {
     public override string Name => "casual";
 
-    public override double SessionSeconds => 10 * 60;
+    private readonly double _sessionSeconds;
+    private readonly double _awaySeconds;
 
-    public override double AwaySeconds => 110 * 60;
+    /// <summary>The usual rhythm, or sessions and absences of other lengths (seconds).</summary>
+    public CasualStrategy(double? sessionSeconds = null, double? awaySeconds = null)
+    {
+        _sessionSeconds = sessionSeconds ?? 10 * 60;
+        _awaySeconds = awaySeconds ?? 110 * 60;
+    }
+
+    public override double SessionSeconds => _sessionSeconds;
+
+    public override double AwaySeconds => _awaySeconds;
 
     public override AwayMode Away => AwayMode.Background;
 

@@ -25,6 +25,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Frames the start-up may take before it counts as stuck.</summary>
     private const int StartupFrameLimit = 60 * FramesPerSecond;
 
+    /// <summary>A table every game needs; without it there is nothing to simulate.</summary>
+    private const string FloorTable = "refdata/floor";
+
     private static readonly DateTime s_start = new(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
 
     private readonly ulong _seed;
@@ -34,6 +37,11 @@ public sealed class GameSession : IDisposable
     {
         _seed = seed;
         _texts = texts ?? FolderTextAssets.BesideProgram();
+        if (_texts.LoadText(FloorTable) == null)
+        {
+            throw new GameStartException("the shipped tables are not beside the program (no " + FloorTable + ")");
+        }
+
         Clock = new ManualClock(s_start);
         Prefs = new MemoryPreferences();
         Log.AddSink(LogSink);
@@ -76,6 +84,44 @@ public sealed class GameSession : IDisposable
         Boot();
     }
 
+    /// <summary>
+    /// Quits the game and starts only its economy on the same store: the tables, the economy's managers in
+    /// the start-up's order, and a host with nothing in its scene. <see cref="TickModel"/> then runs the
+    /// economy's part of each frame, without views, windows or progression.
+    /// </summary>
+    public void RestartModelOnly()
+    {
+        Shutdown();
+        ResetProcessState();
+        RefDataMgr.Instance.LoadAll();
+        foreach (var step in StartupSequence.Standard())
+        {
+            if (ModelSteps.Contains(step.Name))
+            {
+                step.Run();
+            }
+        }
+
+        Host = new HeadlessHost(FrameTime, Clock);
+        Boots++;
+    }
+
+    /// <summary>The start-up steps of the economy and of the services it calls.</summary>
+    public static IReadOnlySet<string> ModelSteps { get; } = new HashSet<string>
+    {
+        "LineMgr", "KestAdMgr", "CurrencyMgr", "CEOMgr", "UpgradeMgr", "BoostMgr", "OfflineMgr", "FactoryMgr", "TimeMgr", "ResetWorldMgr",
+    };
+
+    /// <summary>One frame of the model only: the host's clock and frame time, then the economy's managers in the frame's order.</summary>
+    public void TickModel()
+    {
+        Host.RunFrame();
+        FactoryMgr.Instance.Update();
+        BoostMgr.Instance.Update();
+        KestAdMgr.Instance.Update();
+        TimeMgr.Instance.Update();
+    }
+
     public void Dispose()
     {
         Shutdown();
@@ -83,6 +129,22 @@ public sealed class GameSession : IDisposable
     }
 
     private void Boot()
+    {
+        ResetProcessState();
+        Host = new HeadlessHost(FrameTime, Clock);
+        new SceneObject("Launch").AddComponent<Launch>();
+        bool started = Host.RunUntil(() => Launch.Instance.StartupDone || Launch.Instance.StartupFailed, StartupFrameLimit);
+        if (!started || Launch.Instance.StartupFailed)
+        {
+            throw new GameStartException("The game did not start: " + (LogSink.FirstError ?? "start-up did not finish"));
+        }
+
+        Boots++;
+        Booted?.Invoke();
+    }
+
+    /// <summary>What a new process starts with: no singletons, no tables, the services of the run.</summary>
+    private void ResetProcessState()
     {
         SingletonRegistry.ResetAll();
         RefDataMgr.Clear();
@@ -97,16 +159,6 @@ public sealed class GameSession : IDisposable
         // Each process draws its own numbers, yet the run stays the same for a seed.
         Platform.Random = new SeededRandom(_seed + (ulong)Boots * 7919UL);
         KestAdMgr.Instance.UseService(new HouseAdService(HouseAdSettings.InstantBreaks));
-        Host = new HeadlessHost(FrameTime, Clock);
-        new SceneObject("Launch").AddComponent<Launch>();
-        bool started = Host.RunUntil(() => Launch.Instance.StartupDone || Launch.Instance.StartupFailed, StartupFrameLimit);
-        if (!started || Launch.Instance.StartupFailed)
-        {
-            throw new InvalidOperationException("The game did not start: " + (LogSink.FirstError ?? "start-up did not finish"));
-        }
-
-        Boots++;
-        Booted?.Invoke();
     }
 
     private void Shutdown()

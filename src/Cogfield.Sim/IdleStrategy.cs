@@ -5,9 +5,19 @@ public sealed class IdleStrategy : Strategy
 {
     public override string Name => "idle";
 
-    public override double SessionSeconds => 5 * 60;
+    private readonly double _sessionSeconds;
+    private readonly double _awaySeconds;
 
-    public override double AwaySeconds => 12 * 3600 - 5 * 60;
+    /// <summary>The usual rhythm, or sessions and absences of other lengths (seconds).</summary>
+    public IdleStrategy(double? sessionSeconds = null, double? awaySeconds = null)
+    {
+        _sessionSeconds = sessionSeconds ?? 5 * 60;
+        _awaySeconds = awaySeconds ?? 12 * 3600 - 5 * 60;
+    }
+
+    public override double SessionSeconds => _sessionSeconds;
+
+    public override double AwaySeconds => _awaySeconds;
 
     public override AwayMode Away => AwayMode.Quit;
 

@@ -10,7 +10,7 @@ public sealed class Milestones
     public static readonly IReadOnlyList<string> Names =
     [
         "firstUpgrade", "floor2", "floor5", "floor10", "factory2", "factory2Open", "world2",
-        "factory3", "factory3Open", "world3", "firstResearch", "firstCeo", "firstPrestige",
+        "factory3", "factory3Open", "world3", "firstResearch", "firstCeo", "firstPrestige", "worldReset",
     ];
 
     private readonly Dictionary<string, double?> _times = [];

@@ -5,8 +5,8 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Sim;
 
 /// <summary>
-/// How the player answers what the game offers it: the offline reward window, the flying reward and the boost
-/// items in its backpack. The flying reward is answered for a speed boost or automatic collection, whichever
+/// How the player answers what the game offers it: the new-start notice of a world reset, the offline reward
+/// window, the flying reward and the boost items in its backpack. The flying reward is answered for a speed boost or automatic collection, whichever
 /// is not running, through the reward advertisement and the messages its window sends.
 /// </summary>
 public sealed class OfferAnswers
@@ -23,6 +23,17 @@ public sealed class OfferAnswers
     private static double Cash => CurrencyMgr.Instance.Gold;
 
     private static double Income => FactoryMgr.Instance.FactorysPerSecondIncome;
+
+    /// <summary>After a world reset the new-start notice waits for its button, which starts the first world again.</summary>
+    public void AnswerNewStartNotice()
+    {
+        var reset = ResetWorldMgr.Instance;
+        if (reset.AwaitingConfirmation)
+        {
+            reset.ConfirmNewGame();
+            _recorder.WorldReset();
+        }
+    }
 
     public void AnswerOfflineOffer()
     {

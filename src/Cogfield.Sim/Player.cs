@@ -7,8 +7,8 @@ namespace Cogfield.Sim;
 
 /// <summary>
 /// The scripted player. Each turn it answers what the game offers (the offline reward, the flying reward),
-/// claims missions and achievements, uses boost items, spends diamonds, restarts finished floors, collects the pools and buys, all through the
-/// game's own queries and commands.
+/// claims missions and achievements, uses boost items, spends diamonds, restarts finished floors, collects
+/// the pools and buys, all through the game's own queries and commands.
 /// </summary>
 public sealed class Player
 {
@@ -24,7 +24,6 @@ public sealed class Player
     /// <summary>Seconds after which another world's pool is collected whatever it holds.</summary>
     public const double CollectAtLeastEvery = 120;
 
-    private readonly Strategy _strategy;
     private readonly RunRecorder _recorder;
     private readonly GameSession _game;
     private readonly WorldWalker _walker;
@@ -34,7 +33,6 @@ public sealed class Player
 
     public Player(Strategy strategy, RunRecorder recorder, GameSession game)
     {
-        _strategy = strategy;
         _recorder = recorder;
         _game = game;
         _walker = new WorldWalker(game);
@@ -47,7 +45,7 @@ public sealed class Player
     /// <summary>After every start: the game's records are new, and so are the bus listeners.</summary>
     public void OnBooted()
     {
-        _catalog.Version++;
+        _catalog.Forget();
         _lastCollected.Clear();
         Send.RegisterMsg(SendType.ResearchRefresh, OnNumbersChanged);
         Send.RegisterMsg(SendType.CEOUpgrade, OnNumbersChanged);
@@ -57,6 +55,7 @@ public sealed class Player
 
     public void Turn()
     {
+        _offers.AnswerNewStartNotice();
         _offers.AnswerOfflineOffer();
         _offers.AnswerFlyingReward();
         RewardClaims.Claim(_recorder);

@@ -15,21 +15,34 @@ public static class Program
             return 2;
         }
 
-        if (options.Bench)
+        try
         {
-            var bench = BenchRunner.Run(options.BenchFrames, options.Seed, options.BenchWarmUpSeconds);
-            BenchRunner.Write(bench, output);
+            if (options.Bench)
+            {
+                var bench = BenchRunner.Run(options.BenchFrames, options.Seed, options.BenchWarmUpSeconds);
+                BenchRunner.Write(bench, output);
+                return 0;
+            }
+
+            var strategy = Strategy.FromName(options.Strategy, options.SessionMinutes * 60, options.AwayMinutes * 60)!;
+            var result = new SimRunner(strategy, options.Hours, options.Seed, progress).Run();
+            if (options.ReportDir != null)
+            {
+                ReportFiles.Write(result, options.ReportDir);
+            }
+
+            SimReport.Write(result, output);
             return 0;
         }
-
-        var strategy = Strategy.FromName(options.Strategy)!;
-        var result = new SimRunner(strategy, options.Hours, options.Seed, progress).Run();
-        if (options.ReportDir != null)
+        catch (GameStartException e)
         {
-            ReportFiles.Write(result, options.ReportDir);
+            progress.WriteLine("cogfield-sim: " + e.Message);
+            return 1;
         }
-
-        SimReport.Write(result, output);
-        return 0;
+        catch (IOException e)
+        {
+            progress.WriteLine("cogfield-sim: cannot write the report: " + e.Message);
+            return 1;
+        }
     }
 }

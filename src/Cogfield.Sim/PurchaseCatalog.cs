@@ -22,6 +22,13 @@ public sealed class PurchaseCatalog
 
     public IReadOnlyList<RefWorld> Worlds => _worlds;
 
+    /// <summary>A new process state: the floors asked before are gone.</summary>
+    public void Forget()
+    {
+        _probes.Clear();
+        Version++;
+    }
+
     public IReadOnlyList<PurchaseOption> Build()
     {
         _options.Clear();

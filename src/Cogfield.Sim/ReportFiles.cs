@@ -4,17 +4,26 @@ using ScottPlot;
 
 namespace Cogfield.Sim;
 
-/// <summary>The files of <c>--report DIR</c>: the run's samples as CSV and a plot of cash and income over time.</summary>
+/// <summary>The files of <c>--report DIR</c>: the run's samples as CSV, a plot of cash and income over time, and the report.</summary>
 public static class ReportFiles
 {
     public const string CsvName = "run.csv";
     public const string PlotName = "run.png";
+    public const string TextName = "run.txt";
+
+    /// <summary>Milestones marked on the plot; the others crowd its first minutes.</summary>
+    private static readonly HashSet<string> s_plotted = ["floor2", "floor5", "floor10", "factory2", "factory2Open", "factory3", "factory3Open"];
 
     public static void Write(SimResult result, string directory)
     {
         Directory.CreateDirectory(directory);
         string stem = result.Strategy + "-seed" + result.Seed.ToString(CultureInfo.InvariantCulture) + "-";
         File.WriteAllText(Path.Combine(directory, stem + CsvName), Csv(result));
+        using (var text = new StreamWriter(Path.Combine(directory, stem + TextName)))
+        {
+            SimReport.Write(result, text);
+        }
+
         Plot(result, Path.Combine(directory, stem + PlotName));
     }
 
@@ -51,20 +60,29 @@ public static class ReportFiles
         var incomeLine = plot.Add.Scatter(minutes, income);
         incomeLine.LegendText = "income per second";
         incomeLine.MarkerSize = 0;
+        var marked = new HashSet<double>();
         foreach (var (name, seconds) in result.Milestones)
         {
-            if (seconds is { } at)
+            // One line for milestones reached at the same moment (a world's first factory opening).
+            if (seconds is { } at && s_plotted.Contains(name) && marked.Add(at))
             {
                 var line = plot.Add.VerticalLine(at / 60);
                 line.Text = name;
                 line.LinePattern = LinePattern.Dashed;
                 line.LineWidth = 1;
+                line.LabelOppositeAxis = true;
             }
         }
 
-        plot.Title(string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}, seed {result.Seed}: cash and income (log10)"));
-        plot.XLabel("minutes of game time");
-        plot.YLabel("log10 of the amount");
+        plot.XLabel(string.Create(CultureInfo.InvariantCulture, $"minutes of game time ({result.Strategy}, seed {result.Seed})"));
+        plot.YLabel("amount (log scale)");
+        plot.Axes.Top.MinimumSize = 30;
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
+        {
+            LabelFormatter = power => "1e" + power.ToString("0", CultureInfo.InvariantCulture),
+            IntegerTicksOnly = true,
+            MinorTickGenerator = new ScottPlot.TickGenerators.LogMinorTickGenerator(),
+        };
         plot.ShowLegend();
         plot.SavePng(path, 1400, 800);
     }

@@ -36,6 +36,9 @@ public sealed class RunRecorder
 
     public double DiamondsSpent { get; private set; }
 
+    /// <summary>Times every floor of every factory was finished and the game started over in the first world.</summary>
+    public int WorldResets { get; private set; }
+
     /// <summary>Cash paid by the offline reward windows.</summary>
     public double OfflineCash { get; set; }
 
@@ -77,6 +80,12 @@ public sealed class RunRecorder
                 Milestones.Reach("firstPrestige", _game.GameSeconds);
                 break;
         }
+    }
+
+    public void WorldReset()
+    {
+        WorldResets++;
+        Milestones.Reach("worldReset", _game.GameSeconds);
     }
 
     public void FirstUpgrade() => Milestones.Reach("firstUpgrade", _game.GameSeconds);

@@ -6,7 +6,7 @@ namespace Cogfield.Sim;
 public sealed record SimOptions
 {
     public const string Usage =
-        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle --seed N [--report DIR]\n" +
+        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle --seed N [--report DIR] [--session MIN] [--away MIN]\n" +
         "       Cogfield.Sim --bench [--frames N] [--warmup SECONDS]";
 
     public double Hours { get; init; } = 4;
@@ -16,6 +16,12 @@ public sealed record SimOptions
     public ulong Seed { get; init; } = 7;
 
     public string? ReportDir { get; init; }
+
+    /// <summary>Minutes of one session of the casual or idle player, instead of its usual length.</summary>
+    public double? SessionMinutes { get; init; }
+
+    /// <summary>Minutes away between two sessions of the casual or idle player, instead of the usual.</summary>
+    public double? AwayMinutes { get; init; }
 
     public bool Bench { get; init; }
 
@@ -48,6 +54,12 @@ public sealed record SimOptions
                     break;
                 case "--report" when !string.IsNullOrWhiteSpace(value):
                     options = options with { ReportDir = value };
+                    break;
+                case "--session" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var session) && session > 0 && session <= 24 * 60:
+                    options = options with { SessionMinutes = session };
+                    break;
+                case "--away" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var away) && away > 0 && away <= 30 * 24 * 60:
+                    options = options with { AwayMinutes = away };
                     break;
                 case "--warmup" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var warmUp) && warmUp >= 0 && warmUp <= 600:
                     options = options with { BenchWarmUpSeconds = warmUp };

@@ -24,11 +24,12 @@ public abstract class Strategy
 
     public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle"];
 
-    public static Strategy? FromName(string name) => name switch
+    /// <summary>The strategy of that name; casual and idle players may be given other session and absence lengths (seconds).</summary>
+    public static Strategy? FromName(string name, double? sessionSeconds = null, double? awaySeconds = null) => name switch
     {
         "greedy" => new GreedyStrategy(),
-        "casual" => new CasualStrategy(),
-        "idle" => new IdleStrategy(),
+        "casual" => new CasualStrategy(sessionSeconds, awaySeconds),
+        "idle" => new IdleStrategy(sessionSeconds, awaySeconds),
         _ => null,
     };
 }

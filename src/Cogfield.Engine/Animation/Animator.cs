@@ -217,11 +217,12 @@ public sealed class Animator : Component
 
         float length = clip.Length;
         float t = length <= 0f ? 0f : clip.Loop ? Wrap(time, length) : Math.Clamp(time, 0f, length);
-        // Indexed: a foreach over the read-only list would allocate an enumerator on every pose.
+        // By index: a foreach over the read-only list boxes its enumerator every frame until the JIT optimises it away.
         var tracks = clip.Tracks;
         for (int i = 0; i < tracks.Count; i++)
         {
-            Write(tracks[i], tracks[i].Evaluate(t), weight);
+            var track = tracks[i];
+            Write(track, track.Evaluate(t), weight);
         }
     }
 

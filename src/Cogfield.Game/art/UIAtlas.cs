@@ -14,6 +14,8 @@ public static class UIAtlas
         PanelSprites.AddTo(atlas);
         ButtonSprites.AddTo(atlas);
         IconSprites.AddTo(atlas);
+        MainScreenSprites.AddTo(atlas);
+        GameIconSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

@@ -36,6 +36,8 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
                 WindowMgr.Instance.OpenWindow<LoadingWindow>();
                 break;
             case GameState.Main:
+                WindowMgr.Instance.OpenWindow<MainWindow>();
+                WindowMgr.Instance.OpenWindow<TopDataWindow>();
                 BattleMgr.Instance.StartBattle();
                 break;
             case GameState.Battle:

@@ -6,6 +6,7 @@ using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
@@ -97,9 +98,7 @@ public sealed class Launch : SceneSingleton<Launch>
         }
     }
 
-    public void UpdateView()
-    {
-    }
+    public void UpdateView() => FactoryViewMgr.Instance.Update();
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
 

@@ -2,6 +2,7 @@ using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Foundation;
@@ -42,6 +43,7 @@ public static class StartupSequence
         new("TimeMgr", () => TimeMgr.Instance.Init()),
         new("TipMgr", () => TipMgr.Instance.Init()),
         new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
+        new("FactoryViewMgr", () => FactoryViewMgr.Instance.Init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
         new("GuideChainMgr", () => GuideChainMgr.Instance.Init()),
     ];

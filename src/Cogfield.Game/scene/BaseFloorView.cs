@@ -108,7 +108,6 @@ public abstract class BaseFloorView
         }
 
         earnProxyList.Clear();
-        CoDelegator.StopCoroutineEx(_delayTaskName);
         FloorInfo = null;
         State = ItemState.None;
         if (ItemGO != null && !ItemGO.IsDestroyed)
@@ -208,6 +207,8 @@ public abstract class BaseFloorView
         return _earnText;
     }
 
+    // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
+    // a cleared view ignores it.
     private IEnumerator DelayRefreshAnim()
     {
         yield return null;

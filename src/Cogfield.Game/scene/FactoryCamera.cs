@@ -12,10 +12,10 @@ namespace Cogfield.Game.Scene;
 public sealed class FactoryCamera : Singleton<FactoryCamera>
 {
     /// <summary>Eye position relative to the factory's origin, world units.</summary>
-    public static readonly Vector3 EyeOffset = new(-19f, 13f, 26f);
+    public static readonly Vector3 EyeOffset = new(-11f, 14f, 45f);
 
     /// <summary>Point looked at, relative to the factory's origin: the second floor's machines and belt.</summary>
-    public static readonly Vector3 TargetOffset = new(1.5f, 4.2f, 5f);
+    public static readonly Vector3 TargetOffset = new(2.5f, 4.5f, 10f);
 
     public const float FieldOfView = 40f;
 

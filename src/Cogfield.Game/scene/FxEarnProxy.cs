@@ -18,7 +18,7 @@ public sealed class FxEarnProxy : Component
     public const float LifeTime = 2f;
 
     /// <summary>How far the popup rises over its life, world units.</summary>
-    public const float Rise = 1.2f;
+    public const float Rise = 2.4f;
 
     private static readonly Vector2 s_labelSize = new(320f, 80f);
     private static readonly Vector2 s_labelOffset = new(0f, 44f);

@@ -55,7 +55,7 @@ public static class EnvironmentTemplate
     private static void Sun(Transform t)
     {
         var sun = Node("Sun", t, new Vector3(0f, 40f, 0f));
-        sun.LookAt(sun.Position + new Vector3(0.5f, -1f, -0.35f));
+        sun.LookAt(sun.Position + new Vector3(0.55f, -0.75f, -0.6f));
         var light = sun.SceneObject.AddComponent<Light>();
         light.Intensity = 1.05f;
         light.ShadowStrength = 0.55f;

@@ -67,11 +67,11 @@ public static class FactoryTemplate_1
         var body = Node("ScaleModel", t, Vector3.Zero);
         Part(body, "Chassis", SceneMeshes.SoftCube, ScenePalette.MachineDark, new Vector3(0f, 0.55f, 0f), new Vector3(7.4f, 0.3f, 2.7f));
         Part(body, "Floor", SceneMeshes.SoftCube, ScenePalette.TruckBody, new Vector3(0.7f, 0.78f, 0f), new Vector3(5.2f, 0.2f, 3f));
-        Part(body, "SideA", SceneMeshes.SoftCube, ScenePalette.TruckBody, new Vector3(0.7f, 1.25f, -1.45f), new Vector3(5.2f, 0.8f, 0.12f));
-        Part(body, "SideB", SceneMeshes.SoftCube, ScenePalette.TruckBody, new Vector3(0.7f, 1.25f, 1.45f), new Vector3(5.2f, 0.8f, 0.12f));
-        Part(body, "Tail", SceneMeshes.SoftCube, ScenePalette.TruckBody, new Vector3(3.25f, 1.25f, 0f), new Vector3(0.12f, 0.8f, 3f));
+        Part(body, "SideA", SceneMeshes.Cube, ScenePalette.TruckBody, new Vector3(0.7f, 1.25f, -1.45f), new Vector3(5.2f, 0.8f, 0.12f));
+        Part(body, "SideB", SceneMeshes.Cube, ScenePalette.TruckBody, new Vector3(0.7f, 1.25f, 1.45f), new Vector3(5.2f, 0.8f, 0.12f));
+        Part(body, "Tail", SceneMeshes.Cube, ScenePalette.TruckBody, new Vector3(3.25f, 1.25f, 0f), new Vector3(0.12f, 0.8f, 3f));
         Part(body, "Cabin", SceneMeshes.SoftCube, ScenePalette.TruckCabin, new Vector3(-2.75f, 1.45f, 0f), new Vector3(1.7f, 1.8f, 2.8f));
-        Part(body, "Windscreen", SceneMeshes.SoftCube, ScenePalette.Window, new Vector3(-3.62f, 1.8f, 0f), new Vector3(0.06f, 0.7f, 2.3f));
+        Part(body, "Windscreen", SceneMeshes.Cube, ScenePalette.Window, new Vector3(-3.62f, 1.8f, 0f), new Vector3(0.06f, 0.7f, 2.3f));
         Part(body, "Lamp", SceneMeshes.Sphere, ScenePalette.Sign, new Vector3(-3.62f, 0.95f, 1.1f), new Vector3(0.25f));
         Part(body, "Lamp", SceneMeshes.Sphere, ScenePalette.Sign, new Vector3(-3.62f, 0.95f, -1.1f), new Vector3(0.25f));
         Node("CollectPoint", body, new Vector3(-1.45f, 1.05f, -1.0f));
@@ -124,16 +124,27 @@ public static class FactoryTemplate_1
         };
         float height = FloorCount * FloorTemplate_1.Height + 1.5f;
         var tower = Node("LoadingTower", t, new Vector3(FloorTemplate_1.BeltX, 0f, 15.2f));
-        Part(tower, "Shaft", SceneMeshes.SoftCube, colour, new Vector3(0f, height * 0.5f, 0f), new Vector3(3.4f, height, 7f));
-        Part(tower, "Cap", SceneMeshes.SoftCube, ScenePalette.Roof, new Vector3(0f, height + 0.25f, 0f), new Vector3(3.8f, 0.5f, 7.4f));
-        for (int i = 0; i < FloorCount; i++)
+
+        // A glass shaft, so the products can be seen tumbling down; they vanish into the dark chute at its far end.
+        Part(tower, "Shaft", SceneMeshes.Cube, ScenePalette.Glass, new Vector3(0f, height * 0.5f, -0.6f), new Vector3(3.3f, height, 5.6f));
+        Part(tower, "Chute", SceneMeshes.SoftCube, colour, new Vector3(0f, height * 0.5f, 3f), new Vector3(3.6f, height, 1.8f));
+        foreach (float x in new[] { -1.7f, 1.7f })
         {
-            float y = i * FloorTemplate_1.Height;
-            Part(tower, "Mouth", SceneMeshes.SoftCube, ScenePalette.MachineDark, new Vector3(0f, y + 1.55f, -3.48f), new Vector3(2.5f, 1.5f, 0.1f));
-            Part(tower, "Stripe", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, y + 2.5f, -3.52f), new Vector3(3.42f, 0.14f, 0.06f));
+            foreach (float z in new[] { -3.45f, 2.1f })
+            {
+                Part(tower, "Corner", SceneMeshes.SoftCube, colour, new Vector3(x, height * 0.5f, z), new Vector3(0.3f, height, 0.3f));
+            }
         }
 
-        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(0f, 3.2f, 4.1f), new Vector3(1.6f, 0.5f, 2.2f), new Vector3(25f, 0f, 0f));
+        Part(tower, "Cap", SceneMeshes.SoftCube, ScenePalette.Roof, new Vector3(0f, height + 0.25f, -0.3f), new Vector3(3.9f, 0.5f, 7.6f));
+        for (int i = 0; i <= FloorCount; i++)
+        {
+            float y = i * FloorTemplate_1.Height;
+            Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, y + 0.05f, -3.45f), new Vector3(3.5f, 0.16f, 0.16f));
+            Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(-1.7f, y + 0.05f, -0.6f), new Vector3(0.16f, 0.16f, 5.7f));
+        }
+
+        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(0f, 3.2f, 4.4f), new Vector3(1.6f, 0.5f, 2.2f), new Vector3(25f, 0f, 0f));
         var lamp = Part(tower, "Beacon", SceneMeshes.Sphere, ScenePalette.Accent, new Vector3(0f, height + 0.8f, 0f), new Vector3(0.7f));
         lamp.SceneObject.GetComponent<MeshRenderer>()!.Material.Emission = new Vector3(0.4f, 0.05f, 0.1f);
     }
@@ -151,10 +162,10 @@ public static class FactoryTemplate_1
 
     private static void Licence(Transform t)
     {
-        var sign = Node("unlock_licence", t, new Vector3(-7.5f, 0f, 9.5f));
+        var sign = Node("unlock_licence", t, new Vector3(-3.2f, 0f, 10.5f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(-0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
-        Part(sign, "Board", SceneMeshes.SoftCube, ScenePalette.Sign, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 1.2f, 0.15f));
+        Part(sign, "Board", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 1.2f, 0.15f));
         Part(sign, "Stamp", SceneMeshes.Cylinder, ScenePalette.Accent, new Vector3(0f, 1.6f, 0.09f), new Vector3(0.6f, 0.04f, 0.6f), new Vector3(90f, 0f, 0f));
         for (int i = 0; i < 3; i++)
         {

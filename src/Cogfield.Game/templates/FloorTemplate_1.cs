@@ -80,7 +80,7 @@ public static class FloorTemplate_1
         Part(t, "BackWall", SceneMeshes.Cube, deckWall, new Vector3(-2.5f, Height * 0.5f, -2.6f), new Vector3(9.6f, Height, 0.3f));
         for (int i = 0; i < 3; i++)
         {
-            Part(t, "Window", SceneMeshes.SoftCube, ScenePalette.Window, new Vector3(-5.6f + i * 3.1f, 1.75f, -2.42f), new Vector3(1.6f, 1f, 0.08f));
+            Part(t, "Window", SceneMeshes.Cube, ScenePalette.Window, new Vector3(-5.6f + i * 3.1f, 1.75f, -2.42f), new Vector3(1.6f, 1f, 0.08f));
         }
 
         Part(t, "SideWall", SceneMeshes.Cube, ScenePalette.WallShade, new Vector3(-7.35f, Height * 0.5f, 0.3f), new Vector3(0.3f, Height, 5.8f));
@@ -267,7 +267,7 @@ public static class FloorTemplate_1
         Part(blades, "Hub", SceneMeshes.Cylinder, ScenePalette.MachineDark, Vector3.Zero, new Vector3(0.5f, 0.3f, 0.5f));
         for (int i = 0; i < 3; i++)
         {
-            var blade = Part(blades, "Blade", SceneMeshes.SoftCube, ScenePalette.Tower, Vector3.Zero, new Vector3(2.2f, 0.08f, 0.45f), new Vector3(0f, i * 120f, 0f));
+            var blade = Part(blades, "Blade", SceneMeshes.Cube, ScenePalette.Tower, Vector3.Zero, new Vector3(2.2f, 0.08f, 0.45f), new Vector3(0f, i * 120f, 0f));
             blade.LocalPosition = Vector3.Transform(new Vector3(1.1f, 0f, 0f), Euler.ToQuaternion(new Vector3(0f, i * 120f, 0f)));
         }
 
@@ -288,7 +288,7 @@ public static class FloorTemplate_1
     {
         var kids = Node("PR_children", t, Vector3.Zero);
         var ramp = Node("children_A", kids, new Vector3(-6.2f, 0f, 4f));
-        Part(ramp, "Ramp", SceneMeshes.SoftCube, ScenePalette.Accent, new Vector3(0f, 0.3f, 0f), new Vector3(1.6f, 0.12f, 2.2f), new Vector3(-15f, 0f, 0f));
+        Part(ramp, "Ramp", SceneMeshes.Cube, ScenePalette.Accent, new Vector3(0f, 0.3f, 0f), new Vector3(1.6f, 0.12f, 2.2f), new Vector3(-15f, 0f, 0f));
         var stairs = Node("children_B", kids, new Vector3(-6.4f, 0f, 2.2f));
         for (int i = 0; i < 5; i++)
         {

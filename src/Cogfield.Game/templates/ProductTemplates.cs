@@ -46,10 +46,10 @@ public static class ProductTemplates
 
         for (int id = 1; id <= TruckTokenCount; id++)
         {
-            var material = ScenePalette.Solid(s_tokenColours[(id - 1) % s_tokenColours.Length], 0.4f);
+            var material = TokenMaterial(s_tokenColours[(id - 1) % s_tokenColours.Length]);
             var mesh = ((id - 1) / 10) switch
             {
-                0 => SceneMeshes.SoftCube,
+                0 => SceneMeshes.Cube,
                 1 => SceneMeshes.Cylinder,
                 _ => SceneMeshes.Sphere,
             };
@@ -57,10 +57,18 @@ public static class ProductTemplates
             Platform.Templates.Register("Prefab/Product/" + name, parent =>
             {
                 var token = SceneObject.Create(name, parent);
-                Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f));
+                // Packed tight in the truck, the tokens would only shadow each other.
+                Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f)).SceneObject.GetComponent<MeshRenderer>()!.CastShadows = false;
                 return token;
             });
         }
+    }
+
+    /// <summary>A bright toy colour that stays readable on the shaded side of the packed truck.</summary>
+    private static Material TokenMaterial(string hex)
+    {
+        var colour = Material.Hex(hex);
+        return new Material(colour, "Token" + hex) { Gloss = 0.4f, Emission = new Vector3(colour.X, colour.Y, colour.Z) * 0.3f };
     }
 
     private static void Crop(string name, Action<Transform> build) =>

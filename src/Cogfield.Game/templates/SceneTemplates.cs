@@ -14,5 +14,6 @@ public static class SceneTemplates
         CropTemplates.Register();
         FarmPropTemplates.Register();
         PopupTemplate.Register();
+        CloudTemplates.Register();
     }
 }

@@ -11,5 +11,9 @@ public static class UITemplates
         LanguageWindowTemplate.Register();
         LoadingWindowTemplate.Register();
         HouseAdWindowTemplate.Register();
+        TopDataWindowTemplate.Register();
+        MainWindowTemplate.Register();
+        MainScreenPrefabs.Register();
+        GameWindowTemplates.Register();
     }
 }

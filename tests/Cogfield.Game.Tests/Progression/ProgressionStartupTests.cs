@@ -1,11 +1,13 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Resources;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Tests.Progression;
 
@@ -20,12 +22,16 @@ public sealed class ProgressionStartupTests : IDisposable
         RefDataMgr.Clear();
         Platform.Texts = FolderTextAssets.BesideProgram();
         RefDataMgr.Instance.LoadAll();
+
+        // The main state opens the main screen, as the game's entry makes the interface ready first.
+        UIStartup.Init();
     }
 
     public void Dispose()
     {
         ProgressionLinks.Reset();
         _context.Dispose();
+        Canvas.ClearAll();
         RefDataMgr.Clear();
     }
 

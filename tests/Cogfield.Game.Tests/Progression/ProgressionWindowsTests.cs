@@ -106,9 +106,8 @@ public sealed class ProgressionWindowsTests : IDisposable
         Assert.Equal(0, TipMgr.Instance.tipGift.curShowCount);
         Assert.Equal(10, flights);
 
-        // The tip's own icon is not drawn yet; the window keeps its template's gift picture and the atlas names what is missing.
-        Assert.Equal(["Missing sprite chest_16 in atlas UI"], _fixture.Warnings);
-        Assert.Equal("icon_gift", window.imgIcon!.Sprite!.Name);
+        Assert.Empty(_fixture.Warnings);
+        Assert.Equal("chest_16", window.imgIcon!.Sprite!.Name);
     }
 
     [Fact]

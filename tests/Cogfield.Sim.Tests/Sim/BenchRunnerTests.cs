@@ -8,9 +8,9 @@ public sealed class BenchRunnerTests
     private const int WarmUpFrames = 36_000;
 
     [Fact]
-    public void The_tick_of_a_fully_unlocked_game_allocates_nothing_once_warm()
+    public void The_model_tick_of_a_fully_unlocked_game_allocates_nothing_once_warm()
     {
-        var result = BenchRunner.Run(frames: 3600, seed: 7, warmUpSeconds: 0, WarmUpFrames);
+        var result = BenchRunner.Run(frames: 3600, seed: 7, warmUpSeconds: 0, WarmUpFrames, wholeFrame: false);
 
         Assert.Equal(130, result.FloorsBuilt);
         Assert.True(result.ProductsInFlight > 100, result.ProductsInFlight + " products in flight");
@@ -29,5 +29,6 @@ public sealed class BenchRunnerTests
         Assert.Equal(600, root.GetProperty("frames").GetInt32());
         Assert.True(root.GetProperty("realTimeFactor").GetDouble() > 0);
         Assert.True(root.GetProperty("msPerFrame").GetDouble() > 0);
+        Assert.True(root.GetProperty("wholeFrameRealTimeFactor").GetDouble() > 0);
     }
 }

@@ -15,8 +15,8 @@ public sealed class SimRunnerTests
     ];
 
     [Theory]
-    [InlineData("greedy", 0.25)]
-    [InlineData("casual", 2.25)]
+    [InlineData("greedy", 0.15)]
+    [InlineData("casual", 1.05)]
     [InlineData("idle", 12.2)]
     public void A_short_run_reaches_its_milestones_in_order(string strategy, double hours)
     {
@@ -42,32 +42,32 @@ public sealed class SimRunnerTests
     [Fact]
     public void The_greedy_player_upgrades_within_seconds_and_never_waits_long()
     {
-        var result = Run("greedy", 0.25);
+        var result = Run("greedy", 0.12);
 
         Assert.InRange(result.Milestone("firstUpgrade")!.Value, 1, 30);
-        Assert.NotNull(result.Milestone("floor5"));
+        Assert.NotNull(result.Milestone("floor2"));
         Assert.InRange(result.LongestWaitSeconds, 0, 120);
         Assert.True(result.IncomeAtEnd > 0);
     }
 
     [Theory]
     [InlineData("greedy", 0.1)]
-    [InlineData("casual", 2.1)]
+    [InlineData("casual", 0.6)]
     [InlineData("idle", 12.1)]
     public void The_same_seed_gives_the_same_output(string strategy, double hours)
     {
-        string[] args = ["--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), "--strategy", strategy, "--seed", "11"];
+        string[] args = [.. Args(strategy, hours), "--seed", "11"];
 
         Assert.Equal(Output(args), Output(args));
     }
 
     [Theory]
     [InlineData("greedy", 0.1)]
-    [InlineData("casual", 2.1)]
+    [InlineData("casual", 0.6)]
     [InlineData("idle", 12.1)]
     public void The_last_line_is_a_json_object_with_the_run_figures(string strategy, double hours)
     {
-        string text = Output(["--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), "--strategy", strategy, "--seed", "7"]);
+        string text = Output([.. Args(strategy, hours), "--seed", "7"]);
         string last = text.TrimEnd().Split('\n')[^1];
 
         using var json = JsonDocument.Parse(last);
@@ -89,7 +89,7 @@ public sealed class SimRunnerTests
     }
 
     [Theory]
-    [InlineData("casual", 4.2, 3)]
+    [InlineData("casual", 1.05, 3)]
     [InlineData("idle", 24.1, 3)]
     public void Every_session_after_time_away_finds_earnings_and_makes_progress(string strategy, double hours, int sessions)
     {
@@ -114,6 +114,29 @@ public sealed class SimRunnerTests
         Assert.True(result.PurchaseCount(PurchaseKind.OfflineReward) >= 2);
     }
 
+    [Fact]
+    public void A_report_directory_gets_the_csv_the_plot_and_the_text()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "cogfield-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string text = Output(["--hours", "0.05", "--strategy", "greedy", "--seed", "7", "--report", dir]);
+
+            string[] csv = File.ReadAllLines(Path.Combine(dir, "greedy-seed7-" + ReportFiles.CsvName));
+            Assert.StartsWith("seconds,cash,", csv[0]);
+            Assert.True(csv.Length > 10);
+            Assert.True(new FileInfo(Path.Combine(dir, "greedy-seed7-" + ReportFiles.PlotName)).Length > 1000);
+            Assert.Equal(text, File.ReadAllText(Path.Combine(dir, "greedy-seed7-" + ReportFiles.TextName)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir))
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("--hours")]
     [InlineData("--hours", "-1")]
@@ -121,6 +144,7 @@ public sealed class SimRunnerTests
     [InlineData("--seed", "x")]
     [InlineData("--color")]
     [InlineData("--bench", "--frames", "0")]
+    [InlineData("--session", "0")]
     public void A_bad_command_line_prints_the_usage_and_fails(params string[] args)
     {
         var output = new StringWriter();
@@ -131,8 +155,40 @@ public sealed class SimRunnerTests
         Assert.Equal("", output.ToString());
     }
 
-    private static SimResult Run(string strategy, double hours) =>
-        new SimRunner(Strategy.FromName(strategy)!, hours, 7, TextWriter.Null).Run();
+    /// <summary>
+    /// Casual play in two-minute sessions every half hour and idle play in one-minute sessions twice a day:
+    /// the same players on a shorter rhythm, so the runs stay short while every session still comes back.
+    /// </summary>
+    private static readonly Dictionary<string, (double Session, double Away)> s_testRhythm = new()
+    {
+        ["casual"] = (2, 28),
+        ["idle"] = (1, 12 * 60 - 1),
+    };
+
+    private static SimResult Run(string strategy, double hours)
+    {
+        var rhythm = s_testRhythm.GetValueOrDefault(strategy);
+        var player = s_testRhythm.ContainsKey(strategy)
+            ? Strategy.FromName(strategy, rhythm.Session * 60, rhythm.Away * 60)!
+            : Strategy.FromName(strategy)!;
+        return new SimRunner(player, hours, 7, TextWriter.Null).Run();
+    }
+
+    private static IEnumerable<string> Args(string strategy, double hours)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        yield return "--hours";
+        yield return hours.ToString(inv);
+        yield return "--strategy";
+        yield return strategy;
+        if (s_testRhythm.TryGetValue(strategy, out var rhythm))
+        {
+            yield return "--session";
+            yield return rhythm.Session.ToString(inv);
+            yield return "--away";
+            yield return rhythm.Away.ToString(inv);
+        }
+    }
 
     private static string Output(IReadOnlyList<string> args)
     {

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Cogfield.Engine;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
+
+namespace Cogfield.Game.Templates;
+
+/// <summary>
+/// "Win_MainWindow": the top panel under the currency bar, the list of floors with the next floor's build
+/// panel, the bottom bar with its round menu buttons and the big collect button, and the flying bonus.
+/// </summary>
+public static class MainWindowTemplate
+{
+    public static void Register() =>
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(MainWindow), Build);
+
+    private static SceneObject Build(Transform? parent)
+    {
+        var (window, info) = UIBuild.Window("Win_" + nameof(MainWindow), parent);
+        info.windowType = WindowType.Normal;
+        info.escapeClose = false;
+        var root = UIBuild.Fill("Root", window.Transform);
+        Floors(root);
+        Top(root);
+        Bottom(root);
+        FlyReward(root);
+        window.AddComponent<MainWindow>();
+        return window;
+    }
+
+    private static void Top(RectTransform root)
+    {
+        var top = UIBuild.Rect("Top", root, new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(1080, 560));
+        var left = Column(top, "LeftPanel", new Vector2(0, 1), new Vector2(104, -10));
+        var ceo = UIBuild.Rect("CEO", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170));
+        var ceo00 = UIBuild.Rect("Ceo00", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
+        MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO");
+        var spare = UIBuild.Rect("Ceo00 (1)", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        MenuButton(spare, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, null);
+
+        var time = UIBuild.Rect("TimeProgress", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(190, 0));
+        var timeColumn = time.SceneObject.AddComponent<VerticalLayoutGroup>();
+        timeColumn.Spacing = 8;
+        Timer(time, "AutoCollect", MainScreenSprites.AutoCollect);
+        Timer(time, "Boost", MainScreenSprites.Energy);
+
+        var tip = UIBuild.Rect("Tip", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(150, 0));
+        var tipColumn = tip.SceneObject.AddComponent<VerticalLayoutGroup>();
+        tipColumn.Spacing = 6;
+
+        var right = Column(top, "RightAD", new Vector2(1, 1), new Vector2(-104, -10));
+        MenuButton(right, "Rotary", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Wheel, "Lucky Wheel");
+        var multiple = UIBuild.Rect("BtnMultiple", right, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(180, 96));
+        UIBuild.Button(multiple, ButtonSprites.Red, null);
+        var multipleIcon = UIBuild.Rect("bolt", multiple, new Vector2(0, 0.5f), new Vector2(38, 4), new Vector2(70, 70));
+        UIBuild.Image(multipleIcon, MainScreenSprites.Energy).RaycastTarget = false;
+        var multipleText = UIBuild.Rect("Image", multiple, new Vector2(0.5f, 0.5f), new Vector2(26, 4), new Vector2(110, 70));
+        var text = UIBuild.Rect("Text", multipleText, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 70));
+        UIBuild.Outlined(UIBuild.Plain(text, "x2", 48, Colors.White), 4f).RaycastTarget = false;
+
+        var newFloor = UIBuild.Rect("btnNewFloor", top, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 120));
+        UIBuild.Button(newFloor, ButtonSprites.Gold, "New floor", 44);
+    }
+
+    private static void Floors(RectTransform root)
+    {
+        var floors = UIBuild.Rect("Floors", root, new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(1020, FloorListPanel.MaxHeight));
+        floors.Pivot = new Vector2(0.5f, 0);
+        var scroll = UIBuild.Scroll(floors, out var content);
+        scroll.Horizontal = false;
+        var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        list.Spacing = FloorListPanel.Spacing;
+        list.FitLength = true;
+        list.ControlChildCrossSize = false;
+        list.Padding = new Padding(0, 0, 8, 8);
+        FactoryCard(content);
+    }
+
+    /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
+    private static void FactoryCard(RectTransform content)
+    {
+        var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
+        UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
+        var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
+        UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;
+        var title = UIBuild.Rect("title", card, new Vector2(0, 0.5f), new Vector2(392, 0), new Vector2(456, 120));
+        UIBuild.Label(title, "Build a new floor", 44, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
+
+        var cashLock = UIBuild.Fill("Lock", card);
+        PriceButton(cashLock, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
+        cashLock.SceneObject.AddComponent<PulseEffect>();
+
+        var timeLock = UIBuild.Fill("TimeLock", card);
+        var permit = UIBuild.Fill("BuildingPermit", timeLock);
+        var build = PriceButton(permit, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
+        build.SceneObject.AddComponent<PulseEffect>();
+
+        var pending = UIBuild.Fill("BuildingPermitPending", timeLock);
+        var clock = UIBuild.Rect("clock", pending, new Vector2(0, 0), new Vector2(206, 46), new Vector2(56, 56));
+        UIBuild.Image(clock, IconSprites.Clock).RaycastTarget = false;
+        var timeText = UIBuild.Rect("TextTime", pending, new Vector2(0, 0), new Vector2(350, 46), new Vector2(220, 60));
+        UIBuild.Plain(timeText, "0:00:00", 44, Palette.BlueDark, TextAnchor.MiddleLeft).RaycastTarget = false;
+        var ad = UIBuild.Rect("btnSkip", pending, new Vector2(1, 0.5f), new Vector2(-360, 0), new Vector2(180, 130));
+        UIBuild.Button(ad, ButtonSprites.Gold, null);
+        var adIcon = UIBuild.Rect("icon", ad, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(84, 84));
+        UIBuild.Image(adIcon, IconSprites.Play).RaycastTarget = false;
+        PriceButton(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-140, 0), 220);
+        title.SetAsLastSibling();
+        pending.SetAsLastSibling();
+    }
+
+    private static RectTransform PriceButton(RectTransform parent, string name, string sprite, string icon, Vector2 at, float width = 320)
+    {
+        var button = UIBuild.Rect(name, parent, new Vector2(1, 0.5f), at, new Vector2(width, 130));
+        UIBuild.Button(button, sprite, null);
+        var iconRect = UIBuild.Rect("icon", button, new Vector2(0, 0.5f), new Vector2(52, 6), new Vector2(66, 66));
+        UIBuild.Image(iconRect, icon).RaycastTarget = false;
+        var price = UIBuild.Rect("Text", button, new Vector2(0.5f, 0.5f), new Vector2(30, 6), new Vector2(width - 110, 70));
+        UIBuild.Outlined(UIBuild.Plain(price, "0", 48, Colors.White), 4f).RaycastTarget = false;
+        return button;
+    }
+
+    private static void Bottom(RectTransform root)
+    {
+        var bottom = UIBuild.Rect("Bottom", root, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1080, 300));
+        var plate = UIBuild.Rect("plate", bottom, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1100, 240));
+        UIBuild.Image(plate, MainScreenSprites.BottomPlate);
+
+        MenuButton(bottom, "btnShop", new Vector2(-428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Shop, "Shop");
+        var mission = MenuButton(bottom, "btnMisson", new Vector2(-256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Mission, "Missions");
+        Badge(mission);
+        MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        var achievement = MenuButton(bottom, "btnAchievement", new Vector2(428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Trophy, "Achievements");
+        Badge(achievement);
+
+        var collect = UIBuild.Rect("btnCollect", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(320, 220));
+        UIBuild.Button(collect, ButtonSprites.Gold, null);
+        var fx = UIBuild.Rect("FX_money", collect, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(96, 96));
+        UIBuild.Image(fx, IconSprites.Coin).RaycastTarget = false;
+        fx.SceneObject.AddComponent<PunchEffect>();
+        var gold = UIBuild.Rect("txtGold", collect, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(280, 64));
+        UIBuild.Outlined(UIBuild.Plain(gold, "0", 54, Colors.White), 4f).RaycastTarget = false;
+        var label = UIBuild.Rect("label", collect, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(280, 52));
+        UIBuild.Outlined(UIBuild.Label(label, "Collect", 40, Colors.White), 3f).RaycastTarget = false;
+
+        MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0.5f, 0.5f), new Vector2(-470, 215), 180f).SizeDelta = new Vector2(110, 110);
+        MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(0.5f, 0.5f), new Vector2(470, 215), 0f).SizeDelta = new Vector2(110, 110);
+        var portal = UIBuild.Rect("btnPortal", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(110, 110));
+        UIBuild.Button(portal, ButtonSprites.Round, null);
+
+        var panel = UIBuild.Rect("productLineUI", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(1020, 190));
+        MainScreenPrefabs.FloorPanelParts(panel, 1020, withArrows: true);
+    }
+
+    private static void FlyReward(RectTransform root)
+    {
+        var fly = UIBuild.Rect("FlyReward", root, new Vector2(0.5f, 1), new Vector2(0, -860), new Vector2(170, 170));
+        var button = UIBuild.Fill("Button", fly);
+        UIBuild.Image(button, PanelSprites.Glow, Colors.White.WithAlpha(0.7f));
+        button.SceneObject.AddComponent<Button>();
+        var models = UIBuild.Fill("fly", button);
+        foreach (var name in new[] { MainScreenSprites.BonusAuto, MainScreenSprites.BonusBoost, MainScreenSprites.BonusCash })
+        {
+            var model = UIBuild.Fill(name, models, 14);
+            UIBuild.Image(model, name).RaycastTarget = false;
+        }
+    }
+
+    private static RectTransform Column(RectTransform parent, string name, Vector2 anchor, Vector2 at)
+    {
+        var column = UIBuild.Rect(name, parent, anchor, at, new Vector2(190, 540));
+        column.Pivot = new Vector2(0.5f, 1);
+        var layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 12;
+        layout.ControlChildCrossSize = false;
+        return column;
+    }
+
+    private static void Timer(RectTransform column, string name, string icon)
+    {
+        var row = UIBuild.Rect(name, column, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(190, TimePanelProxy.RowHeight));
+        UIBuild.Image(row, MainScreenSprites.Pill).RaycastTarget = false;
+        var image = UIBuild.Rect("Image", row, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(64, 64));
+        UIBuild.Image(image, icon).RaycastTarget = false;
+        var text = UIBuild.Rect("Text", row, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(120, 60));
+        UIBuild.Outlined(UIBuild.Plain(text, "00:00", 38, Colors.White), 3f).RaycastTarget = false;
+    }
+
+    /// <summary>A round button with an icon and a short name under it.</summary>
+    private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey)
+    {
+        var button = UIBuild.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(150, 150));
+        UIBuild.Button(button, face, null);
+        var iconRect = UIBuild.Fill("icon", button, 24);
+        iconRect.OffsetMax = new Vector2(-24, -16);
+        UIBuild.Image(iconRect, icon).RaycastTarget = false;
+        if (labelKey != null)
+        {
+            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(184, 48));
+            UIBuild.Outlined(UIBuild.Label(label, labelKey, 32, Colors.White), 3f).RaycastTarget = false;
+        }
+
+        return button;
+    }
+
+    private static void Badge(RectTransform button)
+    {
+        var tip = UIBuild.Rect("tip", button, new Vector2(1, 1), new Vector2(-14, -14), new Vector2(60, 60));
+        UIBuild.Image(tip, MainScreenSprites.Badge).RaycastTarget = false;
+        var text = UIBuild.Fill("Text", tip, 6);
+        UIBuild.Plain(text, "0", 34, Colors.White).RaycastTarget = false;
+        tip.SceneObject.SetActive(false);
+    }
+}

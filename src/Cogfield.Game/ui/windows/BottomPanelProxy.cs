@@ -1,0 +1,226 @@
+using System.Globalization;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>The bottom bar: shop, missions, collect with the factory's coin pool, research, achievements and the world arrows.</summary>
+public sealed class BottomPanelProxy
+{
+    /// <summary>Coins that fly from the collect button to the cash icon.</summary>
+    public const int CollectFlyCount = 6;
+
+    private static readonly MsgArgs s_factoryArgs = new(1);
+    private static readonly MsgArgs s_flyArgs = new(3);
+
+    public readonly SceneObject ItemGO;
+    public readonly RectTransform Trans;
+    public readonly Button? btnShop;
+    public readonly Button? btnMission;
+    public readonly Button? btnCollect;
+    public readonly Button? btnNext;
+    public readonly Button? btnPre;
+    public readonly Button? btnPortal;
+    public readonly Button? btnUpgrade;
+    public readonly Button? btnAchievement;
+    public readonly Text? txtCoin;
+    public readonly Text? txtMissionTip;
+    public readonly SceneObject? missionTipTR;
+    public readonly PunchEffect? psCoin;
+    public readonly SceneObject? achTipTR;
+    public readonly Text? txtAchTip;
+    public readonly SceneObject? plate;
+
+    private readonly BroadcastCallBack m_onMissionTip;
+    private readonly BroadcastCallBack m_onFloorUnlock;
+    private readonly BroadcastCallBack m_onFactoryChange;
+    private readonly BroadcastCallBack m_onUnlockAll;
+    private readonly BroadcastCallBack m_onFactoryCoin;
+    private readonly BroadcastCallBack m_onAchievement;
+    private int m_shownMissionCount = -1;
+    private int m_shownAchCount = -1;
+
+    public BottomPanelProxy(SceneObject itemGO)
+    {
+        ItemGO = itemGO;
+        Trans = (RectTransform)itemGO.Transform;
+        btnShop = Find<Button>("btnShop");
+        btnMission = Find<Button>("btnMisson");
+        btnCollect = Find<Button>("btnCollect");
+        btnNext = Find<Button>("btnNext");
+        btnPre = Find<Button>("btnPre");
+        btnPortal = Find<Button>("btnPortal");
+        btnUpgrade = Find<Button>("btnUpgrade");
+        btnAchievement = Find<Button>("btnAchievement");
+        txtCoin = Find<Text>("btnCollect/txtGold");
+        txtMissionTip = Find<Text>("btnMisson/tip/Text");
+        missionTipTR = itemGO.Find("btnMisson/tip");
+        psCoin = Find<PunchEffect>("btnCollect/FX_money");
+        achTipTR = itemGO.Find("btnAchievement/tip");
+        txtAchTip = Find<Text>("btnAchievement/tip/Text");
+        plate = itemGO.Find("plate");
+        btnPortal?.SceneObject.SetActive(false);
+        m_onMissionTip = _ => RefreshMissionTip();
+        m_onFloorUnlock = _ => RefreshWorldBtn();
+        m_onFactoryChange = OnFactorChange;
+        m_onUnlockAll = _ =>
+        {
+            ShowBtn(true);
+            Refresh();
+        };
+        m_onFactoryCoin = _ => RefreshFactoryCoin();
+        m_onAchievement = _ => RefreshAchievement();
+    }
+
+    /// <summary>The world arrows may show; the floor panel hides them while it is open.</summary>
+    public bool WorldArrowsAllowed { get; private set; } = true;
+
+    public void OnOpen()
+    {
+        Refresh();
+        btnAchievement?.OnClick.AddListener(OpenAchievement);
+        btnCollect?.OnClick.AddListener(OnBtnCollectClick);
+        btnMission?.OnClick.AddListener(OpenMission);
+        btnNext?.OnClick.AddListener(EnterNextWorld);
+        btnPre?.OnClick.AddListener(EnterPreWorld);
+        btnShop?.OnClick.AddListener(OpenShop);
+        btnUpgrade?.OnClick.AddListener(OpenUpgrade);
+        Send.RegisterMsg(SendType.MissionTip, m_onMissionTip);
+        Send.RegisterMsg(SendType.FloorUnlock, m_onFloorUnlock);
+        Send.RegisterMsg(SendType.FactoryChange, m_onFactoryChange);
+        Send.RegisterMsg(SendType.UnlockAllView, m_onUnlockAll);
+        Send.RegisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
+        Send.RegisterMsg(SendType.AchievementCanComplete, m_onAchievement);
+        Send.RegisterMsg(SendType.AchievementProfitChange, m_onAchievement);
+    }
+
+    public void OnClose()
+    {
+        btnAchievement?.OnClick.RemoveListener(OpenAchievement);
+        btnCollect?.OnClick.RemoveListener(OnBtnCollectClick);
+        btnMission?.OnClick.RemoveListener(OpenMission);
+        btnNext?.OnClick.RemoveListener(EnterNextWorld);
+        btnPre?.OnClick.RemoveListener(EnterPreWorld);
+        btnShop?.OnClick.RemoveListener(OpenShop);
+        btnUpgrade?.OnClick.RemoveListener(OpenUpgrade);
+        Send.UnregisterMsg(SendType.MissionTip, m_onMissionTip);
+        Send.UnregisterMsg(SendType.FloorUnlock, m_onFloorUnlock);
+        Send.UnregisterMsg(SendType.FactoryChange, m_onFactoryChange);
+        Send.UnregisterMsg(SendType.UnlockAllView, m_onUnlockAll);
+        Send.UnregisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
+        Send.UnregisterMsg(SendType.AchievementCanComplete, m_onAchievement);
+        Send.UnregisterMsg(SendType.AchievementProfitChange, m_onAchievement);
+    }
+
+    public void Refresh()
+    {
+        RefreshMissionTip();
+        RefreshFactoryCoin();
+        RefreshWorldBtn();
+        RefreshAchievement();
+    }
+
+    /// <summary>The five gameplay buttons; a button whose window is not in this build stays hidden.</summary>
+    public void ShowBtn(bool isShow)
+    {
+        // The bar's plate comes with its buttons: a brand-new game shows no empty bar.
+        plate?.SetActive(isShow);
+        Show(btnShop, isShow && MainScreenWindows.Exists(MainScreenWindows.Shop));
+        Show(btnCollect, isShow);
+        Show(btnMission, isShow && MainScreenWindows.Exists(MainScreenWindows.Mission));
+        Show(btnUpgrade, isShow && MainScreenWindows.Exists(MainScreenWindows.Upgrade));
+        Show(btnAchievement, isShow && MainScreenWindows.Exists(MainScreenWindows.Achievement));
+    }
+
+    public void RefreshMissionTip() => ShowCount(missionTipTR, txtMissionTip, MissionMgr.Instance.CompleteCount, ref m_shownMissionCount);
+
+    public void RefreshAchievement() => ShowCount(achTipTR, txtAchTip, AchievementMgr.Instance.GetCanCompleteCount(), ref m_shownAchCount);
+
+    public void RefreshFactoryCoin()
+    {
+        var factory = FactoryMgr.Instance.GetCurrentFactory();
+        if (factory == null || txtCoin == null)
+        {
+            return;
+        }
+
+        var text = ToolMgr.ACNum(factory.Coin, false, 3);
+        if (txtCoin.Value != text)
+        {
+            txtCoin.Value = text;
+        }
+    }
+
+    public void RefreshWorldBtn()
+    {
+        Show(btnNext, WorldArrowsAllowed && FactoryMgr.Instance.IsShowNextWorld());
+        Show(btnPre, WorldArrowsAllowed && FactoryMgr.Instance.IsShowPreWorld());
+    }
+
+    public void SetChangeWorldbtn(bool show)
+    {
+        WorldArrowsAllowed = show;
+        RefreshWorldBtn();
+    }
+
+    public void OnFactorChange(object[] objs)
+    {
+        RefreshAchievement();
+        RefreshFactoryCoin();
+        RefreshWorldBtn();
+        Send.SendMsg(SendType.ShowTopPanel, MsgArgs.Empty);
+    }
+
+    /// <summary>Moves the current factory's pool into cash; the messages go out even for an empty pool.</summary>
+    public void OnBtnCollectClick()
+    {
+        var factory = FactoryMgr.Instance.GetCurrentFactory();
+        if (factory == null)
+        {
+            return;
+        }
+
+        Send.SendMsg(SendType.FactoryCoinCollect, s_factoryArgs.Set(0, factory.FactoryID).Array);
+        if (factory.Coin > 0)
+        {
+            factory.CollectCoin();
+            psCoin?.Play();
+            SoundMgr.Instance.PlaySound(SoundNames.Collect);
+            var from = UIPoint.Center(btnCollect?.SceneObject.Transform);
+            Send.SendMsg(SendType.ShowFlyCoin, s_flyArgs.Set(0, CurrencyType.Cash).SetObject(1, from).Set(2, CollectFlyCount).Array);
+        }
+
+        Send.SendMsg(SendType.FactoryCoinChange, s_factoryArgs.Set(0, factory.FactoryID).Array);
+    }
+
+    private static void ShowCount(SceneObject? badge, Text? text, int count, ref int shown)
+    {
+        badge?.SetActive(count > 0);
+        if (count > 0 && count != shown && text != null)
+        {
+            text.Value = count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        shown = count;
+    }
+
+    private static void Show(Button? button, bool show) => button?.SceneObject.SetActive(show);
+
+    private static void OpenAchievement() => MainScreenWindows.Open(MainScreenWindows.Achievement);
+
+    private static void OpenMission() => MainScreenWindows.Open(MainScreenWindows.Mission);
+
+    private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
+
+    private static void OpenUpgrade() => MainScreenWindows.Open(MainScreenWindows.Upgrade);
+
+    private static void EnterNextWorld() => FactoryMgr.Instance.EnterNextWorld();
+
+    private static void EnterPreWorld() => FactoryMgr.Instance.EnterPreWorld();
+
+    private T? Find<T>(string path)
+        where T : Component => ItemGO.Find(path)?.GetComponent<T>();
+}

@@ -1,0 +1,137 @@
+using Cogfield.Engine.Hosting;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>Every CEO as a card, and the hire button that draws a CEO not hired yet.</summary>
+public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
+{
+    /// <summary>The card template, under "ui/Prefab/".</summary>
+    public const string CardTemplate = "CEOCard";
+    public const string FreeKey = "Free";
+    public const string NotMuchDiamondsTip = "Not much diamonds";
+
+    public Button? btnClose;
+    public SceneObject? hire;
+    public Text? txtHireCost;
+    public Button? btnHire;
+    public Transform? cardParent;
+    public Text? txtFreeCount;
+    public readonly List<CEOView> viewList = [];
+    public CEOAdLine? adLine;
+
+    private readonly BroadcastCallBack _onRefresh;
+    private readonly BroadcastCallBack _onAdTime;
+
+    public CEOWindow()
+    {
+        _onRefresh = _ => RefreshList();
+        _onAdTime = _ => adLine?.Refresh();
+    }
+
+    public override void InitCtrl()
+    {
+        btnClose = Bind<Button>("Root/BG/btnClose");
+        hire = SceneObject.Find("Root/BG/hire");
+        txtHireCost = Bind<Text>("Root/BG/hire/btnHire/txtCount");
+        btnHire = Bind<Button>("Root/BG/hire/btnHire");
+        cardParent = Bind<ScrollRect>("Root/BG/CEOBG")?.Content;
+        txtFreeCount = Bind<Text>("Root/BG/TextFree");
+        adLine = new CEOAdLine(txtFreeCount);
+    }
+
+    public override void OnPreOpen()
+    {
+        adLine?.Refresh();
+        RefreshList();
+        adLine?.Reset();
+    }
+
+    public override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(CloseWindow);
+        btnHire?.OnClick.AddListener(OnHireClick);
+        Send.RegisterMsg(SendType.CEOUpgrade, _onRefresh);
+        Send.RegisterMsg(SendType.LangChange, _onRefresh);
+        Send.RegisterMsg(SendType.DiamondChange, _onRefresh);
+        Send.RegisterMsg(SendType.ADTimeChange, _onAdTime);
+    }
+
+    public override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(CloseWindow);
+        btnHire?.OnClick.RemoveListener(OnHireClick);
+        Send.UnregisterMsg(SendType.CEOUpgrade, _onRefresh);
+        Send.UnregisterMsg(SendType.LangChange, _onRefresh);
+        Send.UnregisterMsg(SendType.DiamondChange, _onRefresh);
+        Send.UnregisterMsg(SendType.ADTimeChange, _onAdTime);
+    }
+
+    public void OnHireClick()
+    {
+        if (!CEOMgr.Instance.HasCEOLock())
+        {
+            return;
+        }
+
+        if (!CEOMgr.Instance.CanHire(0))
+        {
+            MsgTipWindow.ShowTip(NotMuchDiamondsTip);
+            return;
+        }
+
+        CEOMgr.Instance.RandomHire(false);
+    }
+
+    public void RefreshList()
+    {
+        var ceos = CEOMgr.Instance.infoList;
+        for (int i = 0; i < ceos.Count; i++)
+        {
+            if (i >= viewList.Count)
+            {
+                var card = cardParent == null ? null : LocalAssetMgr.Instance.Load_UIPrefab(CardTemplate, cardParent);
+                if (card == null)
+                {
+                    break;
+                }
+
+                viewList.Add(new CEOView(card));
+            }
+
+            viewList[i].SetData(ceos[i]);
+        }
+
+        for (int i = ceos.Count; i < viewList.Count; i++)
+        {
+            viewList[i].Clear();
+        }
+
+        ViewBind.Show(hire, CEOMgr.Instance.HasCEOLock());
+        double cost = CEOMgr.Instance.GetHireCost(0);
+        if (cost <= 0)
+        {
+            TextUtil.SetText(txtHireCost, FreeKey);
+        }
+        else
+        {
+            ViewBind.SetPlain(txtHireCost, ToolMgr.ACNum(cost, false, 3));
+        }
+
+        if (btnHire != null)
+        {
+            btnHire.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (hasOpen)
+        {
+            adLine?.Tick(Time.DeltaTime);
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using System.Globalization;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
+using Cogfield.Game.Art;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>
+/// The build panel of a factory's next floor: its cash price ("Lock"), or the building permit and, while the
+/// construction counts down, the time left with the skip buttons ("TimeLock").
+/// </summary>
+public sealed class FactoryUI
+{
+    public SceneObject? ItemGO;
+    public FactoryInfo? FactoryInfo;
+    public BaseFloorInfo? FloorInfo;
+    public SceneObject? Lock;
+    public Button? btnUnlock;
+    public Text? txtCost;
+    public SceneObject? TimeLock;
+    public SceneObject? BuildingPermit;
+    public Button? btnBuilding;
+    public Text? txtBuildingCost;
+    public SceneObject? BuildingPermitPending;
+    public Text? txtTime;
+    public Text? txtSkipCost;
+    public Button? btnAD;
+    public Button? btnSkip;
+    public PulseEffect? animator;
+    public PulseEffect? animator2;
+
+    private int m_shownSeconds = -1;
+    private Action? m_onAdSkipped;
+
+    public void SetModel(SceneObject panel)
+    {
+        ItemGO = panel;
+        Lock = panel.Find("Lock");
+        btnUnlock = panel.Find("Lock/btnUpgrade")?.GetComponent<Button>();
+        txtCost = panel.Find("Lock/btnUpgrade/Text")?.GetComponent<Text>();
+        TimeLock = panel.Find("TimeLock");
+        BuildingPermit = panel.Find("TimeLock/BuildingPermit");
+        btnBuilding = BuildingPermit?.Find("btnUpgrade")?.GetComponent<Button>();
+        txtBuildingCost = BuildingPermit?.Find("btnUpgrade/Text")?.GetComponent<Text>();
+        BuildingPermitPending = panel.Find("TimeLock/BuildingPermitPending");
+        txtTime = BuildingPermitPending?.Find("TextTime")?.GetComponent<Text>();
+        txtSkipCost = BuildingPermitPending?.Find("btnDiamond/Text")?.GetComponent<Text>();
+        btnAD = BuildingPermitPending?.Find("btnSkip")?.GetComponent<Button>();
+        btnSkip = BuildingPermitPending?.Find("btnDiamond")?.GetComponent<Button>();
+        animator = Lock?.GetComponent<PulseEffect>();
+        animator2 = btnBuilding?.SceneObject.GetComponent<PulseEffect>();
+        btnUnlock?.OnClick.AddListener(Unlock);
+        btnBuilding?.OnClick.AddListener(Unlock);
+        btnAD?.OnClick.AddListener(OnADClick);
+        btnSkip?.OnClick.AddListener(OnSkipClick);
+    }
+
+    public void SetData(FactoryInfo? factory)
+    {
+        FactoryInfo = factory;
+        ItemGO?.SetActive(true);
+        RefreshUI();
+    }
+
+    public void ClearData() => ItemGO?.SetActive(false);
+
+    public void RefreshUI()
+    {
+        FloorInfo = FactoryInfo?.GetLastFloor(false);
+        if (FactoryInfo == null || FloorInfo == null)
+        {
+            if (FactoryInfo == null)
+            {
+                Log.Error("FactoryInfo is null!");
+            }
+
+            ItemGO?.SetActive(false);
+            return;
+        }
+
+        ItemGO?.SetActive(true);
+        var floor = FloorInfo;
+        bool building;
+        if (floor.State is FloorState.Unlock or FloorState.WaitCutDown)
+        {
+            building = true;
+        }
+        else
+        {
+            TextUtil.SetTextPrice(txtCost, floor.GetUnlockCost(), false);
+            building = floor.TotalUnlockTime > 0f && floor.State == FloorState.Lock;
+        }
+
+        Lock?.SetActive(!building);
+        TimeLock?.SetActive(building);
+        if (building)
+        {
+            RefreshUnlock();
+        }
+
+        RefreshLockAnim();
+    }
+
+    /// <summary>The building permit, or the count-down with its skip price while the construction runs.</summary>
+    public void RefreshUnlock()
+    {
+        var floor = FloorInfo;
+        if (floor == null || ItemGO == null || !ItemGO.ActiveSelf)
+        {
+            return;
+        }
+
+        bool pending = floor.State == FloorState.WaitCutDown;
+        BuildingPermit?.SetActive(!pending);
+        BuildingPermitPending?.SetActive(pending);
+        if (pending)
+        {
+            RefreshCountDown();
+        }
+        else
+        {
+            m_shownSeconds = -1;
+            TextUtil.SetTextPrice(txtBuildingCost, floor.GetUnlockCost(), false);
+        }
+    }
+
+    public void RefreshLockAnim()
+    {
+        bool attract = FloorInfo != null && FloorInfo.GetUnlockCost() <= CurrencyMgr.Instance.Gold;
+        animator?.SetPlaying(attract);
+        animator2?.SetPlaying(attract);
+        SetFace(btnUnlock, attract);
+        SetFace(btnBuilding, attract);
+    }
+
+    /// <summary>Green while the player can pay, grey otherwise.</summary>
+    private static void SetFace(Button? button, bool affordable)
+    {
+        var image = button?.SceneObject.GetComponent<Image>();
+        var sprite = affordable ? ButtonSprites.Green : ButtonSprites.Grey;
+        if (image != null && image.Sprite?.Name != sprite)
+        {
+            image.SetSprite(sprite, UIAtlas.Name);
+        }
+    }
+
+    /// <summary>Hours summed over days, then minutes and seconds: 1 h 5 min 9 s shows "1:05:09".</summary>
+    public static string CountDownText(int seconds)
+    {
+        int s = Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", s / 3600, s / 60 % 60, s % 60);
+    }
+
+    public void Unlock()
+    {
+        var floor = FloorInfo;
+        if (FactoryInfo == null || floor == null)
+        {
+            return;
+        }
+
+        if (floor.CanUnlock())
+        {
+            if (floor.TryUnlock(false, false) || floor.State == FloorState.WaitCutDown)
+            {
+                SoundMgr.Instance.PlaySound(SoundNames.Unlock);
+            }
+        }
+        else
+        {
+            MsgTipWindow.ShowTip("Not much cash");
+        }
+
+        RefreshUI();
+    }
+
+    public void OnADClick()
+    {
+        if (FloorInfo == null)
+        {
+            return;
+        }
+
+        m_onAdSkipped ??= OnAdSkipped;
+        KestAdMgr.Instance.ShowRewardAD(ADType.skip_unlock_time, m_onAdSkipped);
+    }
+
+    public void OnSkipClick()
+    {
+        var floor = FloorInfo;
+        if (floor == null)
+        {
+            return;
+        }
+
+        if (!floor.CanSkipUnlockTime())
+        {
+            MsgTipWindow.ShowTip("Not much diamonds");
+            return;
+        }
+
+        floor.TrySkipUnlockTime(UnLockType.Diamond);
+        RefreshUI();
+    }
+
+    private void OnAdSkipped()
+    {
+        // The advertisement may end after the floor has been built some other way.
+        if (FloorInfo != null && FloorInfo.State == FloorState.WaitCutDown)
+        {
+            FloorInfo.TrySkipUnlockTime(UnLockType.AD);
+        }
+
+        RefreshUI();
+    }
+
+    private void RefreshCountDown()
+    {
+        var floor = FloorInfo!;
+        int seconds = (int)MathF.Ceiling((1f - floor.GetUnlockTimeProgress()) * floor.TotalUnlockTime * 60f);
+        if (seconds == m_shownSeconds)
+        {
+            return;
+        }
+
+        m_shownSeconds = seconds;
+        if (txtTime != null)
+        {
+            txtTime.Value = CountDownText(seconds);
+        }
+
+        if (txtSkipCost != null)
+        {
+            txtSkipCost.Value = ToolMgr.ACNum(floor.GetSkipUnlockTimeCost(), false, 3);
+        }
+    }
+}

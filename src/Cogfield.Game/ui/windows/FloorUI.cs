@@ -1,0 +1,233 @@
+using System.Numerics;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>The upgrade panel of one floor: level, stars, income, the upgrade button with its cost, the restart button and the prestige medal.</summary>
+public sealed class FloorUI
+{
+    public const int StarCount = 5;
+
+    public static readonly Vector4 COLOR_UNLOCK = ToolMgr.HexToColor("#58C3FFFF");
+    public static readonly Vector4 COLOR_UNLOCKShadow = ToolMgr.HexToColor("#125EA4FF");
+    public static readonly Vector4 COLOR_LOCK = ToolMgr.HexToColor("#B0B0B0FF");
+    public static readonly Vector4 COLOR_LOCKShadow = ToolMgr.HexToColor("#5E5E5EFF");
+
+    private static readonly object[] s_levelArgs = new object[1];
+
+    public SceneObject? ItemGO;
+    public Transform? Trans;
+    public BaseFloorInfo? FloorInfo;
+    public Text? txtLevel;
+    public Image? imgBtn;
+    public Text? txtCost;
+    public Text? txtIncome;
+    public Button? btnReset;
+    public Button? btnUpgrade;
+    public Text? btnUpgradeShadow;
+    public Image? imgMedal;
+    public PunchEffect? psCoin;
+    public Transform? startsTR;
+    public readonly List<SceneObject> starList = [];
+
+    private int m_shownLevel = -1;
+    private double m_shownIncome = -1;
+    private double m_shownCost = -1;
+    private int m_shownMedal = -1;
+
+    public void SetModel(SceneObject panel)
+    {
+        ItemGO = panel;
+        Trans = panel.Transform;
+        txtLevel = Util.DeepFind(Trans, "level")?.SceneObject.GetComponent<Text>();
+        var upgrade = panel.Find("btnUpgrade");
+        imgBtn = upgrade?.GetComponent<Image>();
+        btnUpgrade = upgrade?.GetComponent<Button>();
+        txtCost = panel.Find("btnUpgrade/Text")?.GetComponent<Text>();
+        btnUpgradeShadow = txtCost;
+        txtIncome = panel.Find("TextEfficiency")?.GetComponent<Text>();
+        btnReset = panel.Find("btnRestart")?.GetComponent<Button>();
+        imgMedal = Util.DeepFind(Trans, "Ranking")?.SceneObject.GetComponent<Image>();
+        psCoin = upgrade?.GetComponent<PunchEffect>();
+        startsTR = panel.Find("stars")?.Transform;
+        starList.Clear();
+        if (startsTR != null)
+        {
+            for (int i = 0; i < startsTR.ChildCount; i++)
+            {
+                var holder = startsTR.GetChild(i);
+                if (holder.ChildCount > 0)
+                {
+                    starList.Add(holder.GetChild(0).SceneObject);
+                }
+            }
+        }
+
+        btnReset?.OnClick.RemoveListener(OnResetClick);
+        btnReset?.OnClick.AddListener(OnResetClick);
+        btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
+        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+    }
+
+    public void SetData(BaseFloorInfo? info)
+    {
+        if (info == null)
+        {
+            Log.Error("FloorInfo is null!");
+            return;
+        }
+
+        if (FloorInfo != info)
+        {
+            Forget();
+        }
+
+        FloorInfo = info;
+        Refresh();
+        ItemGO?.SetActive(true);
+    }
+
+    public void ClearData()
+    {
+        FloorInfo = null;
+        Forget();
+        ItemGO?.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        var floor = FloorInfo;
+        if (floor == null)
+        {
+            return;
+        }
+
+        RefreshIncome();
+        if (floor.Level != m_shownLevel)
+        {
+            m_shownLevel = floor.Level;
+            s_levelArgs[0] = floor.Level;
+            TextUtil.SetTextFormat(txtLevel, "Lv{0}", s_levelArgs);
+        }
+
+        bool max = floor.IsMax();
+        double cost = max ? -2 : floor.GetUpgradeCost();
+        if (cost != m_shownCost && txtCost != null)
+        {
+            m_shownCost = cost;
+            if (max)
+            {
+                TextUtil.SetText(txtCost, "Max");
+            }
+            else
+            {
+                txtCost.Value = ToolMgr.ACNum(cost, false, 3);
+            }
+        }
+
+        bool can = floor.CanUpgrade();
+        if (imgBtn != null)
+        {
+            imgBtn.Color = can ? COLOR_UNLOCK : COLOR_LOCK;
+        }
+
+        if (btnUpgradeShadow != null)
+        {
+            btnUpgradeShadow.OutlineColor = can ? COLOR_UNLOCKShadow : COLOR_LOCKShadow;
+        }
+
+        SetStar();
+        // Without the restart window in this build, a floor at the top shows its grey "Max" button instead.
+        bool prestige = max && !floor.IsPrestigeMax() && ResetFloorOffer.Open != null;
+        btnReset?.SceneObject.SetActive(prestige);
+        btnUpgrade?.SceneObject.SetActive(!prestige);
+        RefreshMedal(floor.PrestigeLv);
+    }
+
+    public void RefreshIncome()
+    {
+        var floor = FloorInfo;
+        if (floor == null || txtIncome == null)
+        {
+            return;
+        }
+
+        double income = floor.GetPerSecondIncome();
+        if (income != m_shownIncome)
+        {
+            m_shownIncome = income;
+            txtIncome.Value = ToolMgr.ACNum(income, false, 3) + "/s";
+        }
+    }
+
+    public void SetStar()
+    {
+        int step = FloorInfo?.GetShowStep() ?? 0;
+        for (int k = 0; k < starList.Count; k++)
+        {
+            starList[k].SetActive(k < step);
+        }
+    }
+
+    public void OnUpgradeClick()
+    {
+        var floor = FloorInfo;
+        if (floor == null || !floor.CanUpgrade())
+        {
+            if (floor != null && !floor.IsMax())
+            {
+                MsgTipWindow.ShowTip("Not much cash");
+            }
+
+            return;
+        }
+
+        if (floor.TryUpgrade())
+        {
+            psCoin?.Play();
+            SoundMgr.Instance.PlaySound(SoundNames.Upgrade);
+            SettingsMgr.Instance.PlayVibrate(HapticType.LightImpact);
+        }
+        else
+        {
+            MsgTipWindow.ShowTip("Not much cash");
+        }
+    }
+
+    public void OnResetClick()
+    {
+        if (FloorInfo != null)
+        {
+            ResetFloorOffer.Open?.Invoke(FloorInfo);
+        }
+    }
+
+    private void RefreshMedal(int prestige)
+    {
+        if (imgMedal == null || prestige == m_shownMedal)
+        {
+            return;
+        }
+
+        m_shownMedal = prestige;
+        imgMedal.SceneObject.SetActive(prestige > 0);
+        if (prestige > 0)
+        {
+            imgMedal.SetSprite(MainScreenSprites.Medal + Math.Min(prestige, MainScreenSprites.MedalCount), UIAtlas.Name);
+        }
+    }
+
+    private void Forget()
+    {
+        m_shownLevel = -1;
+        m_shownIncome = -1;
+        m_shownCost = -1;
+        m_shownMedal = -1;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Cogfield.Engine.Hosting;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>
+/// The main screen over the factory: the top panel, the bottom bar, the flying bonus, the selected floor's
+/// panel and the list of the current factory's floors. It owns no game state.
+/// </summary>
+public sealed class MainWindow : BaseWindowWrapper<MainWindow>
+{
+    public RectTransform? rectBottom;
+    public Vector2 defaultBottomPos;
+    public bool isShowBtn;
+    public TopPanelProxy? topPanelProxy;
+    public FlyRewardProxy? flyRewardProxy;
+    public BottomPanelProxy? bottomPanelProxy;
+    public FloorUpgradeProxy? FloorUpgradeProxy;
+    public FloorListPanel? floorListPanel;
+
+    private BroadcastCallBack? m_onShowBtn;
+    private BroadcastCallBack? m_onCloseFloorUI;
+    private BroadcastCallBack? m_onFloorUIRefresh;
+    private BroadcastCallBack? m_onBanner;
+
+    public override void InitCtrl()
+    {
+        var fly = SceneObject.Find("Root/FlyReward");
+        flyRewardProxy = fly != null ? new FlyRewardProxy(fly) : null;
+        var top = SceneObject.Find("Root/Top");
+        topPanelProxy = top != null ? new TopPanelProxy(top) : null;
+        var bottom = SceneObject.Find("Root/Bottom");
+        bottomPanelProxy = bottom != null ? new BottomPanelProxy(bottom) : null;
+        var floorPanel = SceneObject.Find("Root/Bottom/productLineUI");
+        FloorUpgradeProxy = floorPanel != null ? new FloorUpgradeProxy(floorPanel) : null;
+        var floors = SceneObject.Find("Root/Floors");
+        floorListPanel = floors != null ? new FloorListPanel(floors) : null;
+        CloseFloorUI(MsgArgs.Empty);
+        rectBottom = bottom?.Transform as RectTransform;
+        defaultBottomPos = rectBottom?.AnchoredPosition ?? Vector2.Zero;
+    }
+
+    public override void OnPreOpen() => ShowBtn();
+
+    public override void InitMsg()
+    {
+        m_onShowBtn ??= _ => ShowBtn();
+        m_onCloseFloorUI ??= CloseFloorUI;
+        m_onFloorUIRefresh ??= FloorUIrefresh;
+        m_onBanner ??= _ => RefreshBanner();
+        Send.RegisterMsg(SendType.FloorUnlock, m_onShowBtn);
+        Send.RegisterMsg(SendType.FactoryChange, m_onCloseFloorUI);
+        Send.RegisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
+    }
+
+    public override void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.FloorUnlock, m_onShowBtn!);
+        Send.UnregisterMsg(SendType.FactoryChange, m_onCloseFloorUI!);
+        Send.UnregisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
+    }
+
+    public override void OnOpen()
+    {
+        // The tutorial points at this screen's controls until a factory view offers its own.
+        if (GuideChainMgr.Instance.Targets is NoGuideTargets)
+        {
+            GuideChainMgr.Instance.Targets = MainScreenGuideTargets.Instance;
+        }
+
+        topPanelProxy?.OnOpen();
+        bottomPanelProxy?.OnOpen();
+        flyRewardProxy?.OnOpen();
+        floorListPanel?.OnOpen();
+        if (isShowBtn)
+        {
+            // The panels' own refresh may have shown what a brand-new game keeps hidden.
+            bottomPanelProxy?.ShowBtn(true);
+        }
+
+        RefreshBanner();
+    }
+
+    public override void OnClose()
+    {
+        topPanelProxy?.OnClose();
+        bottomPanelProxy?.OnClose();
+        flyRewardProxy?.OnClose();
+        floorListPanel?.OnClose();
+        base.OnClose();
+    }
+
+    /// <summary>Reveals the gameplay buttons once the economy earns; they never hide again.</summary>
+    public void ShowBtn()
+    {
+        if (isShowBtn)
+        {
+            return;
+        }
+
+        isShowBtn = FactoryMgr.Instance.HasIncome();
+        topPanelProxy?.ShowBtn(isShowBtn);
+        bottomPanelProxy?.ShowBtn(isShowBtn);
+    }
+
+    public void RefreshBanner()
+    {
+        if (rectBottom != null)
+        {
+            rectBottom.AnchoredPosition = defaultBottomPos + new Vector2(0f, KestAdMgr.Instance.GetBannerHeight());
+        }
+    }
+
+    /// <summary>A floor was tapped in the factory: its panel opens and the world arrows hide.</summary>
+    public void OpenFloorUI(BaseFloorInfo info)
+    {
+        FloorUpgradeProxy?.open(info);
+        floorListPanel?.Show(false);
+        bottomPanelProxy?.SetChangeWorldbtn(false);
+    }
+
+    public void CloseFloorUI(object[] obj)
+    {
+        FloorUpgradeProxy?.CLose();
+        floorListPanel?.Show(true);
+        bottomPanelProxy?.SetChangeWorldbtn(true);
+    }
+
+    public void FloorUIrefresh(object[] obj)
+    {
+        if (FloorUpgradeProxy != null && FloorUpgradeProxy.IsOpen)
+        {
+            FloorUpgradeProxy.Refresh();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!hasOpen)
+        {
+            return;
+        }
+
+        flyRewardProxy?.Update();
+        topPanelProxy?.Update(Time.DeltaTime);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>The shop: time warps and boosts for diamonds, in one scrolled column of groups.</summary>
+public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
+{
+    public RectTransform? groupParent;
+    public ScrollRect? SR;
+    public TimeWarpGroup? timeWarp;
+    public BoostGroup? boost;
+    public Button? btnClose;
+    public ShopPageType pageType = ShopPageType.Top;
+
+    private readonly MsgArgs _topCloseArgs = new(1);
+    private readonly BroadcastCallBack _onRefresh;
+    private readonly Action _scrollToPage;
+
+    public ShopWindow()
+    {
+        _onRefresh = _ => RefreshList();
+        _scrollToPage = ScrollToPage;
+    }
+
+    /// <summary>Opens the shop with <paramref name="page"/>'s group at the top.</summary>
+    public static void OpenWindow(ShopPageType page)
+    {
+        var shop = Instance;
+        if (shop == null)
+        {
+            return;
+        }
+
+        shop.pageType = page;
+        WindowMgr.Instance.OpenWindow<ShopWindow>();
+    }
+
+    public override void InitCtrl()
+    {
+        SR = Bind<ScrollRect>("Root/Scroll");
+        groupParent = SR?.Content;
+        btnClose = Bind<Button>("Root/btnClose");
+        var warpGroup = SceneObject.Find("Root/Scroll/Viewport/groups/TimeWarp");
+        var boostGroup = SceneObject.Find("Root/Scroll/Viewport/groups/Boost");
+        if (warpGroup != null)
+        {
+            timeWarp = warpGroup.AddComponent<TimeWarpGroup>();
+            timeWarp.Init();
+        }
+
+        if (boostGroup != null)
+        {
+            boost = boostGroup.AddComponent<BoostGroup>();
+            boost.Init();
+        }
+    }
+
+    public override void OnPreOpen()
+    {
+        if (groupParent != null)
+        {
+            groupParent.AnchoredPosition = Vector2.Zero;
+        }
+
+        RefreshList();
+    }
+
+    public override void OnOpen()
+    {
+        Send.SendMsg(SendType.ShowTopClose, _topCloseArgs.SetObject(0, nameof(ShopWindow)).Array);
+        ToolMgr.DelayCallBack(_scrollToPage);
+    }
+
+    public override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(CloseWindow);
+        Send.RegisterMsg(SendType.UseItemChange, _onRefresh);
+        Send.RegisterMsg(SendType.UnLockItemSuccess, _onRefresh);
+    }
+
+    public override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(CloseWindow);
+        Send.UnregisterMsg(SendType.UseItemChange, _onRefresh);
+        Send.UnregisterMsg(SendType.UnLockItemSuccess, _onRefresh);
+    }
+
+    public void RefreshList()
+    {
+        timeWarp?.RefreshList();
+        boost?.RefreshList();
+    }
+
+    /// <summary>Puts the asked group at the top of the view; any other page is the top of the list.</summary>
+    public void ScrollToPage()
+    {
+        if (groupParent == null)
+        {
+            return;
+        }
+
+        ShopGroupView? group = pageType switch
+        {
+            ShopPageType.TimeWarp => timeWarp,
+            ShopPageType.Boost => boost,
+            _ => null,
+        };
+        groupParent.AnchoredPosition = group?.rectTr == null ? Vector2.Zero : new Vector2(0, -group.rectTr.AnchoredPosition.Y);
+        SR?.StopMovement();
+    }
+}

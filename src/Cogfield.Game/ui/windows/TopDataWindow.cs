@@ -1,0 +1,162 @@
+using System.Numerics;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>The currency bar over the main screen: cash and diamonds, their shop buttons, the settings button, and the coins that fly to it.</summary>
+public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
+{
+    /// <summary>Scatter radius and size of the flying icons.</summary>
+    public const float FlyRadius = 0.75f;
+    public const float FlySize = 1f;
+
+    public Text? txtCurrency;
+    public Text? txtDiamond;
+    public Image? imgCoin;
+    public Image? imgDiamond;
+    public Button? btnAddMoney;
+    public Button? btnAddDiamond;
+    public Button? btnClose;
+    public Button? btnSetting;
+    public string? closeWindowName;
+
+    private BroadcastCallBack? m_onCurrency;
+    private BroadcastCallBack? m_onShowTopClose;
+    private BroadcastCallBack? m_onShowFlyCoin;
+
+    public override void InitCtrl()
+    {
+        txtCurrency = Bind<Text>("Root/up/BG/Coin/Text");
+        txtDiamond = Bind<Text>("Root/up/BG/Diamond/Text");
+        imgCoin = Bind<Image>("Root/up/BG/Coin/imgIcon");
+        imgDiamond = Bind<Image>("Root/up/BG/Diamond/imgIcon");
+        btnAddMoney = Bind<Button>("Root/up/BG/Coin/BtnAdd");
+        btnAddDiamond = Bind<Button>("Root/up/BG/Diamond/BtnAdd");
+        btnClose = Bind<Button>("Root/up/btnClose");
+        btnSetting = Bind<Button>("Root/up/btnSet");
+        btnClose?.SceneObject.SetActive(false);
+    }
+
+    public override void OnPreOpen()
+    {
+        // The shop is a window of its own; without it the plus buttons would lead nowhere.
+        bool hasShop = MainScreenWindows.Exists(MainScreenWindows.Shop);
+        btnAddMoney?.SceneObject.SetActive(hasShop);
+        btnAddDiamond?.SceneObject.SetActive(hasShop);
+        RefreshCurrency();
+    }
+
+    public override void InitMsg()
+    {
+        m_onCurrency ??= _ => RefreshCurrency();
+        m_onShowTopClose ??= ShowTopClose;
+        m_onShowFlyCoin ??= ShowFlyCoin;
+        Send.RegisterMsg(SendType.GoldChange, m_onCurrency);
+        Send.RegisterMsg(SendType.DiamondChange, m_onCurrency);
+        Send.RegisterMsg(SendType.ShowTopClose, m_onShowTopClose);
+        Send.RegisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin);
+        btnAddMoney?.OnClick.AddListener(OpenShop);
+        btnAddDiamond?.OnClick.AddListener(OpenShop);
+        btnClose?.OnClick.AddListener(OnCloseClick);
+        btnSetting?.OnClick.AddListener(OpenSetting);
+    }
+
+    public override void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.GoldChange, m_onCurrency!);
+        Send.UnregisterMsg(SendType.DiamondChange, m_onCurrency!);
+        Send.UnregisterMsg(SendType.ShowTopClose, m_onShowTopClose!);
+        Send.UnregisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin!);
+        btnAddMoney?.OnClick.RemoveListener(OpenShop);
+        btnAddDiamond?.OnClick.RemoveListener(OpenShop);
+        btnClose?.OnClick.RemoveListener(OnCloseClick);
+        btnSetting?.OnClick.RemoveListener(OpenSetting);
+    }
+
+    public void RefreshCurrency()
+    {
+        SetIfChanged(txtCurrency, ToolMgr.ACNum(CurrencyMgr.Instance.Gold, false, 3));
+        SetIfChanged(txtDiamond, ToolMgr.ACNum(CurrencyMgr.Instance.Diamond, false, 3));
+    }
+
+    /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
+    public void ShowTopClose(object[] objs)
+    {
+        closeWindowName = objs.Length > 0 ? objs[0] as string : null;
+        btnClose?.SceneObject.SetActive(true);
+        btnSetting?.SceneObject.SetActive(false);
+    }
+
+    public void OnCloseClick()
+    {
+        if (string.IsNullOrEmpty(closeWindowName))
+        {
+            return;
+        }
+
+        WindowMgr.Instance.CloseWindow(closeWindowName);
+        btnClose?.SceneObject.SetActive(false);
+        btnSetting?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>objs = [currency, start point, count]: that many icons fly from the start to the currency's icon.</summary>
+    public void ShowFlyCoin(object[] objs)
+    {
+        if (objs.Length < 3 || objs[1] is not Vector3 start)
+        {
+            return;
+        }
+
+        int count = objs[2] is int n ? n : 0;
+        var type = objs[0] is CurrencyType t ? t : (CurrencyType)(-1);
+        switch (type)
+        {
+            case CurrencyType.Diamond:
+                ShowFlyEffect(start, UIPoint.Center(imgDiamond?.RectTransform), count, MainScreenSprites.FlyDiamond);
+                break;
+            case CurrencyType.Cash:
+                ShowFlyEffect(start, UIPoint.Center(imgCoin?.RectTransform), count, MainScreenSprites.FlyCoin);
+                break;
+            default:
+                ShowFlyEffect(start, Vector3.Zero, count, MainScreenSprites.FlyCoin);
+                break;
+        }
+    }
+
+    public void ShowFlyEffect(Vector3 start, Vector3 final, int count, string iconStr)
+    {
+        var canvas = UIRootTwoD.Instance.systemCanvas;
+        if (canvas == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            var fly = ObjectPool.Instance.Get(FxCoinProxy.PoolGroup, FxCoinProxy.TemplateName, canvas.Transform, true);
+            if (fly == null)
+            {
+                return;
+            }
+
+            var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
+            proxy.SetData(iconStr);
+            proxy.Spawn(start, final, FlyRadius, FlySize);
+        }
+    }
+
+    private static void SetIfChanged(Text? text, string value)
+    {
+        if (text != null && text.Value != value)
+        {
+            text.Value = value;
+        }
+    }
+
+    private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
+
+    private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
+}

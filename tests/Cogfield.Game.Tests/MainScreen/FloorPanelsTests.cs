@@ -1,0 +1,67 @@
+using Cogfield.Game.Economy;
+using Cogfield.Game.UI.Windows;
+
+namespace Cogfield.Game.Tests.MainScreen;
+
+public sealed class FloorPanelsTests : IDisposable
+{
+    private readonly MainScreenFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(2700, "0:45:00")]
+    [InlineData(3909, "1:05:09")]
+    [InlineData(93600, "26:00:00")]
+    [InlineData(0, "0:00:00")]
+    [InlineData(-5, "0:00:00")]
+    public void The_count_down_sums_days_into_hours(int seconds, string expected) =>
+        Assert.Equal(expected, FactoryUI.CountDownText(seconds));
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_floor_at_the_top_offers_the_restart_only_while_prestige_is_left_and_the_restart_window_exists(int prestige, bool hasRestartWindow)
+    {
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        floor.Level = FactoryInfo.MAX_FLOOR_LEVEL;
+        floor.PrestigeLv = prestige;
+        BaseFloorInfo? offered = null;
+        ResetFloorOffer.Open = hasRestartWindow ? f => offered = f : null;
+        var panel = new FloorUI();
+        panel.SetModel(_game.Main.FloorUpgradeProxy!.gameObject);
+
+        panel.SetData(floor);
+
+        // Floor 1 restarts at most once.
+        bool restart = hasRestartWindow && prestige < 1;
+        Assert.Equal(restart, panel.btnReset!.SceneObject.ActiveSelf);
+        Assert.Equal(!restart, panel.btnUpgrade!.SceneObject.ActiveSelf);
+        Assert.Equal(FloorUI.COLOR_LOCK, panel.imgBtn!.Color);
+        Assert.Equal(prestige > 0, panel.imgMedal!.SceneObject.ActiveSelf);
+        if (!restart)
+        {
+            Assert.Equal("Max", panel.txtCost!.Value);
+        }
+        else
+        {
+            panel.OnResetClick();
+            Assert.Same(floor, offered);
+        }
+    }
+
+    [Fact]
+    public void The_stars_follow_the_floor_step()
+    {
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        floor.Level = 11;
+        var panel = _game.Main.FloorUpgradeProxy!.FloorUI;
+
+        panel.SetData(floor);
+
+        int shown = panel.starList.FindAll(s => s.ActiveSelf).Count;
+        Assert.Equal(floor.GetShowStep(), shown);
+        Assert.Equal(3, shown);
+    }
+}

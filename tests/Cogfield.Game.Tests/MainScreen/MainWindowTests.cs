@@ -1,0 +1,200 @@
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
+
+namespace Cogfield.Game.Tests.MainScreen;
+
+public sealed class MainWindowTests : IDisposable
+{
+    private const string BuildButton = "Root/Floors/Viewport/Content/FactoryUI/Lock/btnUpgrade";
+    private const string CollectButton = "Root/Bottom/btnCollect";
+
+    private readonly MainScreenFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private FloorUI Row(int index) => _game.Main.floorListPanel!.rows[index];
+
+    private void BuildFirstFloor()
+    {
+        _game.Tap(_game.Main, BuildButton);
+        Assert.Equal(FloorState.Unlock, _game.Factory.GetFloorInfoFromID(1)!.State);
+    }
+
+    [Fact]
+    public void The_main_state_opens_the_main_window_then_the_currency_bar_without_a_warning()
+    {
+        var open = WindowMgr.Instance.openList;
+        Assert.Equal([nameof(MainWindow), nameof(TopDataWindow)], open);
+        Assert.Empty(_game.Context.LogSink.Messages(LogLevel.Warning));
+        Assert.Empty(_game.Context.Errors);
+        Assert.Equal("0", _game.Top.txtCurrency!.Value);
+    }
+
+    [Fact]
+    public void A_brand_new_game_hides_the_gameplay_buttons_until_a_floor_earns()
+    {
+        var collect = MainScreenFixture.At(_game.Main, CollectButton);
+        Assert.False(collect.ActiveSelf);
+
+        BuildFirstFloor();
+
+        Assert.True(collect.ActiveSelf);
+        Assert.Same(_game.Factory.GetFloorInfoFromID(1), Row(0).FloorInfo);
+    }
+
+    [Fact]
+    public void Collect_moves_the_pool_into_cash_and_sends_coins_to_the_cash_icon()
+    {
+        BuildFirstFloor();
+        Assert.True(_game.Context.Host.RunUntil(() => _game.Factory.Coin > 0, 60 * 20));
+        _game.Frames(1);
+        double pool = _game.Factory.Coin;
+        Assert.Equal(ToolMgr.ACNum(pool, false, 3), _game.Main.bottomPanelProxy!.txtCoin!.Value);
+        var collected = new List<object>();
+        Send.RegisterMsg(SendType.FactoryCoinCollect, objs => collected.Add(objs[0]));
+
+        _game.Tap(_game.Main, CollectButton);
+
+        Assert.True(CurrencyMgr.Instance.Gold >= pool);
+        Assert.True(_game.Factory.Coin < pool);
+        Assert.Equal([(object)1], collected);
+        Assert.Equal(ToolMgr.ACNum(CurrencyMgr.Instance.Gold, false, 3), _game.Top.txtCurrency!.Value);
+        Assert.Equal(BottomPanelProxy.CollectFlyCount, MainScreenFixture.FlyingIcons());
+        _game.Seconds(3);
+        Assert.Equal(0, MainScreenFixture.FlyingIcons());
+    }
+
+    [Fact]
+    public void Collect_with_an_empty_pool_still_tells_the_listeners_but_sends_no_coins()
+    {
+        BuildFirstFloor();
+        _game.Factory.CollectCoin();
+        double gold = CurrencyMgr.Instance.Gold;
+        int messages = 0;
+        Send.RegisterMsg(SendType.FactoryCoinCollect, _ => messages++);
+        Send.RegisterMsg(SendType.FactoryCoinChange, _ => messages++);
+
+        _game.Main.bottomPanelProxy!.OnBtnCollectClick();
+
+        Assert.Equal(2, messages);
+        Assert.Equal(gold, CurrencyMgr.Instance.Gold);
+        Assert.Equal(0, MainScreenFixture.FlyingIcons());
+    }
+
+    [Fact]
+    public void An_upgrade_tapped_without_the_cash_shows_the_toast_and_changes_nothing()
+    {
+        BuildFirstFloor();
+        CurrencyMgr.Instance.Gold = 0;
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+
+        _game.Tap(Row(0).btnUpgrade!.SceneObject);
+
+        Assert.Equal(1, floor.Level);
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
+        Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
+        Assert.Equal(FloorUI.COLOR_LOCK, Row(0).imgBtn!.Color);
+    }
+
+    [Fact]
+    public void An_upgrade_tapped_with_the_cash_pays_the_cost_and_shows_the_next_level()
+    {
+        BuildFirstFloor();
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        double cost = floor.GetUpgradeCost();
+        CurrencyMgr.Instance.Gold = cost + 5;
+        _game.Frames(1);
+        Assert.Equal(FloorUI.COLOR_UNLOCK, Row(0).imgBtn!.Color);
+
+        _game.Tap(Row(0).btnUpgrade!.SceneObject);
+
+        Assert.Equal(2, floor.Level);
+        Assert.Equal(5, CurrencyMgr.Instance.Gold);
+        Assert.Equal("Lv2", Row(0).txtLevel!.Value);
+        Assert.False(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
+    }
+
+    [Fact]
+    public void A_floor_with_a_building_time_counts_down_and_a_skip_needs_the_diamonds()
+    {
+        BuildFirstFloor();
+        var second = _game.Factory.GetFloorInfoFromID(2)!;
+        CurrencyMgr.Instance.Gold = second.GetUnlockCost();
+        _game.Frames(1);
+        _game.Tap(_game.Main, "Root/Floors/Viewport/Content/FactoryUI/TimeLock/BuildingPermit/btnUpgrade");
+        Assert.Equal(FloorState.WaitCutDown, second.State);
+        _game.Seconds(1.5);
+        var pending = "Root/Floors/Viewport/Content/FactoryUI/TimeLock/BuildingPermitPending/";
+        var time = MainScreenFixture.At(_game.Main, pending + "TextTime").GetComponent<Text>()!;
+        int minutes = (int)second.TotalUnlockTime;
+        Assert.StartsWith("0:0" + (minutes - 1) + ":5", time.Value);
+
+        CurrencyMgr.Instance.Diamond = 0;
+        _game.Tap(_game.Main, pending + "btnDiamond");
+        Assert.Equal(FloorState.WaitCutDown, second.State);
+        Assert.Equal("Not much diamonds", MsgTipWindow.Instance!.txtTitle!.Value);
+
+        CurrencyMgr.Instance.Diamond = second.GetSkipUnlockTimeCost();
+        _game.Tap(_game.Main, pending + "btnDiamond");
+        Assert.Equal(0, CurrencyMgr.Instance.Diamond);
+
+        // A finished construction opens with a second payment of the price.
+        Assert.Equal(FloorState.CompleteCutDown, second.State);
+        CurrencyMgr.Instance.Gold = second.GetUnlockCost();
+        _game.Tap(_game.Main, BuildButton);
+        Assert.Equal(FloorState.Unlock, second.State);
+        Assert.Equal(2, _game.Main.floorListPanel!.rows.FindAll(r => r.FloorInfo != null).Count);
+    }
+
+    [Theory]
+    [InlineData("Root/Bottom/btnShop", MainScreenWindows.Shop)]
+    [InlineData("Root/Bottom/btnMisson", MainScreenWindows.Mission)]
+    [InlineData("Root/Bottom/btnUpgrade", MainScreenWindows.Upgrade)]
+    [InlineData("Root/Bottom/btnAchievement", MainScreenWindows.Achievement)]
+    [InlineData("Root/Top/RightAD/Rotary", MainScreenWindows.Spin)]
+    [InlineData("Root/Top/LeftPanel/CEO", MainScreenWindows.CEO)]
+    public void A_button_shows_only_when_its_window_is_in_the_build(string path, string window)
+    {
+        BuildFirstFloor();
+
+        Assert.Equal(MainScreenWindows.Exists(window), MainScreenFixture.At(_game.Main, path).ActiveSelf);
+        Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void The_settings_gear_opens_the_settings()
+    {
+        _game.Tap(_game.Top, "Root/up/btnSet");
+
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+    }
+
+    [Fact]
+    public void The_floor_panel_walks_between_built_floors_and_hides_the_world_arrows_while_open()
+    {
+        BuildFirstFloor();
+        CurrencyMgr.Instance.Gold = 1e12;
+        _game.Factory.GetFloorInfoFromID(2)!.TrySkipUnlockTime(Cogfield.Game.RefData.UnLockType.Diamond);
+        var third = _game.Factory.GetFloorInfoFromID(3)!;
+        _game.Factory.GetFloorInfoFromID(2)!.TryUnlock(true, false);
+        third.TryUnlock(true, false);
+        var panel = _game.Main.FloorUpgradeProxy!;
+
+        _game.Main.OpenFloorUI(_game.Factory.GetFloorInfoFromID(1)!);
+        _game.Frames(1);
+        Assert.False(panel.Pre!.SceneObject.ActiveSelf);
+        Assert.False(_game.Main.bottomPanelProxy!.WorldArrowsAllowed);
+        _game.Tap(panel.next!.SceneObject);
+        _game.Tap(panel.next!.SceneObject);
+
+        Assert.Same(third, panel.FloorUI.FloorInfo);
+        Assert.False(panel.next!.SceneObject.ActiveSelf);
+        Send.SendMsg(SendType.FactoryChange, MsgArgs.Empty);
+        Assert.False(panel.IsOpen);
+        Assert.True(_game.Main.bottomPanelProxy!.WorldArrowsAllowed);
+    }
+}

@@ -1,0 +1,151 @@
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
+
+namespace Cogfield.Game.Tests.Scene;
+
+public sealed class FactoryViewMgrTests : IDisposable
+{
+    private readonly SceneFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_start_up_shows_the_current_factory_and_each_built_floor_gets_exactly_one_view()
+    {
+        var view = Assert.IsType<FactoryView_1>(_game.Views.CurrentFactoryView);
+        Assert.Equal(ItemState.InUse, view.State);
+        Assert.Empty(view.FloorViews);
+
+        _game.BuildFloors(1);
+        _game.Run(3);
+        var first = _game.FloorView(1);
+        Assert.IsType<FloorView_1_1>(first);
+        _game.BuildFloors(2);
+
+        Assert.Equal(3, view.FloorViews.Count);
+        Assert.Same(first, _game.FloorView(1));
+        Assert.Equal(_game.View.GetFloorPos(2), _game.FloorView(3).Trans!.Position);
+        Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void Switching_away_and_back_reuses_the_factory_view_with_a_fresh_scene_object_and_fresh_floor_views()
+    {
+        _game.BuildFloors(2);
+        var firstView = _game.View;
+        var firstModel = firstView.ItemGO;
+        var firstFloor = _game.FloorView(1);
+        int viewChanges = 0;
+        BroadcastCallBack onChange = _ => viewChanges++;
+        Send.RegisterMsg(SendType.FactotoryVewChange, onChange);
+
+        FactoryMgr.Instance.CurFactoryID = 3;
+        Assert.IsType<FactoryView_1>(_game.Views.CurrentFactoryView);
+        Assert.NotSame(firstView, _game.Views.CurrentFactoryView);
+        Assert.Equal(ItemState.None, firstView.State);
+        Assert.Null(firstView.ItemGO);
+        Assert.Equal(ItemState.None, firstFloor.State);
+
+        FactoryMgr.Instance.CurFactoryID = 1;
+        Send.UnregisterMsg(SendType.FactotoryVewChange, onChange);
+
+        Assert.Same(firstView, _game.Views.CurrentFactoryView);
+        Assert.Equal(ItemState.InUse, firstView.State);
+        Assert.NotNull(firstView.ItemGO);
+        Assert.Same(firstModel, firstView.ItemGO);
+        Assert.Equal(2, firstView.FloorViews.Count);
+        Assert.Equal(2, viewChanges);
+        Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void A_crop_factory_in_sight_shows_its_farm_and_logs_no_error_while_other_factories_produce()
+    {
+        _game.BuildFloors(2);
+
+        FactoryMgr.Instance.CurFactoryID = 2;
+        _game.Run(10);
+
+        Assert.IsType<FactoryView_2>(_game.Views.CurrentFactoryView);
+        Assert.NotNull(SceneEnvironment.Root);
+        Assert.Empty(_game.Context.Errors);
+        Assert.Empty(_game.Context.LogSink.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_message_for_a_floor_without_a_view_changes_nothing()
+    {
+        _game.BuildFloors(1);
+        var built = _game.FloorView(1);
+
+        Send.SendMsg(SendType.FloorEarnCoin, [5, 100.0]);
+        Send.SendMsg(SendType.ProductInfoChange, [7]);
+        Send.SendMsg(SendType.FloorEarnCoin, [1, 100.0]);
+
+        Assert.Null(_game.View.GetFloorViewWithID(5));
+        Assert.Single(built.EarnPopups);
+        Assert.Equal("+100", built.EarnPopups[0].Label);
+    }
+
+    [Fact]
+    public void Two_earnings_of_one_floor_make_two_popups_that_each_leave_the_list_when_they_end()
+    {
+        _game.BuildFloors(1);
+        var floor = _game.FloorView(1);
+        int before = floor.EarnPopups.Count;
+
+        floor.ShowEarn(12345);
+        floor.ShowEarn(12345);
+        Assert.Equal(before + 2, floor.EarnPopups.Count);
+        Assert.NotSame(floor.EarnPopups[before], floor.EarnPopups[before + 1]);
+
+        _game.Run(FxEarnProxy.LifeTime + 0.1);
+        Assert.DoesNotContain(floor.EarnPopups, popup => popup.Gain == 12345);
+    }
+
+    [Fact]
+    public void The_waiting_floor_anchor_is_the_one_after_the_built_floors()
+    {
+        _game.BuildFloors(3);
+
+        var expected = _game.View.Trans!.Find("FloorPos")!.GetChild(3).Find("floorUIPos")!.Position;
+
+        Assert.Equal(expected, _game.View.GetWaitingUnlockFloorUIPos());
+    }
+
+    [Fact]
+    public void A_level_up_plays_the_upgrade_particles_once()
+    {
+        _game.BuildFloors(1);
+        var view = _game.FloorView(1);
+        var floor = _game.Factory.FloorDic[1];
+        view.FX_Upgrade!.Stop(clear: true);
+
+        CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
+        Assert.True(floor.TryUpgrade());
+        Assert.True(view.FX_Upgrade.IsPlaying);
+        Assert.Equal(floor.Level, view.LastLv);
+
+        view.FX_Upgrade.Stop(clear: true);
+        view.Refresh();
+        Assert.False(view.FX_Upgrade.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(ProfitType.ProductPrice, false)]
+    [InlineData(ProfitType.Revenue, false)]
+    [InlineData(ProfitType.ConveyorSpeed, true)]
+    public void Only_a_conveyor_speed_research_sets_the_animation_speeds_again(ProfitType type, bool speedsRefreshed)
+    {
+        _game.BuildFloors(1);
+        var vehicle = _game.FloorView(1).animAnimal!;
+        vehicle.Speed = 123f;
+
+        Send.SendMsg(SendType.ResearchRefresh, [type]);
+
+        Assert.Equal(speedsRefreshed, vehicle.Speed != 123f);
+    }
+}
