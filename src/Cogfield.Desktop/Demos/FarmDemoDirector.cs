@@ -2,13 +2,12 @@ using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Rendering;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.Scene;
 
 namespace Cogfield.Desktop.Demos;
 
 /// <summary>
-/// Once the game has started: builds the farm's view, frames it from above the way the farm camera does, ticks
-/// the view after the model, and taps collect on a timer.
+/// Once the game has started: puts a load in the farm's box, frames the farm from above the way the farm camera
+/// does, and taps collect on a timer.
 /// </summary>
 internal sealed class FarmDemoDirector : IFrameSystem
 {
@@ -37,7 +36,6 @@ internal sealed class FarmDemoDirector : IFrameSystem
             Build();
         }
 
-        FactoryViewMgr.Instance.Update();
         _untilCollect -= Time.DeltaTime;
         if (_untilCollect <= 0f)
         {
@@ -56,7 +54,6 @@ internal sealed class FarmDemoDirector : IFrameSystem
             farm.AddToCollectInCar(1 + i % 5);
         }
 
-        FactoryViewMgr.Instance.Init();
         Frame();
     }
 
