@@ -96,11 +96,18 @@ public sealed class ProductView_2
 
     public void ClearData()
     {
-        _growLeft = 0f;
         if (growAnimator != null)
         {
+            // A crop cleared mid-sprout would come back from the pool part-grown.
+            if (_growLeft > 0f)
+            {
+                growAnimator.Rebind();
+            }
+
             growAnimator.Enabled = false;
         }
+
+        _growLeft = 0f;
 
         if (ItemGO != null && !ItemGO.IsDestroyed)
         {
