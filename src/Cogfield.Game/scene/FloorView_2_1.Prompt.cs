@@ -68,7 +68,7 @@ public sealed partial class FloorView_2_1
     /// <summary>The prompt's forward axis follows the camera's, so it reads flat on screen whichever way the harvester turns.</summary>
     private void TurnPrompt()
     {
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         if (CanavsTr != null && camera != null && CanavsTr.SceneObject.ActiveSelf)
         {
             CanavsTr.Rotation = camera.Transform.Rotation;

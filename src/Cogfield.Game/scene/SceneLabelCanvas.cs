@@ -26,6 +26,7 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+                Canvas.Resort();
             }
 
             return s_canvas;
@@ -39,7 +40,7 @@ public static class SceneLabelCanvas
     public static bool TryCanvasPoint(Vector3 world, out Vector2 point)
     {
         point = default;
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         var canvas = Canvas;
         if (camera == null || canvas.ScaleFactor <= 0f)
         {
@@ -52,7 +53,7 @@ public static class SceneLabelCanvas
             return false;
         }
 
-        var size = Camera.ScreenSize;
+        var size = Engine.Rendering.Camera.ScreenSize;
         point = new Vector2(screen.X - size.X * 0.5f, screen.Y - size.Y * 0.5f) / canvas.ScaleFactor;
         return true;
     }

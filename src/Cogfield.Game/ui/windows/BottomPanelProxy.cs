@@ -40,6 +40,7 @@ public sealed class BottomPanelProxy
     private readonly BroadcastCallBack m_onUnlockAll;
     private readonly BroadcastCallBack m_onFactoryCoin;
     private readonly BroadcastCallBack m_onAchievement;
+    private readonly NumberText m_coin;
     private int m_shownMissionCount = -1;
     private int m_shownAchCount = -1;
 
@@ -56,6 +57,7 @@ public sealed class BottomPanelProxy
         btnUpgrade = Find<Button>("btnUpgrade");
         btnAchievement = Find<Button>("btnAchievement");
         txtCoin = Find<Text>("btnCollect/txtGold");
+        m_coin = new NumberText(txtCoin);
         txtMissionTip = Find<Text>("btnMisson/tip/Text");
         missionTipTR = itemGO.Find("btnMisson/tip");
         psCoin = Find<PunchEffect>("btnCollect/FX_money");
@@ -142,15 +144,9 @@ public sealed class BottomPanelProxy
     public void RefreshFactoryCoin()
     {
         var factory = FactoryMgr.Instance.GetCurrentFactory();
-        if (factory == null || txtCoin == null)
+        if (factory != null)
         {
-            return;
-        }
-
-        var text = ToolMgr.ACNum(factory.Coin, false, 3);
-        if (txtCoin.Value != text)
-        {
-            txtCoin.Value = text;
+            m_coin.Show(factory.Coin);
         }
     }
 
