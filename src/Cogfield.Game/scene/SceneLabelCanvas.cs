@@ -54,7 +54,8 @@ public static class SceneLabelCanvas
         }
 
         var size = Engine.Rendering.Camera.ScreenSize;
-        point = new Vector2(screen.X - size.X * 0.5f, screen.Y - size.Y * 0.5f) / canvas.ScaleFactor;
+        // Screen y runs down, the canvas's y up.
+        point = new Vector2(screen.X - size.X * 0.5f, size.Y * 0.5f - screen.Y) / canvas.ScaleFactor;
         return true;
     }
 }

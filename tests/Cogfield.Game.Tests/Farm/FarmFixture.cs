@@ -91,7 +91,7 @@ public sealed class FarmFixture : IDisposable
         }
         else
         {
-            Camera.Main?.SceneObject.Destroy();
+            Engine.Rendering.Camera.Main?.SceneObject.Destroy();
         }
 
         _ticker.Running = true;
@@ -115,7 +115,7 @@ public sealed class FarmFixture : IDisposable
     /// <summary>The farm camera's framing: orthographic, from high over the front of the fields.</summary>
     private static void LookDown()
     {
-        var camera = Camera.Main!;
+        var camera = Engine.Rendering.Camera.Main!;
         camera.Orthographic = true;
         camera.OrthographicSize = 24.12f;
         camera.Transform.Position = new Vector3(0f, 50f, 20.54f);
