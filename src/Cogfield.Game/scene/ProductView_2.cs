@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.Tasks;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -12,8 +11,8 @@ public sealed class ProductView_2
 {
     public const string GrowState = "Crop_Animation_tex";
 
-    private Action? _endGrow;
-    private TaskHandle? _growEnd;
+    // Seconds of the sprouting animation still to play; counted by the view's tick, so planting starts no task.
+    private float _growLeft;
 
     public SceneObject? ItemGO { get; private set; }
 
@@ -64,12 +63,21 @@ public sealed class ProductView_2
         Trans.LocalScale = Vector3.One;
     }
 
-    /// <summary>Takes the scale of the record's shrink timer.</summary>
-    public void Update()
+    /// <summary>Takes the scale of the record's shrink timer, and ends the sprouting animation once it has played.</summary>
+    public void Update(float deltaTime)
     {
         if (Trans != null && ProductInfo != null)
         {
             Trans.LocalScale = new Vector3(Math.Clamp(ProductInfo.ScaleCallDownTimer, 0f, 1f));
+        }
+
+        if (_growLeft > 0f)
+        {
+            _growLeft -= deltaTime;
+            if (_growLeft <= 0f && growAnimator != null)
+            {
+                growAnimator.Enabled = false;
+            }
         }
     }
 
@@ -83,21 +91,23 @@ public sealed class ProductView_2
 
         growAnimator.Enabled = true;
         growAnimator.Play(GrowState, 0f);
-        CancelGrowEnd();
-        float length = growAnimator.GetCurrentStateInfo().Length;
-        if (CoDelegator.HasInstance)
-        {
-            _growEnd = ToolMgr.DelayCallBack(_endGrow ??= EndGrow, length);
-        }
+        _growLeft = Math.Max(growAnimator.GetCurrentStateInfo().Length, 0.001f);
     }
 
     public void ClearData()
     {
-        CancelGrowEnd();
         if (growAnimator != null)
         {
+            // A crop cleared mid-sprout would come back from the pool part-grown.
+            if (_growLeft > 0f)
+            {
+                growAnimator.Rebind();
+            }
+
             growAnimator.Enabled = false;
         }
+
+        _growLeft = 0f;
 
         if (ItemGO != null && !ItemGO.IsDestroyed)
         {
@@ -111,23 +121,5 @@ public sealed class ProductView_2
         ProductInfo = null;
         FloorInfo = null;
         State = ItemState.None;
-    }
-
-    private void EndGrow()
-    {
-        _growEnd = null;
-        if (growAnimator != null)
-        {
-            growAnimator.Enabled = false;
-        }
-    }
-
-    private void CancelGrowEnd()
-    {
-        if (_growEnd != null)
-        {
-            CoDelegator.StopCoroutineEx(_growEnd);
-            _growEnd = null;
-        }
     }
 }

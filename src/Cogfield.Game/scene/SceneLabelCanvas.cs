@@ -26,7 +26,7 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
-                Canvas.Resort();
+                Engine.UI.Canvas.Resort();
             }
 
             return s_canvas;
@@ -53,8 +53,9 @@ public static class SceneLabelCanvas
             return false;
         }
 
+        // Screen points count from the top left, y down; the canvas from its centre, y up.
         var size = Engine.Rendering.Camera.ScreenSize;
-        point = new Vector2(screen.X - size.X * 0.5f, screen.Y - size.Y * 0.5f) / canvas.ScaleFactor;
+        point = new Vector2(screen.X - size.X * 0.5f, size.Y * 0.5f - screen.Y) / canvas.ScaleFactor;
         return true;
     }
 }

@@ -167,7 +167,7 @@ public static class FactoryTemplate_1
 
     private static void Licence(Transform t)
     {
-        var sign = Node("unlock_licence", t, new Vector3(-7.5f, 0f, 9.5f));
+        var sign = Node("unlock_licence", t, new Vector3(-3.2f, 0f, 10.5f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(-0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Board", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 1.2f, 0.15f));
