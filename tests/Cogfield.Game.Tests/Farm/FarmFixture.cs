@@ -84,6 +84,12 @@ public sealed class FarmFixture : IDisposable
         TimeMgr.Instance.Init();
         ResetWorldMgr.Instance.Init();
         OfflineMgr.Instance.OnPause(false);
+        // The views here run without the main screen, whatever an earlier test's game installed.
+        SceneOverlays.FactoryOverlayMaker = null;
+        SceneOverlays.FloorOverlayMaker = null;
+        SceneOverlays.OpenFloorPanel = null;
+        SceneOverlays.CloseFloorPanel = null;
+        SceneOverlays.CoinFlight = null;
         FactoryViewMgr.Instance.Init();
         if (withCamera)
         {
@@ -115,7 +121,7 @@ public sealed class FarmFixture : IDisposable
     /// <summary>The farm camera's framing: orthographic, from high over the front of the fields.</summary>
     private static void LookDown()
     {
-        var camera = Engine.Rendering.Camera.Main!;
+        var camera = Game.Camera.MainCameraRig.Ensure();
         camera.Orthographic = true;
         camera.OrthographicSize = 24.12f;
         camera.Transform.Position = new Vector3(0f, 50f, 20.54f);
