@@ -205,7 +205,7 @@ public static class MainWindowTemplate
         UIBuild.Image(iconRect, icon).RaycastTarget = false;
         if (labelKey != null)
         {
-            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(184, 48));
+            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
             UIBuild.Outlined(UIBuild.Label(label, labelKey, 32, Colors.White), 3f).RaycastTarget = false;
         }
 

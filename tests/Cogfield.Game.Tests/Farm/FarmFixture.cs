@@ -31,6 +31,12 @@ public sealed class FarmFixture : IDisposable
         RefDataMgr.Clear();
         ProgressionLinks.Reset();
         EconomyWindows.Reset();
+
+        // The main screen's overlays and coin flights are process-wide hooks; this farm runs without windows.
+        SceneOverlays.FactoryOverlayMaker = null;
+        SceneOverlays.FloorOverlayMaker = null;
+        SceneOverlays.CoinFlight = null;
+        SceneOverlays.OpenFloorPanel = null;
         Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(11);
@@ -84,12 +90,6 @@ public sealed class FarmFixture : IDisposable
         TimeMgr.Instance.Init();
         ResetWorldMgr.Instance.Init();
         OfflineMgr.Instance.OnPause(false);
-        // The views here run without the main screen, whatever an earlier test's game installed.
-        SceneOverlays.FactoryOverlayMaker = null;
-        SceneOverlays.FloorOverlayMaker = null;
-        SceneOverlays.OpenFloorPanel = null;
-        SceneOverlays.CloseFloorPanel = null;
-        SceneOverlays.CoinFlight = null;
         FactoryViewMgr.Instance.Init();
         if (withCamera)
         {
@@ -121,7 +121,8 @@ public sealed class FarmFixture : IDisposable
     /// <summary>The farm camera's framing: orthographic, from high over the front of the fields.</summary>
     private static void LookDown()
     {
-        var camera = Game.Camera.MainCameraRig.Ensure();
+        var camera = Engine.Rendering.Camera.Main
+            ?? new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag }.AddComponent<Engine.Rendering.Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 24.12f;
         camera.Transform.Position = new Vector3(0f, 50f, 20.54f);

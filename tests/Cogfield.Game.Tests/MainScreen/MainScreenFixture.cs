@@ -106,7 +106,6 @@ public sealed class MainScreenFixture : IDisposable
         EventSystem.Current = new EventSystem();
         Cogfield.Engine.Input.Input.Reset();
         TweenRunner.Reset();
-        ResetFloorOffer.Open = null;
         Context.Dispose();
         RefDataMgr.Clear();
     }

@@ -202,4 +202,35 @@ public sealed class MainWindowTests : IDisposable
         Assert.False(panel.IsOpen);
         Assert.True(_game.Main.bottomPanelProxy!.WorldArrowsAllowed);
     }
+
+    [Fact]
+    public void On_a_farm_the_build_panel_stands_over_the_fields_and_a_tapped_field_opens_the_floor_panel()
+    {
+        BuildFirstFloor();
+        _game.Tap(_game.Main, "Root/Bottom/btnNext");
+        _game.Seconds(3);
+        Assert.Equal(2, FactoryMgr.Instance.CurFactoryID);
+        Assert.IsType<Cogfield.Game.Scene.FactoryView_2>(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
+        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
+
+        var field = _game.Factory.GetFloorInfoFromID(11)!;
+        CurrencyMgr.Instance.Gold = field.GetUnlockCost();
+        _game.Tap(Card(field.TotalUnlockTime > 0 ? PermitButton : BuildButton));
+        if (field.State == FloorState.WaitCutDown)
+        {
+            CurrencyMgr.Instance.Diamond = field.GetSkipUnlockTimeCost();
+            _game.Tap(Card(Pending + "btnDiamond"));
+        }
+
+        _game.Context.Host.RunUntil(() => field.State == FloorState.Unlock, 120);
+        Assert.Equal(FloorState.Unlock, field.State);
+
+        Cogfield.Game.Scene.SceneOverlays.OpenFloorPanel!(field);
+        var panel = _game.Main.FloorUpgradeProxy!;
+        Assert.True(panel.IsOpen);
+        CurrencyMgr.Instance.Gold = 0;
+        _game.Tap(panel.FloorUI.btnUpgrade!.SceneObject);
+        Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
+        Assert.Equal(1, field.Level);
+    }
 }

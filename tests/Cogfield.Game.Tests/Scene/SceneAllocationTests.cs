@@ -22,6 +22,10 @@ public sealed class SceneAllocationTests : IDisposable
         _game.Run(40);
         Assert.True(_game.View.CollectViewInCar.Count >= FactoryView_1.TruckChangeCount);
         Send.SendMsg(SendType.FactoryCoinCollect, MsgArgs.Empty);
+
+        // The main screen writes the growing coin pool as a new text whenever it reads differently; its own
+        // tests measure that. Here the scene is measured alone.
+        Cogfield.Game.UI.WindowMgr.Instance.CloseAllWindows();
         _game.Run(10);
 
         // The main screen writes a new pool text for every payment; it has its own budget. Only the scene is measured.
