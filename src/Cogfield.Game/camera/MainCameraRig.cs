@@ -33,7 +33,11 @@ public static class MainCameraRig
         camera.BackgroundColor = new Vector4(0.55f, 0.78f, 0.95f, 1f);
         camera.BackgroundBottom = new Vector4(0.86f, 0.93f, 0.98f, 1f);
         eye.AddComponent<CameraLineCTR>();
-        FarmCameraSettings.Apply(eye.AddComponent<CameraDragMgr>());
+        var drag = eye.AddComponent<CameraDragMgr>();
+        FarmCameraSettings.Apply(drag);
+
+        // The farms' stage turns the free camera on; until then it must not pull the camera anywhere.
+        drag.Enabled = false;
         return camera;
     }
 }
