@@ -2,6 +2,7 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Camera;
 
@@ -29,6 +30,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
             CameraStage[CameraStateEnum.Two] = new FactoryType2Camera();
         }
 
+        TopPanelProxy.CameraNeedClosest = NeedClosest;
         if (_onViewChange == null)
         {
             _onViewChange = _ => ChangeCameraType();
@@ -82,6 +84,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void Clear()
     {
+        TopPanelProxy.CameraNeedClosest = null;
         curState?.OnExit();
         curState = null;
         CurStateType = null;

@@ -197,4 +197,43 @@ public sealed class FactoryType2CameraTests : IDisposable
 
         Assert.Equal(25f, Drag.OrSize, 3);
     }
+
+    [Fact]
+    public void The_farm_stage_allocates_nothing_per_frame_while_following_a_floor_or_dragging()
+    {
+        var floor = _game.TapTarget("Floor_A", new Vector3(2f, 0f, 8f));
+        _game.Tap(ScreenOf(floor));
+        _game.Seconds(1);
+        var cameras = CameraGameFixture.Cameras;
+        for (int i = 0; i < 300; i++)
+        {
+            cameras.Update();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            cameras.Update();
+        }
+
+        long following = GC.GetAllocatedBytesForCurrentThread() - before;
+        _game.Tap(new Vector2(30f, 500f));
+        _game.Pointer.PointerPosition = new Vector2(270f, 480f);
+        _game.Pointer.PrimaryHeld = true;
+        _game.Frames(2);
+        for (int i = 0; i < 300; i++)
+        {
+            cameras.Update();
+        }
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            cameras.Update();
+        }
+
+        long dragging = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(Stage.NeedFocus);
+        Assert.Equal((0L, 0L), (following, dragging));
+    }
 }

@@ -146,8 +146,8 @@ public sealed class SceneHelpersTests : IDisposable
     [Fact]
     public void A_label_over_a_point_above_the_view_centre_sits_above_the_canvas_centre_and_under_the_windows()
     {
-        var eye = new SceneObject("Main Camera") { Tag = Cogfield.Engine.Rendering.Camera.MainCameraTag };
-        eye.AddComponent<Cogfield.Engine.Rendering.Camera>();
+        var eye = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
         eye.Transform.LookAt(new Vector3(0f, 0f, -10f));
         Game.UI.UIRootTwoD.Instance.InitCanvas();
 

@@ -11,6 +11,7 @@ public static class MainScreenOverlays
         SceneOverlays.FloorOverlayMaker = () => new FloorOverlay();
         SceneOverlays.FactoryOverlayMaker = () => new FactoryOverlay();
         SceneOverlays.OpenFloorPanel = floor => MainWindow.Instance?.OpenFloorUI(floor);
+        SceneOverlays.CloseFloorPanel = () => MainWindow.Instance?.CloseFloorUI(Foundation.MsgArgs.Empty);
         SceneOverlays.CoinFlight = FlyFromWorld;
     }
 
