@@ -1,3 +1,4 @@
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
 
@@ -96,6 +97,29 @@ public sealed class FactoryView_2Tests : IDisposable
         {
             Assert.Equal(k + 1 == meadow, view.Grounds[k].SceneObject.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void Each_built_field_has_its_label_with_level_and_income_and_a_new_field_gets_one()
+    {
+        _farm = new FarmFixture(4, 9).Boot();
+        var labels = _farm.View.FloorLabels;
+
+        Assert.Equal(new[] { true, true, false }, new[] { labels[0].IsShown, labels[1].IsShown, labels[2].IsShown });
+        Assert.Equal("Lv9", labels[1].txtLevel!.Value);
+        Assert.EndsWith("/s", labels[1].txtIncome!.Value, StringComparison.Ordinal);
+
+        Engine.Rendering.Camera.Main!.Transform.Position += new System.Numerics.Vector3(3f, 0f, 0f);
+        var before = labels[0].Trans!.AnchoredPosition;
+        _farm.Host.RunFrames(1);
+        Assert.True(labels[0].Trans!.AnchoredPosition.X < before.X - 1f, "the label follows its field across the screen");
+
+        var third = _farm.Farm.FloorDic[13];
+        CurrencyMgr.Instance.AddCoin(third.GetUnlockCost());
+        Assert.True(third.TryUnlock(true, false));
+        Assert.Equal(FloorState.Unlock, third.State);
+        Assert.True(labels[2].IsShown);
+        Assert.NotNull(_farm.View.GetFloorViewWithID(13));
     }
 
     [Theory]
