@@ -68,6 +68,11 @@ public sealed class DesktopApp : IDisposable
     {
         _host.Open();
         Log.Debug("Data directory: " + DataDir);
+        if (_options.Language != null)
+        {
+            LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
+        }
+
         if (demo != null)
         {
             demo.Build(_host, _options);
@@ -75,11 +80,6 @@ public sealed class DesktopApp : IDisposable
         else
         {
             _display = GameDisplay.Install(_host);
-            if (_options.Language != null)
-            {
-                LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
-            }
-
             StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
