@@ -55,14 +55,14 @@ public static class SimReport
         }
 
         output.WriteLine(string.Create(inv, $"Game log: {result.Errors} errors, {result.Warnings} warnings, {result.Boots} start(s)"));
-        foreach (var error in result.FirstErrors)
+        foreach (var (error, count) in result.FirstErrors)
         {
-            output.WriteLine("  error: " + error);
+            output.WriteLine(string.Create(inv, $"  error ({count}x): {error}"));
         }
 
-        foreach (var warning in result.FirstWarnings)
+        foreach (var (warning, count) in result.FirstWarnings)
         {
-            output.WriteLine("  warning: " + warning);
+            output.WriteLine(string.Create(inv, $"  warning ({count}x): {warning}"));
         }
 
         output.WriteLine(JsonLine(result));

@@ -47,9 +47,9 @@ public sealed record SimResult
 
     public required int Warnings { get; init; }
 
-    public required IReadOnlyList<string> FirstErrors { get; init; }
+    public required IReadOnlyList<KeyValuePair<string, int>> FirstErrors { get; init; }
 
-    public required IReadOnlyList<string> FirstWarnings { get; init; }
+    public required IReadOnlyList<KeyValuePair<string, int>> FirstWarnings { get; init; }
 
     public double? Milestone(string name)
     {
