@@ -33,7 +33,32 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(1e9, false, "1")] // magnitude 3 has no unit row
     public void ACNum_abbreviates_with_three_significant_digits(double amount, bool getFloat, string expected)
     {
+        Span<char> buffer = stackalloc char[16];
+
         Assert.Equal(expected, ToolMgr.ACNum(amount, getFloat, 3));
+        Assert.True(ToolMgr.TryWriteACNum(amount, buffer, out int written, getFloat, 3));
+        Assert.Equal(expected, buffer[..written].ToString());
+    }
+
+    [Theory]
+    [InlineData(150500d, 6, true)] // "150.5K"
+    [InlineData(150500d, 5, false)] // the number fits, its unit does not
+    [InlineData(1234567d, 4, false)]
+    [InlineData(1e300, 3, false)]
+    public void Writing_an_amount_reports_a_buffer_too_small(double amount, int room, bool fits)
+    {
+        Span<char> buffer = stackalloc char[room];
+
+        Assert.Equal(fits, ToolMgr.TryWriteACNum(amount, buffer, out _, false, 3));
+    }
+
+    [Fact]
+    public void An_amount_longer_than_the_stack_buffer_is_still_written_whole()
+    {
+        string expected = 1e80.ToString("#0", System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(81, expected.Length);
+        Assert.Equal(expected, ToolMgr.ACNum(1e80, false, 100));
     }
 
     [Theory]

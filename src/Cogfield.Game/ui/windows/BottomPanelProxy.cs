@@ -147,10 +147,15 @@ public sealed class BottomPanelProxy
             return;
         }
 
-        var text = ToolMgr.ACNum(factory.Coin, false, 3);
-        if (txtCoin.Value != text)
+        // The pool changes with nearly every sale, so its amount is written in place and not made a string here.
+        Span<char> text = stackalloc char[64];
+        if (ToolMgr.TryWriteACNum(factory.Coin, text, out int written, false, 3))
         {
-            txtCoin.Value = text;
+            txtCoin.SetValue(text[..written]);
+        }
+        else
+        {
+            txtCoin.Value = ToolMgr.ACNum(factory.Coin, false, 3);
         }
     }
 
