@@ -17,6 +17,9 @@ public sealed class ToolMgr : Singleton<ToolMgr>
 
     /// <summary>Room for any amount <see cref="ACNum"/> writes: every digit of the largest double and its unit.</summary>
     private const int MaxACNumLength = 400;
+
+    /// <summary>Room for the longest "mm:ss": the minutes of the largest whole second count.</summary>
+    private const int TimeDescLength = 16;
     private static bool s_warnedPositiveInfinity;
     private static bool s_warnedNegativeInfinity;
     private static bool s_warnedNaN;
@@ -159,18 +162,30 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     /// <summary>Minutes and seconds as "mm:ss"; minutes are never wrapped into hours (3725 s gives "62:05").</summary>
     public static string GetTimeDesc(float _second, bool containZero = false)
     {
-        if (_second == 0 && !containZero)
+        Span<char> buffer = stackalloc char[TimeDescLength];
+        return TryWriteTimeDesc(_second, buffer, out int written, containZero) ? new string(buffer[..written]) : "";
+    }
+
+    /// <summary>Writes what <see cref="GetTimeDesc"/> returns into <paramref name="destination"/> without making a string; false when it does not fit.</summary>
+    public static bool TryWriteTimeDesc(float second, Span<char> destination, out int written, bool containZero = false)
+    {
+        if (second == 0 && !containZero)
         {
-            return "--:--";
+            return TryCopy("--:--", destination, out written);
         }
 
         // Negative or unknown times show as zero rather than as "00:0-5".
-        int s = float.IsNaN(_second) || _second <= 0 ? 0 : _second >= int.MaxValue ? int.MaxValue : (int)_second;
-        int minutes = s / 60;
-        int seconds = s % 60;
-        var minutesText = (s < 600 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture);
-        var secondsText = (seconds < 10 ? "0" : "") + seconds.ToString(CultureInfo.InvariantCulture);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1}", minutesText, secondsText);
+        int s = float.IsNaN(second) || second <= 0 ? 0 : second >= int.MaxValue ? int.MaxValue : (int)second;
+        written = 0;
+        if (!(s / 60).TryFormat(destination, out int minutes, "00", CultureInfo.InvariantCulture) || destination.Length < minutes + 3)
+        {
+            return false;
+        }
+
+        destination[minutes] = ':';
+        (s % 60).TryFormat(destination[(minutes + 1)..], out int seconds, "00", CultureInfo.InvariantCulture);
+        written = minutes + 1 + seconds;
+        return true;
     }
 
     /// <summary><paramref name="BaseValue"/> mod <paramref name="Group"/> with <paramref name="Group"/> in place of 0: 1..Group cyclically.</summary>

@@ -132,9 +132,25 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(3725f, false, "62:05")]
     [InlineData(-5f, false, "00:00")]
     [InlineData(float.NaN, false, "00:00")]
+    [InlineData(3e9f, false, "35791394:07")]
     public void GetTimeDesc_shows_minutes_and_seconds(float seconds, bool containZero, string expected)
     {
+        Span<char> buffer = stackalloc char[16];
+
         Assert.Equal(expected, ToolMgr.GetTimeDesc(seconds, containZero));
+        Assert.True(ToolMgr.TryWriteTimeDesc(seconds, buffer, out int written, containZero));
+        Assert.Equal(expected, buffer[..written].ToString());
+    }
+
+    [Theory]
+    [InlineData(3725f, 5, true)]
+    [InlineData(3725f, 4, false)]
+    [InlineData(65f, 4, false)]
+    public void Writing_a_time_reports_a_buffer_too_small(float seconds, int room, bool fits)
+    {
+        Span<char> buffer = stackalloc char[room];
+
+        Assert.Equal(fits, ToolMgr.TryWriteTimeDesc(seconds, buffer, out _));
     }
 
     [Theory]
