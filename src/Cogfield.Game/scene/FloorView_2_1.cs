@@ -150,7 +150,7 @@ public sealed partial class FloorView_2_1 : BaseFloorView
         {
             if (view.State == ItemState.InUse)
             {
-                view.Update();
+                view.Update(deltaTime);
             }
         }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.Tasks;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -12,8 +11,8 @@ public sealed class ProductView_2
 {
     public const string GrowState = "Crop_Animation_tex";
 
-    private Action? _endGrow;
-    private TaskHandle? _growEnd;
+    /// <summary>Seconds of game time the sprouting animation still plays; it is switched off when they run out.</summary>
+    private float _growLeft;
 
     public SceneObject? ItemGO { get; private set; }
 
@@ -64,9 +63,18 @@ public sealed class ProductView_2
         Trans.LocalScale = Vector3.One;
     }
 
-    /// <summary>Takes the scale of the record's shrink timer.</summary>
-    public void Update()
+    /// <summary>Takes the scale of the record's shrink timer and ends the sprouting animation once it has played.</summary>
+    public void Update(float deltaTime)
     {
+        if (_growLeft > 0f)
+        {
+            _growLeft -= deltaTime;
+            if (_growLeft <= 0f)
+            {
+                EndGrow();
+            }
+        }
+
         if (Trans != null && ProductInfo != null)
         {
             Trans.LocalScale = new Vector3(Math.Clamp(ProductInfo.ScaleCallDownTimer, 0f, 1f));
@@ -83,17 +91,14 @@ public sealed class ProductView_2
 
         growAnimator.Enabled = true;
         growAnimator.Play(GrowState, 0f);
-        CancelGrowEnd();
-        float length = growAnimator.GetCurrentStateInfo().Length;
-        if (CoDelegator.HasInstance)
-        {
-            _growEnd = ToolMgr.DelayCallBack(_endGrow ??= EndGrow, length);
-        }
+
+        // Counted down in the field's update rather than by a delayed task: crops sprout many times a second.
+        _growLeft = growAnimator.GetCurrentStateInfo().Length;
     }
 
     public void ClearData()
     {
-        CancelGrowEnd();
+        _growLeft = 0f;
         if (growAnimator != null)
         {
             growAnimator.Enabled = false;
@@ -115,19 +120,10 @@ public sealed class ProductView_2
 
     private void EndGrow()
     {
-        _growEnd = null;
+        _growLeft = 0f;
         if (growAnimator != null)
         {
             growAnimator.Enabled = false;
-        }
-    }
-
-    private void CancelGrowEnd()
-    {
-        if (_growEnd != null)
-        {
-            CoDelegator.StopCoroutineEx(_growEnd);
-            _growEnd = null;
         }
     }
 }
