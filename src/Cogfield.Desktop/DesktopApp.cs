@@ -19,6 +19,7 @@ public sealed class DesktopApp : IDisposable
     private readonly CommandLine _options;
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
+    private readonly JsonPreferencesStore? _store;
     private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
@@ -31,16 +32,25 @@ public sealed class DesktopApp : IDisposable
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        var store = new JsonPreferencesStore(DataDir, clock);
-        if (store.IsLockedByAnotherRun)
+        if (options.Demo != null)
         {
-            store.Dispose();
-            Log.RemoveSink(_log);
-            _log.Dispose();
-            throw new DataDirectoryInUseException(DataDir);
+            // A developer's view plays on a store of its own, so the player's save is never touched.
+            Platform.Prefs = new MemoryPreferences();
+        }
+        else
+        {
+            _store = new JsonPreferencesStore(DataDir, clock);
+            if (_store.IsLockedByAnotherRun)
+            {
+                _store.Dispose();
+                Log.RemoveSink(_log);
+                _log.Dispose();
+                throw new DataDirectoryInUseException(DataDir);
+            }
+
+            Platform.Prefs = _store;
         }
 
-        Platform.Prefs = store;
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
@@ -58,6 +68,11 @@ public sealed class DesktopApp : IDisposable
     {
         _host.Open();
         Log.Debug("Data directory: " + DataDir);
+        if (_options.Language != null)
+        {
+            LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
+        }
+
         if (demo != null)
         {
             demo.Build(_host, _options);
@@ -65,11 +80,6 @@ public sealed class DesktopApp : IDisposable
         else
         {
             _display = GameDisplay.Install(_host);
-            if (_options.Language != null)
-            {
-                LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
-            }
-
             StartupTimer.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
@@ -82,6 +92,7 @@ public sealed class DesktopApp : IDisposable
     {
         _display?.Dispose();
         _host.Dispose();
+        _store?.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();
     }

@@ -6,7 +6,7 @@ namespace Cogfield.Sim;
 public sealed class SimRunner
 {
     /// <summary>Seconds of real time between two progress lines.</summary>
-    private const double ProgressEvery = 2;
+    private const double ProgressEvery = 5;
 
     /// <summary>A session would start closer to the end than this many seconds: the run ends instead.</summary>
     private const double SessionSlack = 1;

@@ -1,14 +1,12 @@
 using Cogfield.Engine.Hosting;
-using Cogfield.Engine.Rendering;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.Scene;
 
 namespace Cogfield.Desktop.Demos;
 
 /// <summary>
-/// Once the game has started: builds the farm's view, frames it from above the way the farm camera does, ticks
-/// the view after the model, and taps collect on a timer.
+/// Once the game has started: puts a load in the farm's box and taps collect on a timer. The farm camera frames
+/// the fields.
 /// </summary>
 internal sealed class FarmDemoDirector : IFrameSystem
 {
@@ -37,7 +35,6 @@ internal sealed class FarmDemoDirector : IFrameSystem
             Build();
         }
 
-        FactoryViewMgr.Instance.Update();
         _untilCollect -= Time.DeltaTime;
         if (_untilCollect <= 0f)
         {
@@ -55,25 +52,5 @@ internal sealed class FarmDemoDirector : IFrameSystem
         {
             farm.AddToCollectInCar(1 + i % 5);
         }
-
-        FactoryViewMgr.Instance.Init();
-        Frame();
-    }
-
-    /// <summary>Looks down on the fields: orthographic, from high over the front of the farm.</summary>
-    private static void Frame()
-    {
-        var camera = Camera.Main;
-        if (camera == null)
-        {
-            return;
-        }
-
-        camera.Orthographic = true;
-        camera.OrthographicSize = 24.12f;
-        camera.NearClipPlane = 1f;
-        camera.FarClipPlane = 300f;
-        camera.Transform.Position = new System.Numerics.Vector3(0f, 50f, 20.54f);
-        camera.Transform.LookAt(new System.Numerics.Vector3(0f, 0f, 20.54f - 50f / MathF.Tan(60f * MathF.PI / 180f)));
     }
 }

@@ -24,10 +24,6 @@ public sealed class UiDemo : IDemo
         RaylibUI.Install(host);
         TweenRunner.Install(host);
         RefDataMgr.Instance.LoadAll();
-        if (options.Language != null)
-        {
-            LanguageMgr.Instance.RunOverride = UILocale.FromCode(options.Language);
-        }
 
         LanguageMgr.Instance.Init();
         SettingsMgr.Instance.Init();

@@ -26,10 +26,6 @@ public sealed class WindowsDemo : IDemo
         Platform.Random = new Cogfield.Engine.Services.SeededRandom(7);
         RaylibUI.Install(host);
         TweenRunner.Install(host);
-        if (options.Language != null)
-        {
-            LanguageMgr.Instance.RunOverride = UILocale.FromCode(options.Language);
-        }
 
         new SceneObject("Launch").AddComponent<Launch>();
         new SceneObject("WindowsDemoTour").AddComponent<WindowsDemoTour>();

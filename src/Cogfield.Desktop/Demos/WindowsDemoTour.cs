@@ -100,6 +100,8 @@ public sealed class WindowsDemoTour : Component
                 windows.CloseWindow<NewFloorWindow>();
                 if (FactoryMgr.Instance.GetCurrentFactory()?.GetFloorInfoFromID(1) is { } floor)
                 {
+                    // A floor at the top level, so that the prestige offer can be taken.
+                    floor.Level = FactoryInfo.MAX_FLOOR_LEVEL;
                     windows.OpenWindow<ResetFloorWindow>();
                     ResetFloorWindow.Instance?.SetData(floor);
                 }
@@ -122,6 +124,9 @@ public sealed class WindowsDemoTour : Component
                 var gifts = TipMgr.Instance.tipGift;
                 if (gifts.GetGiftTip(Cogfield.Game.RefData.TipGiftType.GoldProduct) is TipGiftInfo chest)
                 {
+                    // Shown as the game shows a tip, so that closing the window gives it back.
+                    chest.Use();
+                    gifts.ChangeShowCount(1);
                     GoldItemWindow.OpenWindow(chest, FactoryMgr.Instance.CurFactoryID);
                 }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Game.Ads;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
@@ -98,7 +99,11 @@ public sealed class Launch : SceneSingleton<Launch>
         }
     }
 
-    public void UpdateView() => FactoryViewMgr.Instance.Update();
+    public void UpdateView()
+    {
+        FactoryViewMgr.Instance.Update();
+        CameraMgr.Instance.Update();
+    }
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
 

@@ -1,4 +1,5 @@
 using Cogfield.Game.Ads;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
@@ -44,6 +45,7 @@ public static class StartupSequence
         new("TipMgr", () => TipMgr.Instance.Init()),
         new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
         new("FactoryViewMgr", () => FactoryViewMgr.Instance.Init()),
+        new("CameraMgr", () => CameraMgr.Instance.init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
         new("GuideChainMgr", () => GuideChainMgr.Instance.Init()),
     ];

@@ -290,6 +290,24 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         trans.Rotation = FromToRotation(-Vector3.UnitZ, Vector3.Normalize(dir));
     }
 
+    /// <summary>Whether a world point is in front of the camera and inside its view (viewport x and y within 0 to 1).</summary>
+    public static bool IsInCameraView(Vector3 worldPosition, Engine.Rendering.Camera? camera) =>
+        camera != null && camera.IsInView(worldPosition);
+
+    /// <summary>The point projected onto the segment from <paramref name="start"/> to <paramref name="end"/>, clamped to its ends.</summary>
+    public static Vector3 ProjectOnLine(Vector3 point, Vector3 start, Vector3 end)
+    {
+        var segment = end - start;
+        float lengthSquared = segment.LengthSquared();
+        if (lengthSquared < 1e-12f)
+        {
+            return start;
+        }
+
+        float t = Math.Clamp(Vector3.Dot(point - start, segment) / lengthSquared, 0f, 1f);
+        return start + segment * t;
+    }
+
     /// <summary>Moves the object out of sight, to the pool's hidden position.</summary>
     public static void Hidden(SceneObject obj) => obj.Transform.Position = ObjectPool.HiddenPos;
 

@@ -178,7 +178,7 @@ public abstract class BaseFloorView
         var anchor = animEarn.Transform;
         float spread = (float)(Platform.Random.NextDouble() * 2.0 - 1.0) * EarnSpread;
         popup.Transform.Position = anchor.Position + new Vector3(spread, 0f, 0f);
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         if (camera != null)
         {
             popup.Transform.LookAt(popup.Transform.Position - camera.Transform.Forward);

@@ -35,7 +35,6 @@ public sealed partial class FactoryViewMgr : Singleton<FactoryViewMgr>
         var factories = FactoryMgr.Instance;
         var factory = factories.GetCurrentFactory();
         currentFactoryView = factory == null ? null : CreateView(factory, factories.CurFactoryID);
-        FactoryCamera.Instance.Focus(currentFactoryView);
     }
 
     /// <summary>The view of <paramref name="factoryInfo"/>, built on a fresh pooled scene object; none for a factory without views yet.</summary>

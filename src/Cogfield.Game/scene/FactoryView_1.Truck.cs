@@ -147,7 +147,7 @@ public sealed partial class FactoryView_1
     {
         int n = CollectViewInCar.Count;
         float gap = n == 0 ? 0f : Math.Min(0.05f, 2f / n);
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         for (int i = 0; i < n && i < CollectViewInCar.Count; i++)
         {
             var product = CollectViewInCar[i];

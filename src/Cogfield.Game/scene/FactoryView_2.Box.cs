@@ -137,7 +137,7 @@ public sealed partial class FactoryView_2
     public void OneByOne(Action? onEnd, int count, Transform from)
     {
         var world = from.Position;
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         if (camera != null && camera.IsInView(world))
         {
             for (int i = 0; i < count; i++)

@@ -24,6 +24,16 @@ public sealed partial class FactoryView_2 : BaseFactoryView
     private readonly List<Transform> FloorGround = [];
     private readonly List<CloudView> cloudViews = [];
     private readonly HelicoptersViewCtr helicoptersViewCtr = new();
+    private readonly FloorUI_Small[] FloorUI_Smalls;
+
+    public FactoryView_2()
+    {
+        FloorUI_Smalls = new FloorUI_Small[FloorViewPosReader.AnchorCount];
+        for (int i = 0; i < FloorUI_Smalls.Length; i++)
+        {
+            FloorUI_Smalls[i] = new FloorUI_Small(this);
+        }
+    }
 
     public Transform? centerTR { get; private set; }
 
@@ -46,6 +56,8 @@ public sealed partial class FactoryView_2 : BaseFactoryView
     public IReadOnlyList<Transform> Roads => FloorRoad;
 
     public IReadOnlyList<Transform> Grounds => FloorGround;
+
+    public IReadOnlyList<FloorUI_Small> FloorLabels => FloorUI_Smalls;
 
     public override void SetModel(SceneObject model)
     {
@@ -70,6 +82,14 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         }
 
         helicoptersViewCtr.SetModel(model, this);
+        foreach (var label in FloorUI_Smalls)
+        {
+            var panel = ObjectPool.Instance.Get(FloorUI_Small.TemplateFolder, FloorUI_Small.TemplateName, SceneLabelCanvas.Canvas.Transform, false);
+            if (panel != null)
+            {
+                label.SetModel(panel);
+            }
+        }
     }
 
     public override void SetData(FactoryInfo factoryInfo)
@@ -88,6 +108,7 @@ public sealed partial class FactoryView_2 : BaseFactoryView
 
         AddRefreshBox();
         ShowMeadowTrees(false);
+        ShowFloorLabels();
     }
 
     public override void ClearData()
@@ -106,6 +127,11 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         cloudViews.Clear();
         helicoptersViewCtr.Clear();
         ClearBox();
+        foreach (var label in FloorUI_Smalls)
+        {
+            label.ClearData();
+        }
+
         FloorRoad.Clear();
         FloorGround.Clear();
         CenterBox = null;
@@ -123,6 +149,11 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         for (int i = 0; i < cloudViews.Count; i++)
         {
             cloudViews[i].Update(deltaTime);
+        }
+
+        for (int i = 0; i < FloorUI_Smalls.Length; i++)
+        {
+            FloorUI_Smalls[i].Follow();
         }
     }
 
@@ -189,10 +220,23 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         RefreshAllFloorIncome();
     }
 
-    /// <summary>Besides resetting the animation speeds, shows the new field's road and the larger ground.</summary>
+    public override void RefreshAllFloorIncome()
+    {
+        base.RefreshAllFloorIncome();
+        foreach (var label in FloorUI_Smalls)
+        {
+            if (label.IsShown)
+            {
+                label.Refresh();
+            }
+        }
+    }
+
+    /// <summary>Besides resetting the animation speeds, shows the new field's label, road and the larger ground.</summary>
     public override void OnFloorUnlock()
     {
         base.OnFloorUnlock();
+        ShowFloorLabels();
         RefreshFloor();
     }
 
@@ -240,6 +284,29 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         {
             cloud.MoveRange = ground.Size.X;
             cloud.UnlockFloorNum = unlocked;
+        }
+    }
+
+    /// <summary>Label i shows floor index i while that floor is built.</summary>
+    private void ShowFloorLabels()
+    {
+        if (FactoryInfo == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < FloorUI_Smalls.Length; i++)
+        {
+            int floorID = (FactoryInfo.FactoryID - 1) * FloorViewPosReader.AnchorCount + i + 1;
+            var floor = FactoryInfo.FloorDic.GetValueOrDefault(floorID);
+            if (floor != null && floor.State == FloorState.Unlock)
+            {
+                FloorUI_Smalls[i].SetView(floor);
+            }
+            else
+            {
+                FloorUI_Smalls[i].Hide();
+            }
         }
     }
 

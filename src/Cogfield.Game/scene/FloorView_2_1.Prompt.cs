@@ -1,19 +1,13 @@
 using System.Numerics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
-using Cogfield.Game.Foundation;
+using Cogfield.Game.Camera;
 
 namespace Cogfield.Game.Scene;
 
 /// <summary>The upgrade prompt over the harvester: cyan while an upgrade is affordable, gold with a glow when a prestige waits.</summary>
 public sealed partial class FloorView_2_1
 {
-    public const string TipUpColor = "#6CFFFA";
-    public const string TipPrestigeColor = "#FFD100";
-
-    private static readonly Vector4 s_tipUp = ToolMgr.HexToColor(TipUpColor);
-    private static readonly Vector4 s_tipPrestige = ToolMgr.HexToColor(TipPrestigeColor);
-
     public Transform? CanavsTr { get; private set; }
 
     public MeshRenderer? Tip { get; private set; }
@@ -32,11 +26,11 @@ public sealed partial class FloorView_2_1
 
         if (FloorInfo.IsMax() && !FloorInfo.IsPrestigeMax())
         {
-            ShowPrompt(s_tipPrestige, glow: true);
+            ShowPrompt(ColorDataMgr.Instance.TipPrestigeColor, glow: true);
         }
         else if (FloorInfo.CanUpgrade())
         {
-            ShowPrompt(s_tipUp, glow: false);
+            ShowPrompt(ColorDataMgr.Instance.TipUpColor, glow: false);
         }
         else
         {
@@ -68,7 +62,7 @@ public sealed partial class FloorView_2_1
     /// <summary>The prompt's forward axis follows the camera's, so it reads flat on screen whichever way the harvester turns.</summary>
     private void TurnPrompt()
     {
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         if (CanavsTr != null && camera != null && CanavsTr.SceneObject.ActiveSelf)
         {
             CanavsTr.Rotation = camera.Transform.Rotation;

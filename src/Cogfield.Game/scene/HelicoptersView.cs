@@ -50,9 +50,9 @@ public sealed class HelicoptersView
         boxCollectOver = trans?.Find("Root/BoxCollectpos");
         Center = controller.FlyStayCenterTR?.Position ?? Vector3.Zero;
         EndPos = controller.OutPosTR?.Position ?? Center;
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         var screen = camera?.WorldToScreenPoint(Center) ?? new Vector3(-1e6f, 0f, 0f);
-        var size = Camera.ScreenSize;
+        var size = Engine.Rendering.Camera.ScreenSize;
         if (camera != null && NeedShowHelicopterFlyInto(screen, size))
         {
             bool fromRight = screen.X > size.X * 0.5f;
@@ -86,7 +86,7 @@ public sealed class HelicoptersView
         screen.X >= -0.1f * size.X && screen.X <= 1.1f * size.X && screen.Y >= -0.1f * size.Y && screen.Y <= 1.1f * size.Y;
 
     /// <summary>Where the camera's ray through a screen point meets the level plane at <paramref name="height"/>.</summary>
-    public static Vector3 GetInitPos(Camera camera, Vector2 screen, float height)
+    public static Vector3 GetInitPos(Engine.Rendering.Camera camera, Vector2 screen, float height)
     {
         var ray = camera.ScreenPointToRay(screen);
         if (MathF.Abs(ray.Direction.Y) < 1e-5f)

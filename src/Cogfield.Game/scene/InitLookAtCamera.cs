@@ -28,7 +28,7 @@ public sealed class InitLookAtCamera : Component
     private IEnumerator TurnNextFrame()
     {
         yield return null;
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         if (camera != null)
         {
             Face(camera.Transform.Forward);

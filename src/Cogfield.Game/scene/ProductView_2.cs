@@ -11,7 +11,7 @@ public sealed class ProductView_2
 {
     public const string GrowState = "Crop_Animation_tex";
 
-    /// <summary>Seconds of game time the sprouting animation still plays; it is switched off when they run out.</summary>
+    // Seconds of the sprouting animation still to play; counted by the view's tick, so planting starts no task.
     private float _growLeft;
 
     public SceneObject? ItemGO { get; private set; }
@@ -63,21 +63,21 @@ public sealed class ProductView_2
         Trans.LocalScale = Vector3.One;
     }
 
-    /// <summary>Takes the scale of the record's shrink timer and ends the sprouting animation once it has played.</summary>
+    /// <summary>Takes the scale of the record's shrink timer, and ends the sprouting animation once it has played.</summary>
     public void Update(float deltaTime)
     {
-        if (_growLeft > 0f)
-        {
-            _growLeft -= deltaTime;
-            if (_growLeft <= 0f)
-            {
-                EndGrow();
-            }
-        }
-
         if (Trans != null && ProductInfo != null)
         {
             Trans.LocalScale = new Vector3(Math.Clamp(ProductInfo.ScaleCallDownTimer, 0f, 1f));
+        }
+
+        if (_growLeft > 0f)
+        {
+            _growLeft -= deltaTime;
+            if (_growLeft <= 0f && growAnimator != null)
+            {
+                growAnimator.Enabled = false;
+            }
         }
     }
 
@@ -91,18 +91,23 @@ public sealed class ProductView_2
 
         growAnimator.Enabled = true;
         growAnimator.Play(GrowState, 0f);
-
-        // Counted down in the field's update rather than by a delayed task: crops sprout many times a second.
-        _growLeft = growAnimator.GetCurrentStateInfo().Length;
+        _growLeft = Math.Max(growAnimator.GetCurrentStateInfo().Length, 0.001f);
     }
 
     public void ClearData()
     {
-        _growLeft = 0f;
         if (growAnimator != null)
         {
+            // A crop cleared mid-sprout would come back from the pool part-grown.
+            if (_growLeft > 0f)
+            {
+                growAnimator.Rebind();
+            }
+
             growAnimator.Enabled = false;
         }
+
+        _growLeft = 0f;
 
         if (ItemGO != null && !ItemGO.IsDestroyed)
         {
@@ -116,14 +121,5 @@ public sealed class ProductView_2
         ProductInfo = null;
         FloorInfo = null;
         State = ItemState.None;
-    }
-
-    private void EndGrow()
-    {
-        _growLeft = 0f;
-        if (growAnimator != null)
-        {
-            growAnimator.Enabled = false;
-        }
     }
 }

@@ -26,6 +26,7 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+                Engine.UI.Canvas.Resort();
             }
 
             return s_canvas;
@@ -39,7 +40,7 @@ public static class SceneLabelCanvas
     public static bool TryCanvasPoint(Vector3 world, out Vector2 point)
     {
         point = default;
-        var camera = Camera.Main;
+        var camera = Engine.Rendering.Camera.Main;
         var canvas = Canvas;
         if (camera == null || canvas.ScaleFactor <= 0f)
         {
@@ -52,8 +53,9 @@ public static class SceneLabelCanvas
             return false;
         }
 
-        var size = Camera.ScreenSize;
-        point = new Vector2(screen.X - size.X * 0.5f, screen.Y - size.Y * 0.5f) / canvas.ScaleFactor;
+        // Screen points count from the top left, y down; the canvas from its centre, y up.
+        var size = Engine.Rendering.Camera.ScreenSize;
+        point = new Vector2(screen.X - size.X * 0.5f, size.Y * 0.5f - screen.Y) / canvas.ScaleFactor;
         return true;
     }
 }

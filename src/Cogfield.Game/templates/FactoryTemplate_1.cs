@@ -22,6 +22,9 @@ public static class FactoryTemplate_1
     /// <summary>The truck's loading spot, factory space: at the tower's foot, beside the road.</summary>
     public static readonly Vector3 TruckSpot = new(3.4f, 0f, 21.2f);
 
+    /// <summary>Where the camera stands for the two lowest floors, factory space.</summary>
+    public static readonly Vector3 CameraBottom = new(-11f, 14f, 45f);
+
     public static void Register()
     {
         Platform.Templates.Register("Prefab/Factory/Factory_1_1", parent => Build("Factory_1_1", FloorStyle.Gears, parent));
@@ -44,9 +47,11 @@ public static class FactoryTemplate_1
             Node("RingFloorUIPos", anchor, new Vector3(-2.5f, 2.6f, 3.4f));
         }
 
+        // The ends of the line the camera slides along: in front of the first floors, and as high again as the
+        // stack above them, so each built floor lets the camera rise by one floor.
         var cameras = Node("CameraPos", t, Vector3.Zero);
-        Node("Top", cameras, new Vector3(-2f, (FloorCount - 1) * FloorTemplate_1.Height + 2f, 4f));
-        Node("Bot", cameras, new Vector3(-2f, 2f, 4f));
+        Node("Top", cameras, CameraBottom + new Vector3(0f, (FloorCount - 1) * FloorTemplate_1.Height, 0f));
+        Node("Bot", cameras, CameraBottom);
         Foundation(t, style);
         Tower(t, style);
         var truck = Truck("SM_Truck", t, withTrail: style == FloorStyle.Gears);
@@ -162,7 +167,7 @@ public static class FactoryTemplate_1
 
     private static void Licence(Transform t)
     {
-        var sign = Node("unlock_licence", t, new Vector3(-7.5f, 0f, 9.5f));
+        var sign = Node("unlock_licence", t, new Vector3(-3.2f, 0f, 10.5f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(-0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Board", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 1.2f, 0.15f));

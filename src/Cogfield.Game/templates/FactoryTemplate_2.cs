@@ -66,7 +66,7 @@ public static class FactoryTemplate_2
         {
             var anchor = Node("FloorPos_" + (i + 1), anchors, FieldCentre(i));
             Node("floorUIPos", anchor, new Vector3(-FieldWidth * 0.5f + 1.5f, 1.5f, FieldDepth * 0.5f));
-            Node("RingFloorUIPos", anchor, new Vector3(0f, 2.5f, 0f));
+            Node("RingFloorUIPos", anchor, new Vector3(-FieldWidth * 0.5f + 2.6f, 0.3f, FieldDepth * 0.5f - 0.5f));
             FarmFieldParts.Field(roads, "Road_" + (i + 1), i, CropOf(firstFloorID + i)).SceneObject.Active = false;
         }
 

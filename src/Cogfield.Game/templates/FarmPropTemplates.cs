@@ -11,7 +11,7 @@ namespace Cogfield.Game.Templates;
 
 /// <summary>
 /// The farm's movable props: the crate "Other/PR_bbox", the helicopters "Helicopter/Helicopters_1" and "_2" with
-/// their hook "Root/BoxCollectpos", their exit paths "Helicopter/HelicopterLine" and the clouds "Other/Cloud_1" and "_2".
+/// their hook "Root/BoxCollectpos", and their exit paths "Helicopter/HelicopterLine".
 /// </summary>
 public static class FarmPropTemplates
 {
@@ -21,8 +21,6 @@ public static class FarmPropTemplates
         Platform.Templates.Register("Prefab/Helicopter/Helicopters_1", parent => Helicopter("Helicopters_1", FarmPalette.HeliYellow, parent));
         Platform.Templates.Register("Prefab/Helicopter/Helicopters_2", parent => Helicopter("Helicopters_2", FarmPalette.HeliBlue, parent));
         Platform.Templates.Register("Prefab/" + HelicopterLimeMgr.TemplateFolder + "/" + HelicopterLimeMgr.TemplateName, Lines);
-        Platform.Templates.Register("Prefab/" + CloudView.TemplateFolder + "/Cloud_1", parent => Cloud("Cloud_1", 3, parent));
-        Platform.Templates.Register("Prefab/" + CloudView.TemplateFolder + "/Cloud_2", parent => Cloud("Cloud_2", 5, parent));
     }
 
     public static SceneObject Crate(Transform? parent)
@@ -81,19 +79,6 @@ public static class FarmPropTemplates
         Path(lines, "Left", [hover, hover + new Vector3(-12f, 3f, -2f), hover + new Vector3(-35f, 9f, -8f), hover + new Vector3(-75f, 16f, -14f)]);
         Path(lines, "Right", [hover, hover + new Vector3(12f, 3f, -2f), hover + new Vector3(35f, 9f, -8f), hover + new Vector3(75f, 16f, -14f)]);
         return line;
-    }
-
-    public static SceneObject Cloud(string name, int puffs, Transform? parent)
-    {
-        var cloud = SceneObject.Create(name, parent);
-        for (int i = 0; i < puffs; i++)
-        {
-            float x = (i - (puffs - 1) * 0.5f) * 1.5f;
-            float size = 2.4f + (i % 2 == 0 ? 0.6f : 0f) - MathF.Abs(x) * 0.25f;
-            Part(cloud.Transform, "Puff", SceneMeshes.LowSphere, ScenePalette.Cloud, new Vector3(x, i % 2 * 0.4f, (i % 3 - 1) * 0.5f), new Vector3(size, size * 0.7f, size)).SceneObject.GetComponent<MeshRenderer>()!.CastShadows = false;
-        }
-
-        return cloud;
     }
 
     private static void Path(Transform parent, string name, Vector3[] points)

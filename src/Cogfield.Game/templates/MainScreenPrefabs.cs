@@ -19,6 +19,8 @@ public static class MainScreenPrefabs
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TipPanelProxy.ButtonTemplate, BuildTip);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorListPanel.RowTemplate, BuildFloorRow);
         Platform.Templates.Register("Prefab/" + GuideMarker.TemplateName, BuildGuideHand);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorOverlay.Template, OverlayPrefabs.BuildFloorOverlay);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FactoryOverlay.Template, OverlayPrefabs.BuildFactoryOverlay);
     }
 
     private static SceneObject BuildFly(Transform? parent)

@@ -80,10 +80,15 @@ public static class MainWindowTemplate
         FactoryCard(content);
     }
 
-    /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
     private static void FactoryCard(RectTransform content)
     {
         var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
+        FactoryCardParts(card);
+    }
+
+    /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
+    public static void FactoryCardParts(RectTransform card)
+    {
         UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
         var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
         UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;
@@ -100,9 +105,9 @@ public static class MainWindowTemplate
         build.SceneObject.AddComponent<PulseEffect>();
 
         var pending = UIBuild.Fill("BuildingPermitPending", timeLock);
-        var clock = UIBuild.Rect("clock", pending, new Vector2(0, 0), new Vector2(206, 46), new Vector2(56, 56));
+        var clock = UIBuild.Rect("clock", pending, new Vector2(0, 0), new Vector2(206, 40), new Vector2(52, 52));
         UIBuild.Image(clock, IconSprites.Clock).RaycastTarget = false;
-        var timeText = UIBuild.Rect("TextTime", pending, new Vector2(0, 0), new Vector2(350, 46), new Vector2(220, 60));
+        var timeText = UIBuild.Rect("TextTime", pending, new Vector2(0, 0), new Vector2(346, 40), new Vector2(220, 56));
         UIBuild.Plain(timeText, "0:00:00", 44, Palette.BlueDark, TextAnchor.MiddleLeft).RaycastTarget = false;
         var ad = UIBuild.Rect("btnSkip", pending, new Vector2(1, 0.5f), new Vector2(-360, 0), new Vector2(180, 130));
         UIBuild.Button(ad, ButtonSprites.Gold, null);
@@ -200,7 +205,7 @@ public static class MainWindowTemplate
         UIBuild.Image(iconRect, icon).RaycastTarget = false;
         if (labelKey != null)
         {
-            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(184, 48));
+            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
             UIBuild.Outlined(UIBuild.Label(label, labelKey, 32, Colors.White), 3f).RaycastTarget = false;
         }
 

@@ -49,7 +49,7 @@ public static class ProductTemplates
             var material = TokenMaterial(s_tokenColours[(id - 1) % s_tokenColours.Length]);
             var mesh = ((id - 1) / 10) switch
             {
-                0 => SceneMeshes.SoftCube,
+                0 => SceneMeshes.Cube,
                 1 => SceneMeshes.Cylinder,
                 _ => SceneMeshes.Sphere,
             };

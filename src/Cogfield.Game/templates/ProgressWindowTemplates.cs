@@ -46,7 +46,7 @@ public static class ProgressWindowTemplates
     private static void BuildCelebration(Transform root)
     {
         var panel = UIBuild.Fill("Complete", root, -600);
-        UIBuild.Image(panel, null, new Vector4(0.05f, 0.07f, 0.12f, 0.8f));
+        UIBuild.Image(panel, null, new Vector4(0.05f, 0.07f, 0.12f, 0.9f));
         var center = new Vector2(0.5f, 0.5f);
         var light = UIBuild.Rect("FX_Grade01", panel, center, new Vector2(0, 160), new Vector2(900, 900));
         UIBuild.Image(light, PanelSprites.Glow, Palette.Gold.WithAlpha(0.8f)).RaycastTarget = false;

@@ -13,6 +13,7 @@ public static class SceneTemplates
         FloorTemplate_2.Register();
         CropTemplates.Register();
         FarmPropTemplates.Register();
+        FarmLabelTemplate.Register();
         PopupTemplate.Register();
         CloudTemplates.Register();
     }

@@ -20,7 +20,44 @@ public static class ShopWindowTemplates
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + ShopGroupView.ItemTemplate, BuildItem);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(GoldItemWindow), BuildGoldItem);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(SpinWindow), BuildSpin);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Win_" + nameof(SignWindow), BuildSign);
+        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + SignWindow.DayTemplate, BuildSignDay);
     }
+
+    private static SceneObject BuildSign(Transform? parent)
+    {
+        var (window, info) = UIBuild.Window("Win_" + nameof(SignWindow), parent);
+        WindowStyle.Popup(info);
+        var bg = UIBuild.Popup(window, new Vector2(960, 1200), "Daily Reward");
+        var days = UIBuild.Rect("panelDay", bg, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(880, 700));
+        var grid = days.SceneObject.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(200, 300);
+        grid.Spacing = new Vector2(20, 30);
+        grid.ConstraintCount = 4;
+        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(840, 100));
+        UIBuild.Label(hint, "Come back tomorrow for the next reward!", 38, Palette.InkSoft);
+        window.AddComponent<SignWindow>();
+        return window;
+    }
+
+    private static SceneObject BuildSignDay(Transform? parent)
+    {
+        var day = UIBuild.Rect("day", parent!);
+        day.SizeDelta = new Vector2(200, 300);
+        UIBuild.Image(day, PanelSprites.RowBg).RaycastTarget = false;
+        UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("txtDay", day, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(180, 56)), "", 36, Palette.Header), 2f);
+        UIBuild.Image(UIBuild.Rect("icon", day, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(96, 96)), IconSprites.Cash).RaycastTarget = false;
+        UIBuild.Plain(UIBuild.Rect("txtReward", day, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(180, 50)), "", 36, Palette.Ink);
+        var get = UIBuild.Rect("btnCanGet", day, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(170, 80));
+        UIBuild.Button(get, ButtonSprites.Green, "Claim", 34);
+        var locked = UIBuild.Rect("btnLock", day, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(170, 80));
+        UIBuild.Button(locked, ButtonSprites.Grey, null);
+        UIBuild.Image(UIBuild.Rect("icon", locked, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(56, 56)), IconSprites.Lock).RaycastTarget = false;
+        UIBuild.Image(UIBuild.Rect("imgGet", day, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(80, 80)), IconSprites.Check).RaycastTarget = false;
+        day.SceneObject.SetActive(false);
+        return day.SceneObject;
+    }
+
 
     private static SceneObject BuildShop(Transform? parent)
     {

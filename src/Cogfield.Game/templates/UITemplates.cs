@@ -15,5 +15,6 @@ public static class UITemplates
         MainWindowTemplate.Register();
         MainScreenPrefabs.Register();
         GameWindowTemplates.Register();
+        FlyRewardWindowTemplate.Register();
     }
 }

@@ -19,23 +19,20 @@ public sealed class FloorPanelsTests : IDisposable
         Assert.Equal(expected, FactoryUI.CountDownText(seconds));
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void A_floor_at_the_top_offers_the_restart_only_while_prestige_is_left_and_the_restart_window_exists(int prestige, bool hasRestartWindow)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_floor_at_the_top_offers_the_restart_only_while_prestige_is_left(int prestige)
     {
         var floor = _game.Factory.GetFloorInfoFromID(1)!;
         floor.Level = FactoryInfo.MAX_FLOOR_LEVEL;
         floor.PrestigeLv = prestige;
-        BaseFloorInfo? offered = null;
-        ResetFloorOffer.Open = hasRestartWindow ? f => offered = f : null;
         var panel = new FloorUI();
         panel.SetModel(_game.Main.FloorUpgradeProxy!.gameObject);
 
         panel.SetData(floor);
 
         // Floor 1 restarts at most once.
-        bool restart = hasRestartWindow && prestige < 1;
+        bool restart = prestige < 1;
         Assert.Equal(restart, panel.btnReset!.SceneObject.ActiveSelf);
         Assert.Equal(!restart, panel.btnUpgrade!.SceneObject.ActiveSelf);
         Assert.Equal(FloorUI.COLOR_LOCK, panel.imgBtn!.Color);
@@ -47,7 +44,8 @@ public sealed class FloorPanelsTests : IDisposable
         else
         {
             panel.OnResetClick();
-            Assert.Same(floor, offered);
+            Assert.True(Cogfield.Game.UI.WindowMgr.Instance.IsOpen(nameof(ResetFloorWindow)));
+            Assert.Same(floor, ResetFloorWindow.Instance!.floorInfo);
         }
     }
 

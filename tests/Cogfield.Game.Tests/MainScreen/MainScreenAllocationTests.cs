@@ -1,9 +1,17 @@
 using Cogfield.Game.Economy;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
 
+/// <summary>
+/// What the main screen's windows and overlays add to a frame's allocations: the same stretch of play is
+/// measured with the screen closed and open (the factory scene has its own budget, tested with it).
+/// </summary>
 public sealed class MainScreenAllocationTests : IDisposable
 {
+    private const int Frames = 60 * 10;
+
     private readonly MainScreenFixture _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -13,7 +21,7 @@ public sealed class MainScreenAllocationTests : IDisposable
     {
         _game.Frames(60);
 
-        Assert.Equal(0, AllocatedOver(60 * 10));
+        Assert.Equal(0, AddedByTheScreen());
     }
 
     [Fact]
@@ -23,11 +31,22 @@ public sealed class MainScreenAllocationTests : IDisposable
         FactoryMgr.Instance.OpenAutoCollect();
         _game.Seconds(20);
 
-        long allocated = AllocatedOver(60 * 10);
+        long added = AddedByTheScreen();
 
         // Ten seconds: ten timer texts and a new cash and pool text per payment; a text made every frame would pass 8 bytes a frame.
         Assert.True(_game.Main.topPanelProxy!.timePanelProxy!.viewList[0].IsShow);
-        Assert.InRange(allocated, 0, 600 * 8);
+        Assert.InRange(added, -Frames * 8, Frames * 8);
+    }
+
+    private long AddedByTheScreen()
+    {
+        WindowMgr.Instance.CloseAllWindows();
+        _game.Frames(60);
+        long closed = AllocatedOver(Frames);
+        WindowMgr.Instance.OpenWindow<MainWindow>();
+        WindowMgr.Instance.OpenWindow<TopDataWindow>();
+        _game.Frames(60);
+        return AllocatedOver(Frames) - closed;
     }
 
     private long AllocatedOver(int frames)

@@ -8,6 +8,7 @@ using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.Tests.Support;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -73,6 +74,14 @@ public sealed class MainScreenFixture : IDisposable
 
     public void Tap(BaseWindow window, string path) => Tap(At(window, path));
 
+    /// <summary>The next floor's build panel over the factory view.</summary>
+    public static SceneObject FactoryPanel =>
+        ((FactoryOverlay)FactoryViewMgr.Instance.CurrentFactoryView!.FactoryUI!).Panel!;
+
+    /// <summary>A built floor's upgrade panel over its floor view.</summary>
+    public static FloorUI FloorPanel(int floorID) =>
+        ((FloorOverlay)((FloorView_1_2)FactoryViewMgr.Instance.CurrentFactoryView!.GetFloorViewWithID(floorID)!).floorUI!).FloorUI;
+
     /// <summary>The flying icons out of the pool right now.</summary>
     public static int FlyingIcons()
     {
@@ -97,8 +106,6 @@ public sealed class MainScreenFixture : IDisposable
         EventSystem.Current = new EventSystem();
         Cogfield.Engine.Input.Input.Reset();
         TweenRunner.Reset();
-        ResetFloorOffer.Open = null;
-        FlyRewardProxy.OpenOffer = null;
         Context.Dispose();
         RefDataMgr.Clear();
     }

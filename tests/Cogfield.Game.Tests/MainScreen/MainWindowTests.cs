@@ -1,4 +1,5 @@
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -9,18 +10,22 @@ namespace Cogfield.Game.Tests.MainScreen;
 
 public sealed class MainWindowTests : IDisposable
 {
-    private const string BuildButton = "Root/Floors/Viewport/Content/FactoryUI/Lock/btnUpgrade";
+    private const string BuildButton = "Lock/btnUpgrade";
+    private const string PermitButton = "TimeLock/BuildingPermit/btnUpgrade";
+    private const string Pending = "TimeLock/BuildingPermitPending/";
     private const string CollectButton = "Root/Bottom/btnCollect";
 
     private readonly MainScreenFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
-    private FloorUI Row(int index) => _game.Main.floorListPanel!.rows[index];
+    private static FloorUI Row(int floorID) => MainScreenFixture.FloorPanel(floorID);
+
+    private static SceneObject Card(string path) => MainScreenFixture.FactoryPanel.Find(path)!;
 
     private void BuildFirstFloor()
     {
-        _game.Tap(_game.Main, BuildButton);
+        _game.Tap(Card(BuildButton));
         Assert.Equal(FloorState.Unlock, _game.Factory.GetFloorInfoFromID(1)!.State);
     }
 
@@ -43,7 +48,8 @@ public sealed class MainWindowTests : IDisposable
         BuildFirstFloor();
 
         Assert.True(collect.ActiveSelf);
-        Assert.Same(_game.Factory.GetFloorInfoFromID(1), Row(0).FloorInfo);
+        Assert.Same(_game.Factory.GetFloorInfoFromID(1), Row(1).FloorInfo);
+        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
     }
 
     [Fact]
@@ -92,12 +98,12 @@ public sealed class MainWindowTests : IDisposable
         CurrencyMgr.Instance.Gold = 0;
         var floor = _game.Factory.GetFloorInfoFromID(1)!;
 
-        _game.Tap(Row(0).btnUpgrade!.SceneObject);
+        _game.Tap(Row(1).btnUpgrade!.SceneObject);
 
         Assert.Equal(1, floor.Level);
         Assert.True(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
         Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
-        Assert.Equal(FloorUI.COLOR_LOCK, Row(0).imgBtn!.Color);
+        Assert.Equal(FloorUI.COLOR_LOCK, Row(1).imgBtn!.Color);
     }
 
     [Fact]
@@ -108,13 +114,13 @@ public sealed class MainWindowTests : IDisposable
         double cost = floor.GetUpgradeCost();
         CurrencyMgr.Instance.Gold = cost + 5;
         _game.Frames(1);
-        Assert.Equal(FloorUI.COLOR_UNLOCK, Row(0).imgBtn!.Color);
+        Assert.Equal(FloorUI.COLOR_UNLOCK, Row(1).imgBtn!.Color);
 
-        _game.Tap(Row(0).btnUpgrade!.SceneObject);
+        _game.Tap(Row(1).btnUpgrade!.SceneObject);
 
         Assert.Equal(2, floor.Level);
         Assert.Equal(5, CurrencyMgr.Instance.Gold);
-        Assert.Equal("Lv2", Row(0).txtLevel!.Value);
+        Assert.Equal("Lv2", Row(1).txtLevel!.Value);
         Assert.False(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
     }
 
@@ -125,29 +131,28 @@ public sealed class MainWindowTests : IDisposable
         var second = _game.Factory.GetFloorInfoFromID(2)!;
         CurrencyMgr.Instance.Gold = second.GetUnlockCost();
         _game.Frames(1);
-        _game.Tap(_game.Main, "Root/Floors/Viewport/Content/FactoryUI/TimeLock/BuildingPermit/btnUpgrade");
+        _game.Tap(Card(PermitButton));
         Assert.Equal(FloorState.WaitCutDown, second.State);
         _game.Seconds(1.5);
-        var pending = "Root/Floors/Viewport/Content/FactoryUI/TimeLock/BuildingPermitPending/";
-        var time = MainScreenFixture.At(_game.Main, pending + "TextTime").GetComponent<Text>()!;
-        int minutes = (int)second.TotalUnlockTime;
-        Assert.StartsWith("0:0" + (minutes - 1) + ":5", time.Value);
+        var time = Card(Pending + "TextTime").GetComponent<Text>()!;
+        int total = (int)(second.TotalUnlockTime * 60);
+        Assert.Contains(time.Value, new[] { FactoryUI.CountDownText(total - 1), FactoryUI.CountDownText(total - 2) });
 
         CurrencyMgr.Instance.Diamond = 0;
-        _game.Tap(_game.Main, pending + "btnDiamond");
+        _game.Tap(Card(Pending + "btnDiamond"));
         Assert.Equal(FloorState.WaitCutDown, second.State);
         Assert.Equal("Not much diamonds", MsgTipWindow.Instance!.txtTitle!.Value);
 
         CurrencyMgr.Instance.Diamond = second.GetSkipUnlockTimeCost();
-        _game.Tap(_game.Main, pending + "btnDiamond");
+        _game.Tap(Card(Pending + "btnDiamond"));
         Assert.Equal(0, CurrencyMgr.Instance.Diamond);
 
         // A finished construction opens with a second payment of the price.
         Assert.Equal(FloorState.CompleteCutDown, second.State);
         CurrencyMgr.Instance.Gold = second.GetUnlockCost();
-        _game.Tap(_game.Main, BuildButton);
+        _game.Tap(Card(BuildButton));
         Assert.Equal(FloorState.Unlock, second.State);
-        Assert.Equal(2, _game.Main.floorListPanel!.rows.FindAll(r => r.FloorInfo != null).Count);
+        Assert.Same(second, Row(2).FloorInfo);
     }
 
     [Theory]
@@ -196,5 +201,36 @@ public sealed class MainWindowTests : IDisposable
         Send.SendMsg(SendType.FactoryChange, MsgArgs.Empty);
         Assert.False(panel.IsOpen);
         Assert.True(_game.Main.bottomPanelProxy!.WorldArrowsAllowed);
+    }
+
+    [Fact]
+    public void On_a_farm_the_build_panel_stands_over_the_fields_and_a_tapped_field_opens_the_floor_panel()
+    {
+        BuildFirstFloor();
+        _game.Tap(_game.Main, "Root/Bottom/btnNext");
+        _game.Seconds(3);
+        Assert.Equal(2, FactoryMgr.Instance.CurFactoryID);
+        Assert.IsType<Cogfield.Game.Scene.FactoryView_2>(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
+        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
+
+        var field = _game.Factory.GetFloorInfoFromID(11)!;
+        CurrencyMgr.Instance.Gold = field.GetUnlockCost();
+        _game.Tap(Card(field.TotalUnlockTime > 0 ? PermitButton : BuildButton));
+        if (field.State == FloorState.WaitCutDown)
+        {
+            CurrencyMgr.Instance.Diamond = field.GetSkipUnlockTimeCost();
+            _game.Tap(Card(Pending + "btnDiamond"));
+        }
+
+        _game.Context.Host.RunUntil(() => field.State == FloorState.Unlock, 120);
+        Assert.Equal(FloorState.Unlock, field.State);
+
+        Cogfield.Game.Scene.SceneOverlays.OpenFloorPanel!(field);
+        var panel = _game.Main.FloorUpgradeProxy!;
+        Assert.True(panel.IsOpen);
+        CurrencyMgr.Instance.Gold = 0;
+        _game.Tap(panel.FloorUI.btnUpgrade!.SceneObject);
+        Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
+        Assert.Equal(1, field.Level);
     }
 }

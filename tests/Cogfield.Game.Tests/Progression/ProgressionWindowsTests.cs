@@ -106,6 +106,7 @@ public sealed class ProgressionWindowsTests : IDisposable
         Assert.Equal(0, TipMgr.Instance.tipGift.curShowCount);
         Assert.Equal(10, flights);
 
+        // The cash tip's own icon, the treasure chest, is drawn in the atlas.
         Assert.Empty(_fixture.Warnings);
         Assert.Equal("chest_16", window.imgIcon!.Sprite!.Name);
     }

@@ -1,6 +1,7 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.Tests.Scene;
@@ -103,5 +104,48 @@ public sealed class FactoryViewMgrTests : IDisposable
 
         _game.Run(FxEarnProxy.LifeTime + 0.1);
         Assert.DoesNotContain(floor.EarnPopups, popup => popup.Gain == 12345);
+    }
+
+    [Fact]
+    public void The_waiting_floor_anchor_is_the_one_after_the_built_floors()
+    {
+        _game.BuildFloors(3);
+
+        var expected = _game.View.Trans!.Find("FloorPos")!.GetChild(3).Find("floorUIPos")!.Position;
+
+        Assert.Equal(expected, _game.View.GetWaitingUnlockFloorUIPos());
+    }
+
+    [Fact]
+    public void A_level_up_plays_the_upgrade_particles_once()
+    {
+        _game.BuildFloors(1);
+        var view = _game.FloorView(1);
+        var floor = _game.Factory.FloorDic[1];
+        view.FX_Upgrade!.Stop(clear: true);
+
+        CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
+        Assert.True(floor.TryUpgrade());
+        Assert.True(view.FX_Upgrade.IsPlaying);
+        Assert.Equal(floor.Level, view.LastLv);
+
+        view.FX_Upgrade.Stop(clear: true);
+        view.Refresh();
+        Assert.False(view.FX_Upgrade.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(ProfitType.ProductPrice, false)]
+    [InlineData(ProfitType.Revenue, false)]
+    [InlineData(ProfitType.ConveyorSpeed, true)]
+    public void Only_a_conveyor_speed_research_sets_the_animation_speeds_again(ProfitType type, bool speedsRefreshed)
+    {
+        _game.BuildFloors(1);
+        var vehicle = _game.FloorView(1).animAnimal!;
+        vehicle.Speed = 123f;
+
+        Send.SendMsg(SendType.ResearchRefresh, [type]);
+
+        Assert.Equal(speedsRefreshed, vehicle.Speed != 123f);
     }
 }

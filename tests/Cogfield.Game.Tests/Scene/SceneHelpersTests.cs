@@ -142,4 +142,21 @@ public sealed class SceneHelpersTests : IDisposable
 
         Assert.True(Vector3.Distance(-forward, board.Transform.Up) < 1e-4f);
     }
+
+    [Fact]
+    public void A_label_over_a_point_above_the_view_centre_sits_above_the_canvas_centre_and_under_the_windows()
+    {
+        var eye = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        eye.Transform.LookAt(new Vector3(0f, 0f, -10f));
+        Game.UI.UIRootTwoD.Instance.InitCanvas();
+
+        Assert.True(SceneLabelCanvas.TryCanvasPoint(new Vector3(0f, 0f, -10f), out var centre));
+        Assert.True(SceneLabelCanvas.TryCanvasPoint(new Vector3(1f, 2f, -10f), out var upRight));
+        Assert.False(SceneLabelCanvas.TryCanvasPoint(new Vector3(0f, 0f, 10f), out _));
+
+        Assert.True(centre.Length() < 1e-3f);
+        Assert.True(upRight.X > 0f && upRight.Y > 0f);
+        Assert.Same(SceneLabelCanvas.Canvas, Engine.UI.Canvas.Live[0]);
+    }
 }

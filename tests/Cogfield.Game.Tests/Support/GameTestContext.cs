@@ -5,6 +5,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Support;
 
@@ -17,6 +18,7 @@ public sealed class GameTestContext : IDisposable
     public GameTestContext(float frameTime = 1f / 60f, MemoryPreferences? prefs = null)
     {
         SingletonRegistry.ResetAll();
+        RefDataMgr.Clear();
         Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Prefs = prefs ?? new MemoryPreferences();
         Texts = new MemoryTextAssets();
@@ -45,6 +47,7 @@ public sealed class GameTestContext : IDisposable
     {
         Host.Scene.DestroyAll();
         SingletonRegistry.ResetAll();
+        RefDataMgr.Clear();
         Log.RemoveSink(LogSink);
     }
 }

@@ -151,5 +151,6 @@ public sealed class UpgradeWindowTests : IDisposable
         _game.Tap(row.btnFree);
         Assert.Null(_game.Ads.Showing);
         Assert.Equal(level, row.upgradeInfo.Lv);
+        Assert.Equal(KestAdMgr.CapReachedTip, MsgTipWindow.Instance!.txtTitle!.Value);
     }
 }

@@ -42,7 +42,8 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
     public AchievementWindow()
     {
         _onAddAchievement = _ => RefreshAtThisFram = true;
-        _onLangChange = _ => RefreshRows();
+        // The rows' texts carry translated words in their arguments ("product"), so a language change fills them again.
+        _onLangChange = _ => circularScroll?.Refresh();
         _scrollTop = () => circularScroll?.ScrollToTop();
     }
 
@@ -130,6 +131,7 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
         if (TrailPS != null)
         {
             TrailPS.LocalPosition = new Vector3(0, -height / 2f, 0);
+            ViewBind.Show(TrailPS, true);
         }
 
         ViewBind.Show(btnOK, false);
@@ -146,6 +148,7 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
 
         sequence.AppendCallback(() =>
         {
+            ViewBind.Show(TrailPS, false);
             ViewBind.Show(BoomPS, true);
             if (BoomPS != null)
             {

@@ -40,6 +40,7 @@ public sealed class BottomPanelProxy
     private readonly BroadcastCallBack m_onUnlockAll;
     private readonly BroadcastCallBack m_onFactoryCoin;
     private readonly BroadcastCallBack m_onAchievement;
+    private readonly NumberText m_coin;
     private int m_shownMissionCount = -1;
     private int m_shownAchCount = -1;
 
@@ -56,6 +57,7 @@ public sealed class BottomPanelProxy
         btnUpgrade = Find<Button>("btnUpgrade");
         btnAchievement = Find<Button>("btnAchievement");
         txtCoin = Find<Text>("btnCollect/txtGold");
+        m_coin = new NumberText(txtCoin);
         txtMissionTip = Find<Text>("btnMisson/tip/Text");
         missionTipTR = itemGO.Find("btnMisson/tip");
         psCoin = Find<PunchEffect>("btnCollect/FX_money");
@@ -142,20 +144,9 @@ public sealed class BottomPanelProxy
     public void RefreshFactoryCoin()
     {
         var factory = FactoryMgr.Instance.GetCurrentFactory();
-        if (factory == null || txtCoin == null)
+        if (factory != null)
         {
-            return;
-        }
-
-        // The pool changes with nearly every sale, so its amount is written in place and not made a string here.
-        Span<char> text = stackalloc char[64];
-        if (ToolMgr.TryWriteACNum(factory.Coin, text, out int written, false, 3))
-        {
-            txtCoin.SetValue(text[..written]);
-        }
-        else
-        {
-            txtCoin.Value = ToolMgr.ACNum(factory.Coin, false, 3);
+            m_coin.Show(factory.Coin);
         }
     }
 

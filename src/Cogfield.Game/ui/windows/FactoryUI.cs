@@ -35,6 +35,8 @@ public sealed class FactoryUI
     public PulseEffect? animator2;
 
     private int m_shownSeconds = -1;
+    private double m_shownCost = -1;
+    private double m_shownBuildingCost = -1;
     private Action? m_onAdSkipped;
 
     public void SetModel(SceneObject panel)
@@ -92,7 +94,7 @@ public sealed class FactoryUI
         }
         else
         {
-            TextUtil.SetTextPrice(txtCost, floor.GetUnlockCost(), false);
+            ShowPrice(txtCost, floor.GetUnlockCost(), ref m_shownCost);
             building = floor.TotalUnlockTime > 0f && floor.State == FloorState.Lock;
         }
 
@@ -125,7 +127,7 @@ public sealed class FactoryUI
         else
         {
             m_shownSeconds = -1;
-            TextUtil.SetTextPrice(txtBuildingCost, floor.GetUnlockCost(), false);
+            ShowPrice(txtBuildingCost, floor.GetUnlockCost(), ref m_shownBuildingCost);
         }
     }
 
@@ -206,6 +208,15 @@ public sealed class FactoryUI
 
         floor.TrySkipUnlockTime(UnLockType.Diamond);
         RefreshUI();
+    }
+
+    private static void ShowPrice(Text? text, double cost, ref double shown)
+    {
+        if (cost != shown)
+        {
+            shown = cost;
+            TextUtil.SetTextPrice(text, cost, false);
+        }
     }
 
     private void OnAdSkipped()

@@ -2,6 +2,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.UI.Windows;
 
@@ -43,8 +44,21 @@ public sealed class FloorListPanel
             factoryUI.SetModel(card.SceneObject);
         }
 
-        m_onRefresh = _ => Refresh();
-        m_onCountDown = _ => factoryUI.RefreshUnlock();
+        // Hidden behind the factory's own overlays, the list does no work.
+        m_onRefresh = _ =>
+        {
+            if (ItemGO.ActiveSelf)
+            {
+                Refresh();
+            }
+        };
+        m_onCountDown = _ =>
+        {
+            if (ItemGO.ActiveSelf)
+            {
+                factoryUI.RefreshUnlock();
+            }
+        };
         m_onFactoryChange = _ => Rebuild();
     }
 
@@ -61,6 +75,7 @@ public sealed class FloorListPanel
         Send.RegisterMsg(SendType.TotalBoostMulChange, m_onRefresh);
         Send.RegisterMsg(SendType.CheckUnlockTimeChange, m_onCountDown);
         Send.RegisterMsg(SendType.FactoryChange, m_onFactoryChange);
+        Send.RegisterMsg(SendType.FactotoryVewChange, m_onFactoryChange);
     }
 
     public void OnClose()
@@ -75,13 +90,22 @@ public sealed class FloorListPanel
         Send.UnregisterMsg(SendType.TotalBoostMulChange, m_onRefresh);
         Send.UnregisterMsg(SendType.CheckUnlockTimeChange, m_onCountDown);
         Send.UnregisterMsg(SendType.FactoryChange, m_onFactoryChange);
+        Send.UnregisterMsg(SendType.FactotoryVewChange, m_onFactoryChange);
     }
 
-    public void Show(bool show) => ItemGO.SetActive(show);
+    /// <summary>The list stands in for the factory's own floor overlays: it shows only while no factory view shows the floors.</summary>
+    public void Show(bool show) => ItemGO.SetActive(show && !HasFactoryView());
+
+    public static bool HasFactoryView()
+    {
+        var view = FactoryViewMgr.Instance.CurrentFactoryView;
+        return view != null && view.FactoryInfo != null && view.FactoryInfo == FactoryMgr.Instance.GetCurrentFactory();
+    }
 
     /// <summary>A new factory: its rows from the top.</summary>
     public void Rebuild()
     {
+        Show(true);
         m_factory = FactoryMgr.Instance.GetCurrentFactory();
         foreach (var row in rows)
         {

@@ -144,7 +144,7 @@ public sealed class FloorUI
 
         SetStar();
         // Without the restart window in this build, a floor at the top shows its grey "Max" button instead.
-        bool prestige = max && !floor.IsPrestigeMax() && ResetFloorOffer.Open != null;
+        bool prestige = max && !floor.IsPrestigeMax() && MainScreenWindows.Exists(MainScreenWindows.ResetFloor);
         btnReset?.SceneObject.SetActive(prestige);
         btnUpgrade?.SceneObject.SetActive(!prestige);
         RefreshMedal(floor.PrestigeLv);
@@ -202,9 +202,11 @@ public sealed class FloorUI
 
     public void OnResetClick()
     {
-        if (FloorInfo != null)
+        var window = FloorInfo != null && MainScreenWindows.Exists(MainScreenWindows.ResetFloor) ? ResetFloorWindow.Instance : null;
+        if (window != null)
         {
-            ResetFloorOffer.Open?.Invoke(FloorInfo);
+            window.SetData(FloorInfo!);
+            WindowMgr.Instance.OpenWindow<ResetFloorWindow>();
         }
     }
 

@@ -75,9 +75,6 @@ public sealed class FlyRewardProxy
         ItemGO.SetActive(false);
     }
 
-    /// <summary>Tapping the bonus opens its offer; the offer window sets this when it is installed.</summary>
-    public static Action<FlyRewardType, double>? OpenOffer { get; set; }
-
     public bool IsShown => ItemGO.ActiveSelf;
 
     public void OnOpen()
@@ -107,7 +104,7 @@ public sealed class FlyRewardProxy
     {
         // Without the offer window there is nothing to give; the bonus stays away.
         double income = FactoryMgr.Instance.FactorysPerSecondIncome;
-        if (OpenOffer == null || income <= 0)
+        if (!MainScreenWindows.Exists(nameof(FlyRewardWindow)) || income <= 0)
         {
             reward = 0;
             return;
@@ -157,7 +154,7 @@ public sealed class FlyRewardProxy
         var type = curRewardType;
         var offered = reward;
         Hide();
-        OpenOffer?.Invoke(type, offered);
+        FlyRewardWindow.OpenWindow(type, offered);
     }
 
     public void Hide()

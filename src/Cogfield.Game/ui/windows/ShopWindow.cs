@@ -107,7 +107,12 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
             ShopPageType.Boost => boost,
             _ => null,
         };
-        groupParent.AnchoredPosition = group?.rectTr == null ? Vector2.Zero : new Vector2(0, -group.rectTr.AnchoredPosition.Y);
+        float y = group?.rectTr == null ? 0f : -group.rectTr.AnchoredPosition.Y;
+
+        // A group near the end of the list goes as high as the list can scroll, without a bounce back.
+        var viewport = SR?.Viewport ?? groupParent.Parent as RectTransform;
+        float limit = viewport == null ? y : Math.Max(0f, groupParent.Rect.Height - viewport.Rect.Height);
+        groupParent.AnchoredPosition = new Vector2(0, Math.Clamp(y, 0f, limit));
         SR?.StopMovement();
     }
 }

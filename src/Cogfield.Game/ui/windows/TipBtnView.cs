@@ -52,10 +52,13 @@ public sealed class TipBtnView
     public void OnClick()
     {
         var tip = tipInfo;
-        if (tip is TipGiftInfo gift && gift.refTipGift.TipGiftType != Cogfield.Game.RefData.TipGiftType.None)
+        if (tip is TipGiftInfo gift && gift.refTipGift.TipGiftType == Cogfield.Game.RefData.TipGiftType.GoldProduct)
         {
-            // The gold-product offer has the same reward and window as a cash gift until the treasure window ships.
-            TipGiftWindow.OpenWindow(gift);
+            GoldItemWindow.OpenWindow(gift, factoryID);
+        }
+        else if (tip is TipGiftInfo cash && cash.refTipGift.TipGiftType == Cogfield.Game.RefData.TipGiftType.Cash)
+        {
+            TipGiftWindow.OpenWindow(cash);
         }
         else if (tip is TipGuideInfo)
         {

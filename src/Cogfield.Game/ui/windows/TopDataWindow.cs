@@ -23,6 +23,8 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnSetting;
     public string? closeWindowName;
 
+    private NumberText? m_cash;
+    private NumberText? m_diamonds;
     private BroadcastCallBack? m_onCurrency;
     private BroadcastCallBack? m_onShowTopClose;
     private BroadcastCallBack? m_onShowFlyCoin;
@@ -38,6 +40,8 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnClose = Bind<Button>("Root/up/btnClose");
         btnSetting = Bind<Button>("Root/up/btnSet");
         btnClose?.SceneObject.SetActive(false);
+        m_cash = new NumberText(txtCurrency);
+        m_diamonds = new NumberText(txtDiamond);
     }
 
     public override void OnPreOpen()
@@ -78,8 +82,8 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public void RefreshCurrency()
     {
-        SetIfChanged(txtCurrency, ToolMgr.ACNum(CurrencyMgr.Instance.Gold, false, 3));
-        SetIfChanged(txtDiamond, ToolMgr.ACNum(CurrencyMgr.Instance.Diamond, false, 3));
+        m_cash?.Show(CurrencyMgr.Instance.Gold);
+        m_diamonds?.Show(CurrencyMgr.Instance.Diamond);
     }
 
     /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
@@ -145,14 +149,6 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
             var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
             proxy.SetData(iconStr);
             proxy.Spawn(start, final, FlyRadius, FlySize);
-        }
-    }
-
-    private static void SetIfChanged(Text? text, string value)
-    {
-        if (text != null && text.Value != value)
-        {
-            text.Value = value;
         }
     }
 

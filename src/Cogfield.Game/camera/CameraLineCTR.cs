@@ -1,0 +1,176 @@
+using System.Numerics;
+using Cogfield.Engine.Hosting;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Scene;
+using Cogfield.Game.UI;
+using InputState = Cogfield.Engine.Input.Input;
+
+namespace Cogfield.Game.Camera;
+
+/// <summary>
+/// The conveyor factory's camera: slides along a fixed line in front of the floor stack as the player swipes up
+/// and down, no higher than the built floors allow.
+/// </summary>
+public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
+{
+    /// <summary>With this many windows open (the main screen and its top bar are two) swiping stops.</summary>
+    public const int WindowsThatFreezeSwipe = 3;
+
+    private readonly List<float> DivideCtr = [];
+
+    // A press on a window's button belongs to the window: it starts no swipe.
+    private bool _swiping;
+
+    public Engine.Rendering.Camera m_camera { get; private set; } = null!;
+
+    public Vector2 downPos { get; private set; }
+
+    public Vector2 inputPos { get; private set; }
+
+    public Vector3 defaultPos { get; private set; }
+
+    public Vector3 targetPos { get; private set; }
+
+    public Vector3 velocity;
+
+    public float smoothTime { get; set; } = 0.2f;
+
+    /// <summary>World distance the camera travels for a swipe over the full screen height.</summary>
+    public float MoveScaleMul { get; set; } = 40f;
+
+    /// <summary>Screen y grows downward, so a swipe up already lowers the camera and the floors follow the finger.</summary>
+    public bool Reversal { get; set; }
+
+    public Vector3 Top { get; private set; }
+
+    public Vector3 Bottom { get; private set; }
+
+    public Vector3 dir { get; private set; }
+
+    public int DivideNum { get; set; } = 10;
+
+    public int HeightDivid { get; private set; }
+
+    public Vector3 highest { get; private set; }
+
+    public float fieldView_s { get; set; } = 32.9f;
+
+    public float fieldView_m { get; set; } = 42.5f;
+
+    public float fieldView_b { get; set; } = 51f;
+
+    public Vector3 CameraPosAtDown { get; private set; }
+
+    public IReadOnlyList<float> Steps => DivideCtr;
+
+    protected override void Awake()
+    {
+        if (!EnsureUnique())
+        {
+            return;
+        }
+
+        m_camera = SceneObject.GetComponent<Engine.Rendering.Camera>()
+            ?? throw new InvalidOperationException("Camer is null");
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        float aspect = screen.Y <= 0f ? 1f : screen.X / screen.Y;
+        fieldView_m = m_camera.FieldOfView;
+        if (aspect > 0.7f)
+        {
+            m_camera.FieldOfView = fieldView_s;
+        }
+        else if (aspect <= 0.5f)
+        {
+            m_camera.FieldOfView = fieldView_b;
+        }
+
+        if (DivideNum <= 0)
+        {
+            DivideNum = 10;
+        }
+
+        DivideCtr.Clear();
+        for (int i = 0; i < DivideNum; i++)
+        {
+            DivideCtr.Add(DivideNum == 1 ? 1f : Math.Clamp(i / (float)(DivideNum - 1), 0f, 1f));
+        }
+    }
+
+    /// <summary>Starts the line at the camera's present position and reads its ends from the shown conveyor factory.</summary>
+    public void Init()
+    {
+        defaultPos = m_camera.Transform.Position;
+        targetPos = defaultPos;
+        velocity = Vector3.Zero;
+        if (FactoryViewMgr.Instance.CurrentFactoryView is FactoryView_1 view && view.CameraTopPos != null && view.CameraBomPos != null)
+        {
+            Top = view.CameraTopPos.Position;
+            Bottom = view.CameraBomPos.Position;
+        }
+        else
+        {
+            Top = defaultPos;
+            Bottom = defaultPos;
+        }
+
+        CalHighest();
+        var line = Top - Bottom;
+        float length = line.Length();
+        dir = length <= 1e-5f ? Vector3.Zero : line / length;
+    }
+
+    /// <summary>How high the camera may rise: one step of the line per built floor, all of it from nine floors on.</summary>
+    public void CalHighest()
+    {
+        HeightDivid = Math.Clamp(FactoryMgr.Instance.GetUnlcokFloorCount(), 0, DivideNum - 1);
+        float f = Math.Clamp(DivideCtr[HeightDivid], 0f, 1f);
+        highest = Bottom + (Top - Bottom) * f;
+    }
+
+    public void SetTargetPos(Vector3 point) => targetPos = ToolMgr.ProjectOnLine(point, highest, Bottom);
+
+    public void SetTargetPosImmediately(Vector3 point)
+    {
+        SetTargetPos(point);
+        m_camera.Transform.Position = targetPos;
+        velocity = Vector3.Zero;
+    }
+
+    /// <summary>One frame: eases toward the target, then follows a vertical swipe unless too many windows are open.</summary>
+    public void UpdateCamera()
+    {
+        var t = m_camera.Transform;
+        t.Position = SmoothDamp.Step(t.Position, targetPos, ref velocity, smoothTime, Time.DeltaTime);
+        if (!m_camera.Enabled || WindowMgr.Instance.openList.Count >= WindowsThatFreezeSwipe)
+        {
+            return;
+        }
+
+        inputPos = InputState.MousePosition;
+        if (InputState.GetMouseButtonDown(0))
+        {
+            _swiping = !InteractiveTool.ScenePosOnUI(inputPos);
+            if (!_swiping)
+            {
+                return;
+            }
+
+            targetPos = t.Position;
+            velocity = Vector3.Zero;
+            downPos = inputPos;
+            CameraPosAtDown = t.Position;
+        }
+        else if (_swiping && InputState.GetMouseButton(0))
+        {
+            float height = Engine.Rendering.Camera.ScreenSize.Y;
+            float d = height <= 0f ? 0f : MoveScaleMul * (inputPos.Y - downPos.Y) / height;
+            if (Reversal)
+            {
+                d = -d;
+            }
+
+            SetTargetPos(CameraPosAtDown + dir * d);
+        }
+    }
+}

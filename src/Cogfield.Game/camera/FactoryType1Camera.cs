@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Numerics;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.Tasks;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Scene;
+
+namespace Cogfield.Game.Camera;
+
+/// <summary>
+/// The conveyor factory's stage: a perspective camera on the line in front of the floor stack, and whether the
+/// next floor to build is out of view (the main screen then offers a button that takes the camera there).
+/// </summary>
+public sealed class FactoryType1Camera : CameraStage
+{
+    /// <summary>Looking a little down and across the floors' open fronts, degrees.</summary>
+    public static readonly Vector3 initRotation = new(-14.2f, -21.1f, 0f);
+
+    private readonly BroadcastCallBack _onFloorUnlock;
+    private readonly BroadcastCallBack _onFactoryChange;
+    private readonly BroadcastCallBack _onUnlockAllView;
+    private readonly BroadcastCallBack _onCameraToLastLockFloor;
+    private TaskHandle? _placeAtBottom;
+    private bool _active;
+
+    public FactoryType1Camera()
+    {
+        cameraLineCTR = CameraLineCTR.Instance;
+        cameraLineCTR.Enabled = false;
+        _onFloorUnlock = OnFloorUnlock;
+        _onFactoryChange = OnFactoryChange;
+        _onUnlockAllView = _ => cameraLineCTR.CalHighest();
+        _onCameraToLastLockFloor = _ => cameraLineCTR.SetTargetPos(cameraLineCTR.highest);
+    }
+
+    public CameraLineCTR cameraLineCTR { get; }
+
+    public Vector3 WaitingUnlockFloorPos { get; private set; }
+
+    /// <summary>The next floor's anchor is out of view.</summary>
+    public bool IsClosest { get; private set; }
+
+    public override Engine.Rendering.Camera GetCamera() => cameraLineCTR.m_camera;
+
+    public override void OnEnter()
+    {
+        _active = true;
+        var camera = cameraLineCTR.m_camera;
+        camera.Orthographic = false;
+        cameraLineCTR.Enabled = true;
+        cameraLineCTR.Init();
+        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
+        Send.RegisterMsg(SendType.FactoryChange, _onFactoryChange);
+        Send.RegisterMsg(SendType.UnlockAllView, _onUnlockAllView);
+        Send.RegisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
+        camera.Transform.Rotation = Euler.ToQuaternion(initRotation);
+        WaitingUnlockFloorPos = ReadWaitingUnlockFloorPos();
+
+        // Placed on the bottom of the line now so no frame shows the old view, and again a frame later once
+        // the floors built this frame have settled.
+        cameraLineCTR.SetTargetPosImmediately(cameraLineCTR.Bottom);
+        _placeAtBottom = CoDelegator.Coroutine(PlaceAtBottomNextFrame(), "FactoryType1Camera.PlaceAtBottom");
+    }
+
+    public override void OnExit()
+    {
+        _active = false;
+        CoDelegator.StopCoroutineEx(_placeAtBottom);
+        _placeAtBottom = null;
+        cameraLineCTR.Enabled = false;
+        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
+        Send.UnregisterMsg(SendType.FactoryChange, _onFactoryChange);
+        Send.UnregisterMsg(SendType.UnlockAllView, _onUnlockAllView);
+        Send.UnregisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
+    }
+
+    public override void OnUpdate()
+    {
+        cameraLineCTR.UpdateCamera();
+        bool closest = !ToolMgr.IsInCameraView(WaitingUnlockFloorPos, cameraLineCTR.m_camera);
+        if (closest != IsClosest)
+        {
+            IsClosest = closest;
+            Send.SendMsg(SendType.CameraClosetChange, MsgArgs.Empty);
+        }
+    }
+
+    private static Vector3 ReadWaitingUnlockFloorPos() =>
+        FactoryViewMgr.Instance.CurrentFactoryView?.GetWaitingUnlockFloorUIPos() ?? Vector3.Zero;
+
+    private void OnFloorUnlock(object[] args)
+    {
+        if (!_active)
+        {
+            return;
+        }
+
+        cameraLineCTR.SetTargetPos(cameraLineCTR.highest);
+        cameraLineCTR.CalHighest();
+        WaitingUnlockFloorPos = ReadWaitingUnlockFloorPos();
+    }
+
+    private void OnFactoryChange(object[] args)
+    {
+        if (!_active)
+        {
+            return;
+        }
+
+        cameraLineCTR.SetTargetPosImmediately(cameraLineCTR.defaultPos);
+        cameraLineCTR.CalHighest();
+    }
+
+    private IEnumerator PlaceAtBottomNextFrame()
+    {
+        yield return null;
+        _placeAtBottom = null;
+        cameraLineCTR.SetTargetPosImmediately(cameraLineCTR.Bottom);
+    }
+}

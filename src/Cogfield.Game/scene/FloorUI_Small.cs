@@ -1,0 +1,135 @@
+using System.Numerics;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Scene;
+
+/// <summary>The small label over a built field: its level, its prestige medal and its income per second.</summary>
+public sealed class FloorUI_Small
+{
+    public const string TemplateFolder = "Other";
+    public const string TemplateName = "productLineUI_2";
+
+    private int m_shownLevel = -1;
+    private int m_shownMedal = -1;
+
+    public FloorUI_Small(FactoryView_2 owner) => factoryView = owner;
+
+    public FactoryView_2 factoryView { get; }
+
+    public SceneObject? ItemGO { get; private set; }
+
+    public RectTransform? Trans { get; private set; }
+
+    public BaseFloorInfo? FloorInfo { get; private set; }
+
+    public Text? txtLevel { get; private set; }
+
+    public Text? txtIncome { get; private set; }
+
+    public Image? imgMedal { get; private set; }
+
+    public bool IsShown => ItemGO != null && ItemGO.ActiveSelf;
+
+    public void SetModel(SceneObject panel)
+    {
+        ItemGO = panel;
+        Trans = panel.Transform as RectTransform;
+        txtLevel = panel.Find("Canvas/level")?.GetComponent<Text>();
+        txtIncome = panel.Find("Canvas/TextEfficiency")?.GetComponent<Text>();
+        imgMedal = panel.Find("Canvas/Ranking")?.GetComponent<Image>();
+        panel.SetActive(false);
+    }
+
+    public void SetView(BaseFloorInfo? floorInfo)
+    {
+        FloorInfo = floorInfo;
+        if (floorInfo == null)
+        {
+            Log.Error("FloorInfo is null!");
+            return;
+        }
+
+        Refresh();
+        ItemGO?.SetActive(true);
+    }
+
+    public void Hide() => ItemGO?.SetActive(false);
+
+    public void Refresh()
+    {
+        if (FloorInfo == null)
+        {
+            return;
+        }
+
+        if (txtLevel != null && FloorInfo.Level != m_shownLevel)
+        {
+            m_shownLevel = FloorInfo.Level;
+            txtLevel.Value = "Lv" + FloorInfo.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        RefreshMedal(FloorInfo.PrestigeLv);
+        Follow();
+        RefreshIncome();
+    }
+
+    public void RefreshIncome()
+    {
+        if (FloorInfo != null && txtIncome != null)
+        {
+            txtIncome.Value = ToolMgr.ACNum_2(FloorInfo.GetPerSecondIncome()) + "/s";
+        }
+    }
+
+    /// <summary>Keeps the label over its field's ring anchor wherever the camera has gone.</summary>
+    public void Follow()
+    {
+        if (FloorInfo == null || Trans == null || !IsShown)
+        {
+            return;
+        }
+
+        var world = factoryView.GetRingFloorUIPos(FloorInfo.GetFloorIndex());
+        if (SceneLabelCanvas.TryCanvasPoint(world, out var point))
+        {
+            Trans.AnchoredPosition = point;
+        }
+    }
+
+    public void ClearData()
+    {
+        FloorInfo = null;
+        m_shownLevel = -1;
+        m_shownMedal = -1;
+        if (ItemGO != null && !ItemGO.IsDestroyed)
+        {
+            ObjectPool.Instance.Recycle(ItemGO, true);
+        }
+
+        ItemGO = null;
+        Trans = null;
+        txtLevel = null;
+        txtIncome = null;
+        imgMedal = null;
+    }
+
+    private void RefreshMedal(int prestige)
+    {
+        if (imgMedal == null || prestige == m_shownMedal)
+        {
+            return;
+        }
+
+        m_shownMedal = prestige;
+        imgMedal.SceneObject.SetActive(prestige > 0);
+        if (prestige > 0)
+        {
+            imgMedal.SetSprite(MainScreenSprites.Medal + Math.Min(prestige, MainScreenSprites.MedalCount), UIAtlas.Name);
+        }
+    }
+}

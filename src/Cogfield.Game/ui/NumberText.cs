@@ -1,0 +1,61 @@
+using Cogfield.Engine.UI;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.UI;
+
+/// <summary>
+/// A text showing an amount in the short form (<see cref="ToolMgr.ACNum"/>), formatted again only when the
+/// amount changes in its first four significant digits, and then written into the text in place: cash that
+/// grows every frame makes no new string.
+/// </summary>
+public sealed class NumberText
+{
+    private readonly Text? m_text;
+    private double m_key = double.NaN;
+
+    public NumberText(Text? text) => m_text = text;
+
+    public Text? Text => m_text;
+
+    public void Show(double value)
+    {
+        if (m_text == null)
+        {
+            return;
+        }
+
+        double key = Key(value);
+        if (key.Equals(m_key))
+        {
+            return;
+        }
+
+        m_key = key;
+
+        // Written in place: an amount that reads differently with every payment makes no string here.
+        Span<char> shown = stackalloc char[64];
+        if (ToolMgr.TryWriteACNum(value, shown, out int written, false, 3))
+        {
+            m_text.SetValue(shown[..written]);
+        }
+        else
+        {
+            m_text.Value = ToolMgr.ACNum(value, false, 3);
+        }
+    }
+
+    /// <summary>Forgets what is shown, so the next amount is written whatever it is (another language, a new record).</summary>
+    public void Reset() => m_key = double.NaN;
+
+    /// <summary>The amount rounded to four significant digits (whole numbers below ten thousand).</summary>
+    public static double Key(double value)
+    {
+        if (!double.IsFinite(value) || Math.Abs(value) < 10000)
+        {
+            return Math.Round(value, MidpointRounding.ToEven);
+        }
+
+        double step = Math.Pow(10, Math.Floor(Math.Log10(Math.Abs(value))) - 3);
+        return Math.Round(value / step, MidpointRounding.ToEven) * step;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Cogfield.Game.Scene;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>Gives the factory views the main screen's overlays, its floor panel and its coin flights.</summary>
+public static class MainScreenOverlays
+{
+    public static void Install()
+    {
+        SceneOverlays.FloorOverlayMaker = () => new FloorOverlay();
+        SceneOverlays.FactoryOverlayMaker = () => new FactoryOverlay();
+        SceneOverlays.OpenFloorPanel = floor => MainWindow.Instance?.OpenFloorUI(floor);
+        SceneOverlays.CloseFloorPanel = () => MainWindow.Instance?.CloseFloorUI(Foundation.MsgArgs.Empty);
+        SceneOverlays.CoinFlight = FlyFromWorld;
+    }
+
+    /// <summary>One coin from a point of the 3D scene to the cash icon (a truck's load being collected).</summary>
+    public static void FlyFromWorld(Vector3 world)
+    {
+        var bar = TopDataWindow.Instance;
+        if (bar == null || !bar.hasOpen || !SceneLabelCanvas.TryCanvasPoint(world, out var point))
+        {
+            return;
+        }
+
+        bar.ShowFlyEffect(new Vector3(point, 0f), UIPoint.Center(bar.imgCoin?.RectTransform), 1, Art.MainScreenSprites.FlyCoin);
+    }
+}
