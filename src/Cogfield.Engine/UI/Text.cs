@@ -10,6 +10,8 @@ public sealed class Text : Graphic
 {
     private readonly List<string> _lines = [];
     private string _value = string.Empty;
+    private char[] _pending = [];
+    private int _pendingLength = -1;
     private string? _laidValue;
     private float _laidWidth = -1f;
     private float _laidHeight = -1f;
@@ -28,8 +30,43 @@ public sealed class Text : Graphic
     /// <summary>The text shown; line feeds start new lines.</summary>
     public string Value
     {
-        get => _value;
-        set => _value = value ?? string.Empty;
+        get
+        {
+            if (_pendingLength >= 0)
+            {
+                _value = new string(_pending, 0, _pendingLength);
+                _pendingLength = -1;
+            }
+
+            return _value;
+        }
+
+        set
+        {
+            _value = value ?? string.Empty;
+            _pendingLength = -1;
+        }
+    }
+
+    /// <summary>
+    /// Shows the characters of a reused buffer, such as a number formatted in place: nothing is done when they
+    /// read as the text already shown, and the string is only made when the text is next read or laid out.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> chars)
+    {
+        var shown = _pendingLength >= 0 ? _pending.AsSpan(0, _pendingLength) : _value.AsSpan();
+        if (chars.SequenceEqual(shown))
+        {
+            return;
+        }
+
+        if (_pending.Length < chars.Length)
+        {
+            _pending = new char[Math.Max(chars.Length, 16)];
+        }
+
+        chars.CopyTo(_pending);
+        _pendingLength = chars.Length;
     }
 
     /// <summary>Font size in reference units (the canvas scale turns it into pixels).</summary>
@@ -70,14 +107,15 @@ public sealed class Text : Graphic
     public void EnsureLayout(float width, float height)
     {
         var measurer = TextMeasure.Current;
-        if (string.Equals(_laidValue, _value, StringComparison.Ordinal) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
+        var value = Value;
+        if (string.Equals(_laidValue, value, StringComparison.Ordinal) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
             && _laidMin == MinFontSize && _laidWrap == Wrap && _laidBestFit == BestFit && _laidGeneration == measurer.Generation
             && _laidSpacing == LineSpacing)
         {
             return;
         }
 
-        _laidValue = _value;
+        _laidValue = value;
         _laidWidth = width;
         _laidHeight = height;
         _laidSize = FontSize;
@@ -88,14 +126,14 @@ public sealed class Text : Graphic
         _laidSpacing = LineSpacing;
 
         int size = Math.Max(1, FontSize);
-        TextWrapper.Wrap(_value, width, size, measurer, Wrap, _lines);
+        TextWrapper.Wrap(value, width, size, measurer, Wrap, _lines);
         if (BestFit)
         {
             int min = Math.Clamp(MinFontSize, 1, size);
             while (size > min && !Fits(size, width, height, measurer))
             {
                 size--;
-                TextWrapper.Wrap(_value, width, size, measurer, Wrap, _lines);
+                TextWrapper.Wrap(value, width, size, measurer, Wrap, _lines);
             }
         }
 

@@ -14,6 +14,12 @@ namespace Cogfield.Game.Foundation;
 public sealed class ToolMgr : Singleton<ToolMgr>
 {
     private const double Thousand = 1000d;
+
+    /// <summary>Room for any amount <see cref="ACNum"/> writes: every digit of the largest double and its unit.</summary>
+    private const int MaxACNumLength = 400;
+
+    /// <summary>Room for the longest "mm:ss": the minutes of the largest whole second count.</summary>
+    private const int TimeDescLength = 16;
     private static bool s_warnedPositiveInfinity;
     private static bool s_warnedNegativeInfinity;
     private static bool s_warnedNaN;
@@ -29,10 +35,32 @@ public sealed class ToolMgr : Singleton<ToolMgr>
             return NonFiniteText(num);
         }
 
+        Span<char> buffer = stackalloc char[64];
+        if (TryWriteACNum(num, buffer, out int written, getFloat, unitCount))
+        {
+            return new string(buffer[..written]);
+        }
+
+        // Only an amount of hundreds of digits below its unit limit is this long.
+        var large = new char[MaxACNumLength];
+        return TryWriteACNum(num, large, out written, getFloat, unitCount) ? new string(large, 0, written) : "";
+    }
+
+    /// <summary>
+    /// Writes what <see cref="ACNum"/> returns into <paramref name="destination"/> without making a string, for labels
+    /// refreshed often; false when it does not fit.
+    /// </summary>
+    public static bool TryWriteACNum(double num, Span<char> destination, out int written, bool getFloat = false, int unitCount = 3)
+    {
+        if (!double.IsFinite(num))
+        {
+            return TryCopy(NonFiniteText(num), destination, out written);
+        }
+
         double limit = Math.Pow(10, unitCount);
         if (num < limit)
         {
-            return Format(num, getFloat ? "#0.0" : "#0");
+            return num.TryFormat(destination, out written, getFloat ? "#0.0" : "#0", CultureInfo.InvariantCulture);
         }
 
         int k = ScaleDown(ref num, limit);
@@ -43,13 +71,24 @@ public sealed class ToolMgr : Singleton<ToolMgr>
             format = d > 0 ? "#0.0" : "#0";
         }
 
-        var text = Format(num, format);
-        if (format != "#0")
+        if (!num.TryFormat(destination, out written, format, CultureInfo.InvariantCulture))
         {
-            text = TrimZeros(text);
+            return false;
         }
 
-        return text + GetUnit(k);
+        if (format != "#0")
+        {
+            written = TrimZeros(destination[..written]);
+        }
+
+        var unit = GetUnit(k);
+        if (!unit.AsSpan().TryCopyTo(destination[written..]))
+        {
+            return false;
+        }
+
+        written += unit.Length;
+        return true;
     }
 
     /// <summary>The scaled amount rounded to a whole number, followed by its unit.</summary>
@@ -123,18 +162,30 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     /// <summary>Minutes and seconds as "mm:ss"; minutes are never wrapped into hours (3725 s gives "62:05").</summary>
     public static string GetTimeDesc(float _second, bool containZero = false)
     {
-        if (_second == 0 && !containZero)
+        Span<char> buffer = stackalloc char[TimeDescLength];
+        return TryWriteTimeDesc(_second, buffer, out int written, containZero) ? new string(buffer[..written]) : "";
+    }
+
+    /// <summary>Writes what <see cref="GetTimeDesc"/> returns into <paramref name="destination"/> without making a string; false when it does not fit.</summary>
+    public static bool TryWriteTimeDesc(float second, Span<char> destination, out int written, bool containZero = false)
+    {
+        if (second == 0 && !containZero)
         {
-            return "--:--";
+            return TryCopy("--:--", destination, out written);
         }
 
         // Negative or unknown times show as zero rather than as "00:0-5".
-        int s = float.IsNaN(_second) || _second <= 0 ? 0 : _second >= int.MaxValue ? int.MaxValue : (int)_second;
-        int minutes = s / 60;
-        int seconds = s % 60;
-        var minutesText = (s < 600 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture);
-        var secondsText = (seconds < 10 ? "0" : "") + seconds.ToString(CultureInfo.InvariantCulture);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1}", minutesText, secondsText);
+        int s = float.IsNaN(second) || second <= 0 ? 0 : second >= int.MaxValue ? int.MaxValue : (int)second;
+        written = 0;
+        if (!(s / 60).TryFormat(destination, out int minutes, "00", CultureInfo.InvariantCulture) || destination.Length < minutes + 3)
+        {
+            return false;
+        }
+
+        destination[minutes] = ':';
+        (s % 60).TryFormat(destination[(minutes + 1)..], out int seconds, "00", CultureInfo.InvariantCulture);
+        written = minutes + 1 + seconds;
+        return true;
     }
 
     /// <summary><paramref name="BaseValue"/> mod <paramref name="Group"/> with <paramref name="Group"/> in place of 0: 1..Group cyclically.</summary>
@@ -308,7 +359,8 @@ public sealed class ToolMgr : Singleton<ToolMgr>
 
     private static string Format(double num, string format) => num.ToString(format, CultureInfo.InvariantCulture);
 
-    private static string TrimZeros(string text)
+    /// <summary>The length of the text without the zeros ending its decimals, nor a point left bare.</summary>
+    private static int TrimZeros(ReadOnlySpan<char> text)
     {
         int end = text.Length;
         while (end > 1 && text[end - 1] == '0')
@@ -321,7 +373,13 @@ public sealed class ToolMgr : Singleton<ToolMgr>
             end--;
         }
 
-        return end == text.Length ? text : text[..end];
+        return end;
+    }
+
+    private static bool TryCopy(string text, Span<char> destination, out int written)
+    {
+        written = text.TryCopyTo(destination) ? text.Length : 0;
+        return written == text.Length;
     }
 
     // Dividing infinity by 1000 never ends, so a non-finite amount is answered at once and reported once per kind.

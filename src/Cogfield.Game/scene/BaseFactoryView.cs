@@ -110,8 +110,11 @@ public abstract class BaseFactoryView
             return;
         }
 
-        foreach (var floor in FactoryInfo.Floors)
+        // By index: a foreach over the read-only list would box its enumerator on every cash change.
+        var floors = FactoryInfo.Floors;
+        for (int i = 0; i < floors.Count; i++)
         {
+            var floor = floors[i];
             if (floor.State == FloorState.Unlock && floorViewDic.TryGetValue(floor.RefFloor.FloorID, out var view))
             {
                 view.Refresh();

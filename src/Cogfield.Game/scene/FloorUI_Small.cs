@@ -15,6 +15,7 @@ public sealed class FloorUI_Small
     public const string TemplateName = "productLineUI_2";
 
     private int m_shownLevel = -1;
+    private double m_shownIncome = double.NaN;
     private int m_shownMedal = -1;
 
     public FloorUI_Small(FactoryView_2 owner) => factoryView = owner;
@@ -48,6 +49,7 @@ public sealed class FloorUI_Small
     public void SetView(BaseFloorInfo? floorInfo)
     {
         FloorInfo = floorInfo;
+        m_shownIncome = double.NaN;
         if (floorInfo == null)
         {
             Log.Error("FloorInfo is null!");
@@ -80,9 +82,17 @@ public sealed class FloorUI_Small
 
     public void RefreshIncome()
     {
-        if (FloorInfo != null && txtIncome != null)
+        if (FloorInfo == null || txtIncome == null)
         {
-            txtIncome.Value = ToolMgr.ACNum_2(FloorInfo.GetPerSecondIncome()) + "/s";
+            return;
+        }
+
+        // Asked on every cash change; the text is made again only when the income itself has changed.
+        double income = FloorInfo.GetPerSecondIncome();
+        if (!income.Equals(m_shownIncome))
+        {
+            m_shownIncome = income;
+            txtIncome.Value = ToolMgr.ACNum_2(income) + "/s";
         }
     }
 
@@ -106,6 +116,7 @@ public sealed class FloorUI_Small
         FloorInfo = null;
         m_shownLevel = -1;
         m_shownMedal = -1;
+        m_shownIncome = double.NaN;
         if (ItemGO != null && !ItemGO.IsDestroyed)
         {
             ObjectPool.Instance.Recycle(ItemGO, true);

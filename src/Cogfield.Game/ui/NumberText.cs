@@ -5,8 +5,8 @@ namespace Cogfield.Game.UI;
 
 /// <summary>
 /// A text showing an amount in the short form (<see cref="ToolMgr.ACNum"/>), formatted again only when the
-/// amount changes in its first four significant digits: cash that grows every frame by a sliver of a large
-/// total makes no new string each frame.
+/// amount changes in its first four significant digits, and then written into the text in place: cash that
+/// grows every frame makes no new string.
 /// </summary>
 public sealed class NumberText
 {
@@ -31,10 +31,16 @@ public sealed class NumberText
         }
 
         m_key = key;
-        var shown = ToolMgr.ACNum(value, false, 3);
-        if (m_text.Value != shown)
+
+        // Written in place: an amount that reads differently with every payment makes no string here.
+        Span<char> shown = stackalloc char[64];
+        if (ToolMgr.TryWriteACNum(value, shown, out int written, false, 3))
         {
-            m_text.Value = shown;
+            m_text.SetValue(shown[..written]);
+        }
+        else
+        {
+            m_text.Value = ToolMgr.ACNum(value, false, 3);
         }
     }
 

@@ -33,7 +33,32 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(1e9, false, "1")] // magnitude 3 has no unit row
     public void ACNum_abbreviates_with_three_significant_digits(double amount, bool getFloat, string expected)
     {
+        Span<char> buffer = stackalloc char[16];
+
         Assert.Equal(expected, ToolMgr.ACNum(amount, getFloat, 3));
+        Assert.True(ToolMgr.TryWriteACNum(amount, buffer, out int written, getFloat, 3));
+        Assert.Equal(expected, buffer[..written].ToString());
+    }
+
+    [Theory]
+    [InlineData(150500d, 6, true)] // "150.5K"
+    [InlineData(150500d, 5, false)] // the number fits, its unit does not
+    [InlineData(1234567d, 4, false)]
+    [InlineData(1e300, 3, false)]
+    public void Writing_an_amount_reports_a_buffer_too_small(double amount, int room, bool fits)
+    {
+        Span<char> buffer = stackalloc char[room];
+
+        Assert.Equal(fits, ToolMgr.TryWriteACNum(amount, buffer, out _, false, 3));
+    }
+
+    [Fact]
+    public void An_amount_longer_than_the_stack_buffer_is_still_written_whole()
+    {
+        string expected = 1e80.ToString("#0", System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(81, expected.Length);
+        Assert.Equal(expected, ToolMgr.ACNum(1e80, false, 100));
     }
 
     [Theory]
@@ -107,9 +132,25 @@ public class ToolMgrTests : RefDataTestBase
     [InlineData(3725f, false, "62:05")]
     [InlineData(-5f, false, "00:00")]
     [InlineData(float.NaN, false, "00:00")]
+    [InlineData(3e9f, false, "35791394:07")]
     public void GetTimeDesc_shows_minutes_and_seconds(float seconds, bool containZero, string expected)
     {
+        Span<char> buffer = stackalloc char[16];
+
         Assert.Equal(expected, ToolMgr.GetTimeDesc(seconds, containZero));
+        Assert.True(ToolMgr.TryWriteTimeDesc(seconds, buffer, out int written, containZero));
+        Assert.Equal(expected, buffer[..written].ToString());
+    }
+
+    [Theory]
+    [InlineData(3725f, 5, true)]
+    [InlineData(3725f, 4, false)]
+    [InlineData(65f, 4, false)]
+    public void Writing_a_time_reports_a_buffer_too_small(float seconds, int room, bool fits)
+    {
+        Span<char> buffer = stackalloc char[room];
+
+        Assert.Equal(fits, ToolMgr.TryWriteTimeDesc(seconds, buffer, out _));
     }
 
     [Theory]

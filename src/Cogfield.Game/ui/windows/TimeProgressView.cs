@@ -46,6 +46,10 @@ public sealed class TimeProgressView
         }
 
         m_shownSeconds = seconds;
-        txtTime.Value = ToolMgr.GetTimeDesc(seconds, true);
+        Span<char> text = stackalloc char[16];
+        if (ToolMgr.TryWriteTimeDesc(seconds, text, out int written, true))
+        {
+            txtTime.SetValue(text[..written]);
+        }
     }
 }

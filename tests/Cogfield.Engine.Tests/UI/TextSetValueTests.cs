@@ -1,0 +1,64 @@
+using Cogfield.Engine.UI;
+
+namespace Cogfield.Engine.Tests.UI;
+
+public sealed class TextSetValueTests
+{
+    [Fact]
+    public void Characters_set_from_a_buffer_read_back_and_lay_out_as_the_same_text()
+    {
+        var text = new Text { Value = "old", Wrap = false };
+        text.EnsureLayout(1000, 100);
+        char[] buffer = "1.5K".ToCharArray();
+
+        text.SetValue(buffer);
+        buffer[0] = '9';
+        text.EnsureLayout(1000, 100);
+
+        Assert.Equal("1.5K", text.Value);
+        Assert.Equal(["1.5K"], text.Lines);
+    }
+
+    [Fact]
+    public void Setting_the_characters_already_shown_makes_no_new_string()
+    {
+        var text = new Text();
+        text.SetValue("123".AsSpan());
+        string first = text.Value;
+
+        text.SetValue("123".AsSpan());
+
+        Assert.Same(first, text.Value);
+    }
+
+    [Fact]
+    public void A_string_set_after_characters_replaces_them()
+    {
+        var text = new Text();
+        text.SetValue("123".AsSpan());
+
+        text.Value = "abc";
+
+        Assert.Equal("abc", text.Value);
+    }
+
+    [Fact]
+    public void Characters_changing_between_reads_allocate_nothing_until_read()
+    {
+        var text = new Text();
+        Span<char> digits = stackalloc char[4];
+        text.SetValue("0000".AsSpan());
+        text.SetValue(digits);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            i.TryFormat(digits, out int written);
+            text.SetValue(digits[..written]);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal("999", text.Value);
+    }
+}
