@@ -1,7 +1,6 @@
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Tests.Scene;
 
@@ -22,28 +21,17 @@ public sealed class SceneAllocationTests : IDisposable
         _game.Run(40);
         Assert.True(_game.View.CollectViewInCar.Count >= FactoryView_1.TruckChangeCount);
         Send.SendMsg(SendType.FactoryCoinCollect, MsgArgs.Empty);
-
-        // The main screen writes the growing coin pool as a new text whenever it reads differently; its own
-        // tests measure that. Here the scene is measured alone.
-        Cogfield.Game.UI.WindowMgr.Instance.CloseAllWindows();
         _game.Run(10);
 
-        // The main screen writes a new pool text for every payment; it has its own budget. Only the scene is measured.
-        WindowMgr.Instance.CloseAllWindows();
-        _game.Run(1);
-
-        // Three windows of five seconds: a manager's rare timed work (a save stamp, a minute tick) may land in
-        // one of them, but a view that allocated per frame or per product would show in all three.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         int loadedBefore = _game.Factory.CollectInCar.Count;
-        long quietest = long.MaxValue;
-        for (int window = 0; window < 3; window++)
+        for (int i = 0; i < 600; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            _game.Context.Host.RunFrames(300);
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+            _game.Context.Host.RunFrame();
         }
 
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(_game.Factory.CollectInCar.Count > loadedBefore || _game.Factory.CollectInCar.Count == TruckSlots.Capacity);
-        Assert.Equal(0, quietest);
+        Assert.Equal(0, allocated);
     }
 }
