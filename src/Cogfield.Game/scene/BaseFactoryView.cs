@@ -178,7 +178,10 @@ public abstract class BaseFactoryView
 
     public void RefreshUnlock() => FactoryUI?.RefreshUnlock();
 
-    /// <summary>The overlay anchor of the next floor to build: the count of built floor views before the first locked one.</summary>
+    /// <summary>
+    /// The overlay anchor of the next floor to build: the count of built floor views before the first locked one.
+    /// In a factory with every floor built it is the top floor's anchor (the overlays and cameras ask every frame).
+    /// </summary>
     public Vector3 GetWaitingUnlockFloorUIPos()
     {
         int count = 0;
@@ -192,7 +195,7 @@ public abstract class BaseFactoryView
             count++;
         }
 
-        return GetFloorUIPos(count);
+        return GetFloorUIPos(Math.Min(count, FactoryInfo.MAX_FLOOR_COUNT - 1));
     }
 
     /// <summary>Adds a floor view built by <see cref="CreateFloorView"/>.</summary>

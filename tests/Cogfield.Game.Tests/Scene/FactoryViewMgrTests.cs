@@ -148,4 +148,15 @@ public sealed class FactoryViewMgrTests : IDisposable
 
         Assert.Equal(speedsRefreshed, vehicle.Speed != 123f);
     }
+
+    [Fact]
+    public void A_factory_with_every_floor_built_asks_for_no_floor_beyond_its_top()
+    {
+        _game.BuildFloors(FactoryInfo.MAX_FLOOR_COUNT);
+
+        _game.Run(5);
+
+        Assert.Equal(_game.View.GetFloorUIPos(FactoryInfo.MAX_FLOOR_COUNT - 1), _game.View.GetWaitingUnlockFloorUIPos());
+        Assert.Empty(_game.Context.LogSink.Messages(LogLevel.Warning));
+    }
 }
