@@ -112,9 +112,9 @@ internal static class LitShaderSource
                 vec3 shadeTint = vec3(0.86, 0.9, 1.08);
                 vec3 lit = base * (ambient * shadeTint * 0.72 + sunColor * sun * 0.42);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
+                float specular = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
-                color = lit + sunColor * spec * 0.5 + ambientSky * rim * base + emission;
+                color = lit + sunColor * specular * 0.5 + ambientSky * rim * base + emission;
             }
             float dist = length(viewPos - fragPos);
             float haze = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
