@@ -45,7 +45,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_a_first_run_and_the_first_save_writes_the_design_document()
+    public void A_missing_file_is_a_first_run_and_the_first_save_writes_the_versioned_document()
     {
         var store = Open();
         Assert.Equal(PreferencesLoadOutcome.FirstRun, store.Outcome);
