@@ -18,9 +18,12 @@ public abstract class BaseFloorView
 {
     public const string EarnPopupFolder = "Particle";
     public const string EarnPopupName = "coinCount";
+    public const string TruckGenerateState = "Truck_generate";
 
     /// <summary>Half the sideways spread of the income popups, world units.</summary>
     private const float EarnSpread = 0.25f;
+
+    private static readonly string[] s_stepTriggers = ["State1", "State1", "State2", "State4"];
 
     protected readonly List<Transform> stepModelList = [];
     protected readonly List<FxEarnProxy> earnProxyList = [];
@@ -55,6 +58,18 @@ public abstract class BaseFloorView
     public IReadOnlyList<FxEarnProxy> EarnPopups => earnProxyList;
 
     public IReadOnlyList<Transform> StepModels => stepModelList;
+
+    /// <summary>The floor's vehicle animator, which plays its arrival when the floor reaches a new show step.</summary>
+    public Animator? animAnimal { get; protected set; }
+
+    /// <summary>The animator, inside the shown step model, that plays when a product is made.</summary>
+    public Animator? anim_Creat { get; protected set; }
+
+    /// <summary>The show step last shown; -1 before the first.</summary>
+    public int DecorationLevel { get; protected set; } = -1;
+
+    /// <summary>Path, inside a step model, of the object whose animator plays when a product is made.</summary>
+    protected abstract string CreateAnimatorPath { get; }
 
     public void SetBaseModel(SceneObject model, BaseFactoryView owner)
     {
@@ -216,5 +231,36 @@ public abstract class BaseFloorView
         {
             RefreshAnimSpeed();
         }
+    }
+
+    /// <summary>Shows the step model of the floor's show step, starts its animation, and greets a new step with the vehicle.</summary>
+    protected void ShowStepModel()
+    {
+        if (FloorInfo == null)
+        {
+            return;
+        }
+
+        int step = FloorInfo.GetShowStep();
+        for (int k = 0; k < stepModelList.Count; k++)
+        {
+            var model = stepModelList[k];
+            bool shown = step == k + 1;
+            model.SceneObject.Active = shown;
+            if (!shown)
+            {
+                continue;
+            }
+
+            anim_Creat = model.Find(CreateAnimatorPath)?.SceneObject.GetComponent<Animator>();
+            model.SceneObject.GetComponent<Animator>()?.SetTrigger(k < s_stepTriggers.Length ? s_stepTriggers[k] : "State3");
+        }
+
+        if (DecorationLevel != -1 && DecorationLevel < step)
+        {
+            animAnimal?.Play(TruckGenerateState, 0f);
+        }
+
+        DecorationLevel = step;
     }
 }

@@ -14,15 +14,14 @@ namespace Cogfield.Game.Scene;
 /// </summary>
 public class FloorView_1_2 : BaseFloorView
 {
+    protected override string CreateAnimatorPath => "Cylinder.013";
+
     public const string CreatTrigger = "Creat";
-    public const string TruckGenerateState = "Truck_generate";
 
     /// <summary>Harvested products shrink away at this many scale units per second.</summary>
     private const float HarvestShrinkRate = 3f;
 
     private const float HarvestGoneScale = 0.2f;
-
-    private static readonly string[] s_stepTriggers = ["State1", "State1", "State2", "State4"];
 
     protected readonly Dictionary<ProductInfo_1, ProductView_1> productDic = [];
     protected readonly List<ProductView_1> InHarverst = [];
@@ -40,13 +39,7 @@ public class FloorView_1_2 : BaseFloorView
 
     public Transform? animal { get; private set; }
 
-    public Animator? animAnimal { get; private set; }
-
     public Animator? soilAni { get; private set; }
-
-    public Animator? anim_Creat { get; private set; }
-
-    public int DecorationLevel { get; private set; } = -1;
 
     /// <summary>Harvested, its belt body not made yet (only whether one waits matters: the record is the model's again).</summary>
     public bool HasDelayProduct { get; private set; }
@@ -278,36 +271,6 @@ public class FloorView_1_2 : BaseFloorView
     /// <summary>True on the factory's highest built floor.</summary>
     protected bool IsLastUnlockedFloor() =>
         FloorInfo?.FactoryInfo != null && FloorInfo.FactoryInfo.GetLastFloor(true) == FloorInfo;
-
-    private void ShowStepModel()
-    {
-        if (FloorInfo == null)
-        {
-            return;
-        }
-
-        int step = FloorInfo.GetShowStep();
-        for (int k = 0; k < stepModelList.Count; k++)
-        {
-            var model = stepModelList[k];
-            bool shown = step == k + 1;
-            model.SceneObject.Active = shown;
-            if (!shown)
-            {
-                continue;
-            }
-
-            anim_Creat = model.Find("Cylinder.013")?.SceneObject.GetComponent<Animator>();
-            model.SceneObject.GetComponent<Animator>()?.SetTrigger(k < s_stepTriggers.Length ? s_stepTriggers[k] : "State3");
-        }
-
-        if (DecorationLevel != -1 && DecorationLevel < step)
-        {
-            animAnimal?.Play(TruckGenerateState, 0f);
-        }
-
-        DecorationLevel = step;
-    }
 
     private void SetCreatSpeed(float speed)
     {

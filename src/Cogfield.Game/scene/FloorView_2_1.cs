@@ -16,11 +16,10 @@ namespace Cogfield.Game.Scene;
 /// </summary>
 public sealed partial class FloorView_2_1 : BaseFloorView
 {
-    public const string OutState = "out";
-    public const string TruckGenerateState = "Truck_generate";
-    public const float AnimSpeed = 1.2f;
+    protected override string CreateAnimatorPath => "Out";
 
-    private static readonly string[] s_stepTriggers = ["State1", "State1", "State2", "State4"];
+    public const string OutState = "out";
+    public const float AnimSpeed = 1.2f;
 
     private readonly Dictionary<ProductInfo_2, ProductView_2> productDic = [];
     private readonly List<ProductViewInThrow> ProductViewInThrowList = [];
@@ -30,15 +29,9 @@ public sealed partial class FloorView_2_1 : BaseFloorView
 
     public Transform? animal => Stuck;
 
-    public Animator? animAnimal { get; private set; }
-
-    public Animator? anim_Creat { get; private set; }
-
     public FactoryView_2? FactoryView_2 { get; private set; }
 
     public MoveHelp? moveHelp { get; private set; }
-
-    public int DecorationLevel { get; private set; } = -1;
 
     public Transform? ThrowPos { get; private set; }
 
@@ -300,33 +293,4 @@ public sealed partial class FloorView_2_1 : BaseFloorView
         trailRenderer2?.Clear();
     }
 
-    private void ShowStepModel()
-    {
-        if (FloorInfo == null)
-        {
-            return;
-        }
-
-        int step = FloorInfo.GetShowStep();
-        for (int k = 0; k < stepModelList.Count; k++)
-        {
-            var model = stepModelList[k];
-            bool shown = step == k + 1;
-            model.SceneObject.Active = shown;
-            if (!shown)
-            {
-                continue;
-            }
-
-            anim_Creat = model.Find("Out")?.SceneObject.GetComponent<Animator>();
-            model.SceneObject.GetComponent<Animator>()?.SetTrigger(k < s_stepTriggers.Length ? s_stepTriggers[k] : "State3");
-        }
-
-        if (DecorationLevel != -1 && DecorationLevel < step)
-        {
-            animAnimal?.Play(TruckGenerateState, 0f);
-        }
-
-        DecorationLevel = step;
-    }
 }
