@@ -228,24 +228,7 @@ public static class FloorTemplate_1
         animator.AddTransition(new AnimatorTransition { From = pop.Name, To = drive.Name, ExitTime = 1f, Duration = 0.1f });
     }
 
-    private static void Upgrade(Transform t)
-    {
-        var fx = Node("FX_Upgrade", t, new Vector3(0.9f, 0.6f, LineZ));
-        var burst = fx.SceneObject.AddComponent<ParticleSystem>();
-        burst.PlayOnEnable = false;
-        burst.Looping = false;
-        burst.Duration = 0.6f;
-        burst.RateOverTime = 0f;
-        burst.Bursts.Add(new ParticleBurst(0f, 40));
-        burst.StartLifetime = new FloatRange(0.7f, 1.2f);
-        burst.StartSpeed = new FloatRange(3f, 5.5f);
-        burst.StartSize = new FloatRange(0.18f, 0.35f);
-        burst.ShapeAngle = 40f;
-        burst.GravityModifier = 0.5f;
-        burst.StartColor = new Vector4(1f, 0.88f, 0.3f, 1f);
-        burst.EndColor = new Vector4(1f, 1f, 1f, 0f);
-        burst.Material = ScenePalette.Sparkle;
-    }
+    private static void Upgrade(Transform t) => UpgradeBurst(t, new Vector3(0.9f, 0.6f, LineZ), 40, 5.5f);
 
     private static void Wheels(Transform t)
     {

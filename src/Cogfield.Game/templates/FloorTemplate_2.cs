@@ -136,24 +136,7 @@ public static class FloorTemplate_2
         trail.EndColor = new Vector4(0.98f, 0.94f, 0.85f, 0f);
     }
 
-    private static void Upgrade(Transform t)
-    {
-        var fx = Node("FX_Upgrade", t, new Vector3(0f, 0.6f, 0f));
-        var burst = fx.SceneObject.AddComponent<ParticleSystem>();
-        burst.PlayOnEnable = false;
-        burst.Looping = false;
-        burst.Duration = 0.6f;
-        burst.RateOverTime = 0f;
-        burst.Bursts.Add(new ParticleBurst(0f, 36));
-        burst.StartLifetime = new FloatRange(0.7f, 1.2f);
-        burst.StartSpeed = new FloatRange(3f, 5f);
-        burst.StartSize = new FloatRange(0.18f, 0.35f);
-        burst.ShapeAngle = 40f;
-        burst.GravityModifier = 0.5f;
-        burst.StartColor = new Vector4(1f, 0.88f, 0.3f, 1f);
-        burst.EndColor = new Vector4(1f, 1f, 1f, 0f);
-        burst.Material = ScenePalette.Sparkle;
-    }
+    private static void Upgrade(Transform t) => UpgradeBurst(t, new Vector3(0f, 0.6f, 0f), 36, 5f);
 
     /// <summary>The arrow over the harvester: "UP" takes the prompt's colour, "Glow" shows while a prestige waits.</summary>
     private static void Prompt(Transform truck)

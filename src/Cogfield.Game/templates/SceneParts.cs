@@ -1,8 +1,10 @@
 using System.Numerics;
+using Cogfield.Engine.Effects;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Physics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
+using Cogfield.Game.Art;
 
 namespace Cogfield.Game.Templates;
 
@@ -67,5 +69,25 @@ public static class SceneParts
         {
             animator.AddTransition(new AnimatorTransition { From = name, To = home, ExitTime = 1f, Duration = 0.1f });
         }
+    }
+
+    /// <summary>The gold sparkle a floor bursts into when it levels up: "FX_Upgrade", played by the floor view.</summary>
+    public static void UpgradeBurst(Transform floor, Vector3 position, int count, float maxSpeed)
+    {
+        var fx = Node("FX_Upgrade", floor, position);
+        var burst = fx.SceneObject.AddComponent<ParticleSystem>();
+        burst.PlayOnEnable = false;
+        burst.Looping = false;
+        burst.Duration = 0.6f;
+        burst.RateOverTime = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.StartLifetime = new FloatRange(0.7f, 1.2f);
+        burst.StartSpeed = new FloatRange(3f, maxSpeed);
+        burst.StartSize = new FloatRange(0.18f, 0.35f);
+        burst.ShapeAngle = 40f;
+        burst.GravityModifier = 0.5f;
+        burst.StartColor = new Vector4(1f, 0.88f, 0.3f, 1f);
+        burst.EndColor = new Vector4(1f, 1f, 1f, 0f);
+        burst.Material = ScenePalette.Sparkle;
     }
 }
