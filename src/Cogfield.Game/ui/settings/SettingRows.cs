@@ -29,5 +29,7 @@ public static class SettingRows
         {
             ValueIsKey = false,
         },
+        new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
+            static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
     ];
 }
