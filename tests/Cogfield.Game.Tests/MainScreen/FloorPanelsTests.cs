@@ -1,4 +1,5 @@
 using Cogfield.Game.Economy;
+using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
@@ -61,5 +62,33 @@ public sealed class FloorPanelsTests : IDisposable
         int shown = panel.starList.FindAll(s => s.ActiveSelf).Count;
         Assert.Equal(floor.GetShowStep(), shown);
         Assert.Equal(3, shown);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_floor_keeps_its_own_level_label_through_a_language_switch(SystemLanguage language)
+    {
+        MainScreenFixture.BuildFloors(3);
+        int[] levels = [7, 3, 12];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var floor = _game.Factory.Floors[i];
+            while (floor.Level < levels[i])
+            {
+                CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
+                Assert.True(floor.TryUpgrade());
+            }
+        }
+
+        _game.Frames(2);
+        LanguageMgr.Instance.SwitchLanguage(language);
+        _game.Frames(2);
+
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var label = MainScreenFixture.FloorPanel(_game.Factory.Floors[i].RefFloor.FloorID).txtLevel!;
+            Assert.Equal(RefLanguage.GetValueParam("Lv{0}", [levels[i]]), label.Value);
+        }
     }
 }
