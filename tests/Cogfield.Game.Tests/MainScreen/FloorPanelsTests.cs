@@ -1,4 +1,5 @@
 using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
@@ -90,5 +91,36 @@ public sealed class FloorPanelsTests : IDisposable
             var label = MainScreenFixture.FloorPanel(_game.Factory.Floors[i].RefFloor.FloorID).txtLevel!;
             Assert.Equal(RefLanguage.GetValueParam("Lv{0}", [levels[i]]), label.Value);
         }
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Ready — open for {0}")]
+    [InlineData(SystemLanguage.Vietnamese, "Sẵn sàng — mở với {0}")]
+    public void A_floor_whose_construction_is_over_shows_its_card_ready_and_opens_for_its_price_again(SystemLanguage language, string ready)
+    {
+        LanguageMgr.Instance.SwitchLanguage(language);
+        MainScreenFixture.BuildFloors(1);
+        var floor = _game.Factory.GetLastFloor(false)!;
+        Assert.True(floor.TotalUnlockTime > 0f, "the second floor has a construction time");
+        double cost = floor.GetUnlockCost();
+        CurrencyMgr.Instance.Gold = cost;
+        var card = MainScreenFixture.FactoryPanel;
+        _game.Tap(card.Find("TimeLock/BuildingPermit/btnUpgrade")!);
+        Assert.Equal(FloorState.WaitCutDown, floor.State);
+
+        _game.Seconds(floor.TotalUnlockTime * 60f + 2f);
+
+        Assert.Equal(FloorState.CompleteCutDown, floor.State);
+        var title = card.Find("Lock/title")!.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(ready.Replace("{0}", ToolMgr.ACNum(cost, false, 3)), title.Value);
+        Assert.True(card.Find("Lock")!.ActiveInHierarchy);
+
+        CurrencyMgr.Instance.Gold = cost;
+        _game.Tap(card.Find("Lock/btnUpgrade")!);
+
+        Assert.Equal(FloorState.Unlock, floor.State);
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        var next = card.Find("Lock/title")!.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(RefLanguage.GetValue(FactoryUI.BuildKey), next.Value);
     }
 }
