@@ -154,6 +154,12 @@ public abstract class BaseFloorView
 
     public abstract void RefreshFloorView();
 
+    /// <summary>
+    /// The world box of the floor's production line: where its products grow, are harvested and leave, which
+    /// nothing of the scene and none of the panels may cover. False while the floor stands nowhere.
+    /// </summary>
+    public abstract bool GetLineBox(out System.Numerics.Vector3 min, out System.Numerics.Vector3 max);
+
     /// <summary>Plays the upgrade particles once for every level change seen.</summary>
     public void ShowISLvUp()
     {

@@ -26,6 +26,7 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+                s_canvas.ScaleMode = CanvasScaleMode.Expand;
                 Engine.UI.Canvas.Resort();
             }
 

@@ -34,7 +34,11 @@ public static class MainWindowTemplate
 
     private static void Top(RectTransform root)
     {
+        // As wide as the screen, so on a wide screen the icon columns stand at its edges, clear of the factory.
         var top = UIBuild.Rect("Top", root, new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(1080, 560));
+        top.AnchorMin = new Vector2(0, 1);
+        top.AnchorMax = new Vector2(1, 1);
+        top.SizeDelta = new Vector2(0, 560);
         var left = Column(top, "LeftPanel", new Vector2(0, 1), new Vector2(104, -10));
         var ceo = UIBuild.Rect("CEO", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170));
         var ceo00 = UIBuild.Rect("Ceo00", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
@@ -131,7 +135,11 @@ public static class MainWindowTemplate
 
     private static void Bottom(RectTransform root)
     {
+        // As wide as the screen, so on a wide screen the world arrows stand at its edges, clear of the factory.
         var bottom = UIBuild.Rect("Bottom", root, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1080, 300));
+        bottom.AnchorMin = new Vector2(0, 0);
+        bottom.AnchorMax = new Vector2(1, 0);
+        bottom.SizeDelta = new Vector2(0, 300);
         var plate = UIBuild.Rect("plate", bottom, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1100, 240));
         UIBuild.Image(plate, MainScreenSprites.BottomPlate);
 
@@ -152,8 +160,8 @@ public static class MainWindowTemplate
         var label = UIBuild.Rect("label", collect, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(280, 52));
         UIBuild.Outlined(UIBuild.Label(label, "Collect", 40, Colors.White), 3f).RaycastTarget = false;
 
-        MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0.5f, 0.5f), new Vector2(-470, 215), 180f).SizeDelta = new Vector2(110, 110);
-        MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(0.5f, 0.5f), new Vector2(470, 215), 0f).SizeDelta = new Vector2(110, 110);
+        MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0, 0.5f), new Vector2(70, 215), 180f).SizeDelta = new Vector2(110, 110);
+        MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(1, 0.5f), new Vector2(-70, 215), 0f).SizeDelta = new Vector2(110, 110);
         var portal = UIBuild.Rect("btnPortal", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(110, 110));
         UIBuild.Button(portal, ButtonSprites.Round, null);
 

@@ -13,6 +13,7 @@ public static class MainScreenOverlays
         SceneOverlays.OpenFloorPanel = floor => MainWindow.Instance?.OpenFloorUI(floor);
         SceneOverlays.CloseFloorPanel = () => MainWindow.Instance?.CloseFloorUI(Foundation.MsgArgs.Empty);
         SceneOverlays.CoinFlight = FlyFromWorld;
+        OverlayLayout.KeepOut = MainScreenKeepOut.Collect;
     }
 
     /// <summary>One coin from a point of the 3D scene to the cash icon (a truck's load being collected).</summary>

@@ -1,0 +1,69 @@
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+
+namespace Cogfield.Game.UI.Windows;
+
+/// <summary>
+/// What the panels over the 3D floors must keep clear of on the main screen: the currency bar above and the
+/// bottom bar below bound the safe area; the icon columns, the world arrows, the new-floor button, the flying
+/// bonus and an open floor panel are kept out of it. All in screen pixels, from the last layout.
+/// </summary>
+public static class MainScreenKeepOut
+{
+    private static readonly string[] s_columns = ["Root/Top/LeftPanel", "Root/Top/RightAD"];
+    private static readonly string[] s_singles = ["Root/Top/btnNewFloor", "Root/FlyReward", "Root/Bottom/productLineUI", "Root/Bottom/btnPre", "Root/Bottom/btnNext", "Root/Bottom/btnCollect"];
+
+    public static Rect Collect(List<Rect> keepOut)
+    {
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        float top = 0f;
+        float bottom = screen.Y;
+        var bar = TopDataWindow.Instance;
+        if (bar != null && bar.hasOpen && bar.SceneObject.Find("Root/up")?.Transform is RectTransform up)
+        {
+            top = MathF.Max(top, up.ScreenBounds().YMax);
+        }
+
+        var main = MainWindow.Instance;
+        if (main != null && main.hasOpen)
+        {
+            if (main.SceneObject.Find("Root/Bottom/plate") is { ActiveInHierarchy: true } plate)
+            {
+                bottom = MathF.Min(bottom, ((RectTransform)plate.Transform).ScreenBounds().YMin);
+            }
+
+            foreach (var path in s_columns)
+            {
+                var column = main.SceneObject.Find(path);
+                if (column == null || !column.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                for (int i = 0; i < column.Transform.ChildCount; i++)
+                {
+                    AddShown(column.Transform.GetChild(i).SceneObject, keepOut);
+                }
+            }
+
+            foreach (var path in s_singles)
+            {
+                AddShown(main.SceneObject.Find(path), keepOut);
+            }
+        }
+
+        return new Rect(0f, top, screen.X, MathF.Max(0f, bottom - top));
+    }
+
+    private static void AddShown(SceneObject? item, List<Rect> keepOut)
+    {
+        if (item != null && item.ActiveInHierarchy && item.Transform is RectTransform rect)
+        {
+            var bounds = rect.ScreenBounds();
+            if (!bounds.IsEmpty)
+            {
+                keepOut.Add(bounds);
+            }
+        }
+    }
+}
