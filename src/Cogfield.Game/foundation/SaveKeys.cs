@@ -40,6 +40,8 @@ public static class SaveKeys
     public const string OpenSound = "OpenSound";
     public const string OpenMusic = "OpenMusic";
     public const string OpenVibrate = "OpenVibrate";
+    public const string NumberStyle = "NumberStyle";
+    public const string BuyAmount = "BuyAmount";
     public const string OpenSponsoredBreaks = "OpenSponsoredBreaks";
 
     // Achievements.

@@ -26,6 +26,7 @@ public sealed partial class FactoryViewMgr
     private BroadcastCallBack? _onProductGrowAll;
     private BroadcastCallBack? _onProductHarvest;
     private BroadcastCallBack? _onClickObj;
+    private BroadcastCallBack? _onNumberStyleChange;
 
     public void InitMsg()
     {
@@ -55,6 +56,7 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ProductGrowAll, _onProductGrowAll ??= args => FloorOf(args)?.RefreshProductView());
         Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
+        Register(SendType.NumberStyleChange, _onNumberStyleChange ??= _ => OnNumberStyleChange());
         InitFarmMsg();
     }
 
@@ -86,6 +88,7 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ProductGrowAll, _onProductGrowAll);
         Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
         Unregister(SendType.ClickObj, _onClickObj);
+        Unregister(SendType.NumberStyleChange, _onNumberStyleChange);
         ClearFarmMsg();
     }
 
@@ -142,6 +145,13 @@ public sealed partial class FactoryViewMgr
 
         currentFactoryView.CreateFloorView();
         currentFactoryView.RefreshFloor();
+    }
+
+    /// <summary>Every floor panel, field label and build card writes its amounts again in the new style.</summary>
+    private void OnNumberStyleChange()
+    {
+        currentFactoryView?.RefreshFloor();
+        currentFactoryView?.RefreshAllFloorIncome();
     }
 
     private void OnFloorEarnCoin(object[] args)
