@@ -72,6 +72,7 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        StatisticsMgr.Instance.Update();
     }
 
     protected override void OnApplicationFocus(bool focus)
