@@ -72,11 +72,12 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        OfflineMgr.Instance.Update();
     }
 
+    /// <summary>The game plays on while its window is unfocused, so a focus change pays nothing; a loss still saves.</summary>
     protected override void OnApplicationFocus(bool focus)
     {
-        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
             SaveData();
