@@ -63,7 +63,7 @@ public sealed class LogFileTests : IDisposable
         var file = LogFile.Open(_dir.Path, [], out string? problem);
 
         Assert.Null(file);
-        Assert.Contains("cannot write the log file", problem);
+        Assert.Contains("is a directory, not a log file", problem);
     }
 
     [Fact]
