@@ -18,9 +18,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     /// <summary>Seconds between two frames beyond which the time between was not played.</summary>
     public const long FrameGapSeconds = 10;
 
-    /// <summary>Seconds of play between renewals of the stamp, so an end without a quit (a crash) pays only from about then.</summary>
-    public const long PlayStampSeconds = 60;
-
     private readonly int maxOffTime = 300;
     private readonly int showWindowTime = 300;
     private readonly float rewardMul = 0.1f;
@@ -96,10 +93,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         PayOffTime(CountOffTime());
     }
 
-    /// <summary>
-    /// Per frame of play: a gap since the last frame longer than <see cref="FrameGapSeconds"/> is paid as an
-    /// absence; otherwise the stamp is renewed every <see cref="PlayStampSeconds"/> of play.
-    /// </summary>
+    /// <summary>Per frame of play: a gap since the last frame longer than <see cref="FrameGapSeconds"/> is paid as an absence.</summary>
     public void Update()
     {
         if (!hasInit)
@@ -112,10 +106,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         {
             Log.Debug("Frame gap of " + (now - m_lastFrameStamp).ToString(CultureInfo.InvariantCulture) + " s: paid as offline time");
             PayOffTime(CapOffTime(now - m_lastFrameStamp));
-        }
-        else if (now - m_offlineDate >= PlayStampSeconds)
-        {
-            OfflineDate = now;
         }
 
         m_lastFrameStamp = now;

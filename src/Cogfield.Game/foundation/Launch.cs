@@ -75,11 +75,15 @@ public sealed class Launch : SceneSingleton<Launch>
         OfflineMgr.Instance.Update();
     }
 
-    /// <summary>The game plays on while its window is unfocused, so a focus change pays nothing; a loss still saves.</summary>
+    /// <summary>
+    /// The game plays on while its window is unfocused, so a focus change pays nothing. A loss still stamps and
+    /// saves, so that after an end without a quit (a crash) the next start pays only from then.
+    /// </summary>
     protected override void OnApplicationFocus(bool focus)
     {
         if (!focus)
         {
+            OfflineMgr.Instance.OnPause(true);
             SaveData();
         }
     }

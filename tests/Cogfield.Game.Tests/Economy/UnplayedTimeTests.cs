@@ -88,16 +88,19 @@ public sealed class UnplayedTimeTests : IDisposable
     }
 
     [Fact]
-    public void After_an_end_without_a_quit_only_the_time_since_the_last_minute_of_play_is_paid()
+    public void After_an_end_without_a_quit_the_time_since_the_last_focus_loss_is_paid()
     {
-        _context.Host.RunSeconds(250);
+        _context.Host.NotifyFocus(false);
+        _context.Host.RunSeconds(60);
+        _context.Host.NotifyFocus(true);
+        _context.Host.RunSeconds(60);
         var crashed = _context.Clock.UtcNow;
         Stop();
 
         _context = Start(crashed.AddSeconds(100));
 
         Assert.Single(_paid);
-        Assert.InRange(_paid[0], 100, 100 + OfflineMgr.PlayStampSeconds + 1);
+        Assert.InRange(_paid[0], 220, 230); // and the few seconds the start-up takes
     }
 
     private GameTestContext Start(DateTime? now)
