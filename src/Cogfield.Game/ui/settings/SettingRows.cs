@@ -31,5 +31,7 @@ public static class SettingRows
         },
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+        new ButtonSettingRow("keys", IconSprites.Keys, "Keys", "Show",
+            static () => WindowMgr.Instance.OpenWindow<KeyListWindow>()),
     ];
 }
