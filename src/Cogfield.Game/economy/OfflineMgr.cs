@@ -57,12 +57,15 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     }
 
     /// <summary>The absence in seconds, never negative, capped at 300 s plus the CEOs' away time.</summary>
-    public long CountOffTime()
+    public long CountOffTime() => MeasureAbsence().Paid;
+
+    /// <summary>The time since the last stamp, never negative, with the cap that applies to it and the part it pays.</summary>
+    public OfflineAbsence MeasureAbsence()
     {
-        long elapsed = m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate;
+        long elapsed = m_offlineDate == 0 ? 0 : Math.Max(0, Stamp.Now() - m_offlineDate);
         float awayMinutes = CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayTime);
-        long cap = (long)(maxOffTime + 60f * (double)awayMinutes);
-        return Math.Max(0, Math.Min(elapsed, Math.Max(0, cap)));
+        var absence = new OfflineAbsence(elapsed, 0, maxOffTime, awayMinutes);
+        return absence with { Paid = Math.Min(elapsed, absence.Cap) };
     }
 
     public float GetOffTimeRewardMul() => rewardMul * (1f + CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayProfit));
@@ -81,13 +84,14 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
             return;
         }
 
-        long off = CountOffTime();
+        var absence = MeasureAbsence();
+        long off = absence.Paid;
         Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
         OfflineDate = Stamp.Now();
         Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);
         if (off >= showWindowTime)
         {
-            OpenWindow(off);
+            OpenWindow(absence);
         }
     }
 
@@ -130,16 +134,38 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     }
 
     /// <summary>Offers the cash of a long absence; no window when there is nothing to pay.</summary>
-    public void OpenWindow(long off)
+    public void OpenWindow(long off) => OpenWindow(OfflineAbsence.Whole(off));
+
+    /// <summary>Offers the cash of the paid part of <paramref name="absence"/>, with each earning factory's share of it.</summary>
+    public void OpenWindow(OfflineAbsence absence)
     {
+        long off = absence.Paid;
         double reward = FactoryMgr.Instance.FactorysPerSecondIncome * off;
         if (!(reward > 0) || !double.IsFinite(reward))
         {
             return;
         }
 
-        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid);
+        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid)
+        {
+            Absence = absence,
+            Factories = EarningsPerFactory(off),
+        };
         EconomyWindows.Current.OpenOffline(PendingOffer);
+    }
+
+    private static List<OfflineFactoryEarning> EarningsPerFactory(long off)
+    {
+        var earnings = new List<OfflineFactoryEarning>();
+        foreach (var factory in FactoryMgr.Instance.Factories)
+        {
+            if (factory.FloorsPerSecondIncome > 0)
+            {
+                earnings.Add(new OfflineFactoryEarning(factory.FactoryID, factory.FloorsPerSecondIncome * off));
+            }
+        }
+
+        return earnings;
     }
 
     private void OnOfferPaid(OfflineRewardOffer offer)
