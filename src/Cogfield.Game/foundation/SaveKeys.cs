@@ -40,6 +40,12 @@ public static class SaveKeys
     public const string OpenSound = "OpenSound";
     public const string OpenMusic = "OpenMusic";
     public const string OpenVibrate = "OpenVibrate";
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string UIScale = "UIScale";
+    public const string ReduceMotion = "ReduceMotion";
+    public const string FloatingIncome = "FloatingIncome";
+    public const string ColorBlindSafe = "ColorBlindSafe";
 
     // Achievements.
     public const string AchievementCurValueFormat = "AchievementCurValue_{0}";

@@ -89,4 +89,7 @@ public enum SendType
     ProductGrowAll = 92,
     ClickObj = 93,
     FloorViewFocus = 94,
+
+    /// <summary>A setting of the settings window changed (volumes, UI scale, motion, income numbers, button marks); no arguments.</summary>
+    SettingsChange = 95,
 }

@@ -3,12 +3,20 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.RefData;
 
-/// <summary>The player's settings: sound, music and vibration switches and the language, all kept in the save store.</summary>
-public sealed class SettingsMgr : Singleton<SettingsMgr>
+/// <summary>
+/// The player's settings, all kept in the save store: sound, music and vibration switches with the two volume
+/// levels, the language, and the comfort settings of the display (see the other part of this class).
+/// </summary>
+public sealed partial class SettingsMgr : Singleton<SettingsMgr>
 {
     public const string SOUND_KEY = SaveKeys.OpenSound;
     public const string MUSIC_KEY = SaveKeys.OpenMusic;
     public const string VIBRATE_KEY = SaveKeys.OpenVibrate;
+    public const string MUSIC_LEVEL_KEY = SaveKeys.MusicVolume;
+    public const string SOUND_LEVEL_KEY = SaveKeys.SoundVolume;
+
+    /// <summary>The top of a volume level: the game's own mix.</summary>
+    public const int MaxLevel = 100;
 
     /// <summary>Music volume while music is on.</summary>
     public float musicValue = 0.5f;
@@ -19,6 +27,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     private bool m_openSound = true;
     private bool m_openMusic = true;
     private bool m_openVibrate = true;
+    private int m_musicLevel = MaxLevel;
+    private int m_soundLevel = MaxLevel;
     private SystemLanguage curLang = SystemLanguage.English;
 
     public OrderedDictionary<SystemLanguage, string> languageDic { get; } = GameLanguages.BuildLanguageDic();
@@ -37,6 +47,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
             m_openSound = value;
             LocalSave.SetBool(SOUND_KEY, value);
             ApplySoundVolume();
+            Changed();
         }
     }
 
@@ -48,6 +59,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
             m_openMusic = value;
             LocalSave.SetBool(MUSIC_KEY, value);
             ApplyMusicVolume();
+            Changed();
         }
     }
 
@@ -58,6 +70,33 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             m_openVibrate = value;
             LocalSave.SetBool(VIBRATE_KEY, value);
+            Changed();
+        }
+    }
+
+    /// <summary>The player's music level, 0 to 100 per cent of the game's music volume; the switch still silences it.</summary>
+    public int MusicLevel
+    {
+        get => m_musicLevel;
+        set
+        {
+            m_musicLevel = Math.Clamp(value, 0, MaxLevel);
+            LocalSave.SetInt(MUSIC_LEVEL_KEY, m_musicLevel);
+            ApplyMusicVolume();
+            Changed();
+        }
+    }
+
+    /// <summary>The player's effect level, 0 to 100 per cent of the game's effect volume; the switch still silences it.</summary>
+    public int SoundLevel
+    {
+        get => m_soundLevel;
+        set
+        {
+            m_soundLevel = Math.Clamp(value, 0, MaxLevel);
+            LocalSave.SetInt(SOUND_LEVEL_KEY, m_soundLevel);
+            ApplySoundVolume();
+            Changed();
         }
     }
 
@@ -76,11 +115,15 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         }
     }
 
-    /// <summary>Current music volume as the switches make it.</summary>
-    public float MusicVolume => m_openMusic ? musicValue : 0f;
+    /// <summary>Current music volume as the switch and the level make it.</summary>
+    public float MusicVolume => m_openMusic ? LevelledMusic : 0f;
 
-    /// <summary>Current effect volume as the switches make it.</summary>
-    public float SoundVolume => m_openSound ? soundValue : 0f;
+    /// <summary>Current effect volume as the switch and the level make it.</summary>
+    public float SoundVolume => m_openSound ? LevelledSound : 0f;
+
+    private float LevelledMusic => musicValue * m_musicLevel / MaxLevel;
+
+    private float LevelledSound => soundValue * m_soundLevel / MaxLevel;
 
     public void Init()
     {
@@ -88,8 +131,11 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
+        m_musicLevel = Math.Clamp(LocalSave.GetInt(MUSIC_LEVEL_KEY, MaxLevel), 0, MaxLevel);
+        m_soundLevel = Math.Clamp(LocalSave.GetInt(SOUND_LEVEL_KEY, MaxLevel), 0, MaxLevel);
         ApplyMusicVolume();
         ApplySoundVolume();
+        InitComfort();
     }
 
     /// <summary>The name a language shows for itself; plain Chinese shows the simplified name, unknown languages English.</summary>
@@ -114,7 +160,9 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     {
     }
 
-    private void ApplyMusicVolume() => Sound?.SetMusicVol(musicValue, !m_openMusic);
+    private void ApplyMusicVolume() => Sound?.SetMusicVol(LevelledMusic, !m_openMusic);
 
-    private void ApplySoundVolume() => Sound?.SetSoundVo(soundValue, !m_openSound);
+    private void ApplySoundVolume() => Sound?.SetSoundVo(LevelledSound, !m_openSound);
+
+    private static void Changed() => Send.SendMsg(SendType.SettingsChange, MsgArgs.Empty);
 }

@@ -30,6 +30,7 @@ public static class EconomyWindowTemplates
         UiParts.Image(dim, null, Palette.Backdrop);
         dim.SceneObject.AddComponent<Button>().PressScale = 1f;
         var bg = UiParts.Rect("BG", root, new Vector2(920, 1200), Vector2.Zero);
+        bg.ShrinkToFit = true;
         UiParts.Image(bg, PanelSprites.Panel, Colors.White);
         var title = UiParts.Rect("TitleBar", bg, new Vector2(920, 150), new Vector2(0, 525));
         UiParts.Image(title, PanelSprites.TitleBar, Colors.White);
@@ -70,6 +71,7 @@ public static class EconomyWindowTemplates
         var window = UiParts.Stretched(nameof(AgainGameWindow), parent);
         UiParts.Image(UiParts.Stretched("Dim", window), null, Palette.Backdrop);
         var bg = UiParts.Rect("BG", window, new Vector2(920, 900), Vector2.Zero);
+        bg.ShrinkToFit = true;
         UiParts.Image(bg, PanelSprites.Panel, Colors.White);
         var title = UiParts.Rect("TitleBar", bg, new Vector2(920, 150), new Vector2(0, 375));
         UiParts.Image(title, PanelSprites.TitleBar, Colors.White);

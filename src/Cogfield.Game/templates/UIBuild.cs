@@ -170,6 +170,7 @@ public static class UIBuild
     public static RectTransform Popup(SceneObject window, Vector2 size, string titleKey)
     {
         var root = Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        root.ShrinkToFit = true;
         var bg = Fill("BG", root);
         Image(bg, PanelSprites.Panel);
         var bar = Rect("titleBar", bg, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(size.X - 36, 132));

@@ -109,6 +109,7 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         if (btnUpgrand != null)
         {
             btnUpgrand.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+            AffordMark.Show(btnUpgrand, btnUpgrand.Interactable);
         }
 
         bool offerAd = CurrencyMgr.Instance.Diamond < cost && !isMax && hired;

@@ -73,6 +73,7 @@ public sealed class CEOView
         if (btnUpgrade != null)
         {
             btnUpgrade.Interactable = affordable;
+            AffordMark.Show(btnUpgrade, affordable);
         }
 
         ViewBind.Show(btnADFree, !affordable && upgradable);

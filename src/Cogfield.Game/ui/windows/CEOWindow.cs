@@ -124,6 +124,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
         if (btnHire != null)
         {
             btnHire.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+            AffordMark.Show(btnHire, btnHire.Interactable);
         }
     }
 
