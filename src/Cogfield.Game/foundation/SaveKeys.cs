@@ -40,6 +40,7 @@ public static class SaveKeys
     public const string OpenSound = "OpenSound";
     public const string OpenMusic = "OpenMusic";
     public const string OpenVibrate = "OpenVibrate";
+    public const string OpenSponsoredBreaks = "OpenSponsoredBreaks";
     public const string MusicVolume = "MusicVolume";
     public const string SoundVolume = "SoundVolume";
     public const string UIScale = "UIScale";

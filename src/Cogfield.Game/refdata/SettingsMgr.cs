@@ -4,14 +4,15 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Game.RefData;
 
 /// <summary>
-/// The player's settings, all kept in the save store: sound, music and vibration switches with the two volume
-/// levels, the language, and the comfort settings of the display (see the other part of this class).
+/// The player's settings, all kept in the save store: sound, music, vibration and sponsored-break switches, the
+/// two volume levels, the language, and the comfort settings of the display (see the other part of this class).
 /// </summary>
 public sealed partial class SettingsMgr : Singleton<SettingsMgr>
 {
     public const string SOUND_KEY = SaveKeys.OpenSound;
     public const string MUSIC_KEY = SaveKeys.OpenMusic;
     public const string VIBRATE_KEY = SaveKeys.OpenVibrate;
+    public const string SPONSORED_BREAKS_KEY = SaveKeys.OpenSponsoredBreaks;
     public const string MUSIC_LEVEL_KEY = SaveKeys.MusicVolume;
     public const string SOUND_LEVEL_KEY = SaveKeys.SoundVolume;
 
@@ -27,6 +28,7 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
     private bool m_openSound = true;
     private bool m_openMusic = true;
     private bool m_openVibrate = true;
+    private bool m_openSponsoredBreaks;
     private int m_musicLevel = MaxLevel;
     private int m_soundLevel = MaxLevel;
     private SystemLanguage curLang = SystemLanguage.English;
@@ -70,6 +72,18 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
         {
             m_openVibrate = value;
             LocalSave.SetBool(VIBRATE_KEY, value);
+            Changed();
+        }
+    }
+
+    /// <summary>Whether sponsored breaks may come between screens; off until the player turns them on.</summary>
+    public bool OpenSponsoredBreaks
+    {
+        get => m_openSponsoredBreaks;
+        set
+        {
+            m_openSponsoredBreaks = value;
+            LocalSave.SetBool(SPONSORED_BREAKS_KEY, value);
             Changed();
         }
     }
@@ -131,6 +145,7 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
+        m_openSponsoredBreaks = LocalSave.GetBool(SPONSORED_BREAKS_KEY, false);
         m_musicLevel = Math.Clamp(LocalSave.GetInt(MUSIC_LEVEL_KEY, MaxLevel), 0, MaxLevel);
         m_soundLevel = Math.Clamp(LocalSave.GetInt(SOUND_LEVEL_KEY, MaxLevel), 0, MaxLevel);
         ApplyMusicVolume();
