@@ -81,6 +81,9 @@ public class RectTransform : Transform
     /// </summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>Room kept free on every side of its parent when a <see cref="ShrinkToFit"/> element is shrunk (for parts that stick out, like a close button).</summary>
+    public float FitMargin { get; set; }
+
     /// <summary>An extra scale about the pivot that only the toolkit sets (a button's press).</summary>
     public float EffectScale { get; set; } = 1f;
 
@@ -169,15 +172,17 @@ public class RectTransform : Transform
         }
 
         var size = ComputeSize(parent);
+        float width = parent.Width - 2f * FitMargin;
+        float height = parent.Height - 2f * FitMargin;
         float fit = 1f;
-        if (size.X > parent.Width && size.X > 0f)
+        if (size.X > width && size.X > 0f)
         {
-            fit = parent.Width / size.X;
+            fit = width / size.X;
         }
 
-        if (size.Y > parent.Height && size.Y > 0f)
+        if (size.Y > height && size.Y > 0f)
         {
-            fit = MathF.Min(fit, parent.Height / size.Y);
+            fit = MathF.Min(fit, height / size.Y);
         }
 
         return MathF.Max(fit, 0f);

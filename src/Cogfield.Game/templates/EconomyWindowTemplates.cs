@@ -31,6 +31,7 @@ public static class EconomyWindowTemplates
         dim.SceneObject.AddComponent<Button>().PressScale = 1f;
         var bg = UiParts.Rect("BG", root, new Vector2(920, 1200), Vector2.Zero);
         bg.ShrinkToFit = true;
+        bg.FitMargin = UIBuild.PopupFitMargin;
         UiParts.Image(bg, PanelSprites.Panel, Colors.White);
         var title = UiParts.Rect("TitleBar", bg, new Vector2(920, 150), new Vector2(0, 525));
         UiParts.Image(title, PanelSprites.TitleBar, Colors.White);
@@ -72,6 +73,7 @@ public static class EconomyWindowTemplates
         UiParts.Image(UiParts.Stretched("Dim", window), null, Palette.Backdrop);
         var bg = UiParts.Rect("BG", window, new Vector2(920, 900), Vector2.Zero);
         bg.ShrinkToFit = true;
+        bg.FitMargin = UIBuild.PopupFitMargin;
         UiParts.Image(bg, PanelSprites.Panel, Colors.White);
         var title = UiParts.Rect("TitleBar", bg, new Vector2(920, 150), new Vector2(0, 375));
         UiParts.Image(title, PanelSprites.TitleBar, Colors.White);

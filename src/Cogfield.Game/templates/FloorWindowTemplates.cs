@@ -26,6 +26,7 @@ public static class FloorWindowTemplates
         WindowStyle.Popup(info, closeOnEmpty: false);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1100));
         root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel).RaycastTarget = false;
         var bar = UIBuild.Rect("titleBar", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132));
         UIBuild.Image(bar, PanelSprites.TitleBar).RaycastTarget = false;
@@ -86,6 +87,7 @@ public static class FloorWindowTemplates
         WindowStyle.Popup(info);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 900));
         root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         var top = UIBuild.Fill("TopBG", root);
         UIBuild.Image(top, PanelSprites.Panel);
         UIBuild.Image(UIBuild.Rect("titleBar", top, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132)), PanelSprites.TitleBar).RaycastTarget = false;

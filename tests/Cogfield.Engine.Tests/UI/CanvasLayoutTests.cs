@@ -175,6 +175,9 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(920f * 0.75f * 1280f / 1700f, bounds.Width, 2);
         Assert.Equal((270f, 480f), (MathF.Round(bounds.Center.X), MathF.Round(bounds.Center.Y)));
         Assert.Equal(1700f * 0.75f, fixedPanel.ScreenBounds().Height, 2);
+        panel.FitMargin = 40f;
+        canvas.Layout(new Vector2(540, 960));
+        Assert.Equal((720f - 80f) * 0.75f, panel.ScreenBounds().Width, 2);
         Canvas.UserScale = 1f;
         canvas.Layout(new Vector2(540, 960));
         Assert.Equal(1700f * 0.5f, panel.ScreenBounds().Height, 2);

@@ -13,14 +13,12 @@ public static class SettingRows
 {
     public static List<SettingRow> Create() =>
     [
-        new ToggleSettingRow("sound", IconSprites.Sound, "Sound",
-            static () => SettingsMgr.Instance.OpenSound, static on => SettingsMgr.Instance.OpenSound = on),
-        new SliderSettingRow("soundVolume", IconSprites.Sound, "Sound volume",
+        new VolumeSettingRow("sound", IconSprites.Sound, "Sound",
+            static () => SettingsMgr.Instance.OpenSound, static on => SettingsMgr.Instance.OpenSound = on,
             static () => SettingsMgr.Instance.SoundLevel / (float)SettingsMgr.MaxLevel,
             static value => SettingsMgr.Instance.SoundLevel = Level(value)),
-        new ToggleSettingRow("music", IconSprites.Music, "Music",
-            static () => SettingsMgr.Instance.OpenMusic, static on => SettingsMgr.Instance.OpenMusic = on),
-        new SliderSettingRow("musicVolume", IconSprites.Music, "Music volume",
+        new VolumeSettingRow("music", IconSprites.Music, "Music",
+            static () => SettingsMgr.Instance.OpenMusic, static on => SettingsMgr.Instance.OpenMusic = on,
             static () => SettingsMgr.Instance.MusicLevel / (float)SettingsMgr.MaxLevel,
             static value => SettingsMgr.Instance.MusicLevel = Level(value)),
 
