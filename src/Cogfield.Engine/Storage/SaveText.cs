@@ -115,7 +115,7 @@ public static class SaveText
         return read.State switch
         {
             PreferencesFileState.Good => SaveTextResult.Good(read.Entries!),
-            PreferencesFileState.UnknownVersion => SaveTextResult.Refused(SaveTextProblem.UnknownVersion, "the save inside is of version "
+            PreferencesFileState.NewerVersion => SaveTextResult.Refused(SaveTextProblem.UnknownVersion, "the save inside is of version "
                 + read.Version.ToString(CultureInfo.InvariantCulture) + ", which this game does not know"),
             _ when IsJson(document) => SaveTextResult.Refused(SaveTextProblem.NotThisGame, "what it holds is not a saved game: " + read.Problem),
             _ => SaveTextResult.Refused(SaveTextProblem.Unreadable, "its contents unpack to something that is not a document: " + read.Problem),
