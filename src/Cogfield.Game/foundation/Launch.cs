@@ -20,6 +20,9 @@ public sealed class Launch : SceneSingleton<Launch>
 {
     private static readonly object[] s_noArgs = [];
 
+    private readonly AutoSave _autoSave = new();
+    private Action? _save;
+
     /// <summary>Set when a start-up step failed; the game then never enters the main state.</summary>
     public bool StartupFailed { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveData);
     }
 
     protected override void OnApplicationFocus(bool focus)
