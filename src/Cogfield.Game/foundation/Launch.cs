@@ -76,7 +76,7 @@ public sealed class Launch : SceneSingleton<Launch>
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
         OfflineMgr.Instance.Update();
-        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveData);
+        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveProgress);
     }
 
     /// <summary>
@@ -115,6 +115,16 @@ public sealed class Launch : SceneSingleton<Launch>
     }
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
+
+    /// <summary>
+    /// What a focus loss saves, every few seconds: after a kill the next start then pays offline time only from
+    /// the last of these, the same moment the saved pools stand at, so no played time is paid twice.
+    /// </summary>
+    private void SaveProgress()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
 
     private IEnumerator InitClient()
     {

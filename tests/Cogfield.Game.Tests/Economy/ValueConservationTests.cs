@@ -106,19 +106,20 @@ public sealed class ValueConservationTests : IDisposable
     }
 
     [Fact]
-    public void Between_two_save_requests_a_kill_loses_at_most_the_last_seconds_of_sales()
+    public void A_kill_between_two_save_requests_loses_at_most_their_seconds_of_sales_and_pays_no_played_time()
     {
         Start();
         FactoryMgr.Instance.GetCurrentFactory()!.CollectCoin();
-        _context!.Host.RunSeconds(60);
+        _context!.Host.RunSeconds(63);
         double income = FactoryMgr.Instance.FactorysPerSecondIncome;
         double pools = Value.Now().Pools;
-        long stamp = OfflineMgr.Instance.OfflineDate;
+        long now = TimeMgr.GetTimeStamp(true);
         Kill();
 
-        Start(at: stamp);
+        // The next start comes at once: it pays the few seconds since the last save request as offline time.
+        Start(at: now);
         double lost = pools - Value.Now().Pools;
-        Assert.InRange(lost, 0, income * AutoSave.IntervalSeconds * 1.5);
+        Assert.InRange(lost, -income * AutoSave.IntervalSeconds * 0.1, income * AutoSave.IntervalSeconds * 1.5);
     }
 
     private static List<string> Comparable(List<string> lines) =>
