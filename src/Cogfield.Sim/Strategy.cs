@@ -22,6 +22,9 @@ public abstract class Strategy
     /// <summary>Watches the advertisement that doubles the offline reward, instead of just closing the window.</summary>
     public abstract bool DoublesOfflineReward { get; }
 
+    /// <summary>The player that plays this way; <paramref name="seed"/> draws its own choices where it has any.</summary>
+    public virtual IScriptedPlayer CreatePlayer(RunRecorder recorder, GameSession game, ulong seed) => new Player(this, recorder, game);
+
     public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle"];
 
     /// <summary>The strategy of that name; casual and idle players may be given other session and absence lengths (seconds).</summary>
