@@ -25,7 +25,7 @@ public abstract class Strategy
     /// <summary>The player that plays this way; <paramref name="seed"/> draws its own choices where it has any.</summary>
     public virtual IScriptedPlayer CreatePlayer(RunRecorder recorder, GameSession game, ulong seed) => new Player(this, recorder, game);
 
-    public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle"];
+    public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle", "human"];
 
     /// <summary>The strategy of that name; casual and idle players may be given other session and absence lengths (seconds).</summary>
     public static Strategy? FromName(string name, double? sessionSeconds = null, double? awaySeconds = null) => name switch
@@ -33,6 +33,7 @@ public abstract class Strategy
         "greedy" => new GreedyStrategy(),
         "casual" => new CasualStrategy(sessionSeconds, awaySeconds),
         "idle" => new IdleStrategy(sessionSeconds, awaySeconds),
+        "human" => new HumanStrategy(),
         _ => null,
     };
 }
