@@ -25,9 +25,8 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(CommandLine options)
     {
         _options = options;
+        _log = OpenLog(options.DataDir);
         DataDir = DataDirectory.Prepare(options.DataDir);
-        _log = new ConsoleLogSink(OpenLogFile(DataDir));
-        Log.AddSink(_log);
 
         var clock = new SystemClock();
         Platform.Clock = clock;
@@ -97,16 +96,23 @@ public sealed class DesktopApp : IDisposable
         _log.Dispose();
     }
 
-    private static StreamWriter? OpenLogFile(string dataDir)
+    /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>
+    private static ConsoleLogSink OpenLog(string? dataDirOverride)
     {
-        try
+        var warnings = new List<string>();
+        var file = LogFile.Open(LogDirectory.Resolve(dataDirOverride), warnings, out string? problem);
+        var sink = new ConsoleLogSink(file);
+        Log.AddSink(sink);
+        if (problem != null)
         {
-            return new StreamWriter(Path.Combine(dataDir, "cogfield.log"), append: false) { AutoFlush = true };
+            Log.Warning(problem + "; logging to standard error");
         }
-        catch (IOException e)
+
+        foreach (var warning in warnings)
         {
-            Console.Error.WriteLine("cogfield: cannot write the log file: " + e.Message);
-            return null;
+            Log.Warning(warning);
         }
+
+        return sink;
     }
 }

@@ -192,6 +192,7 @@ public sealed class HumanShopper
 
         _recorder.FirstUpgrade();
         _recorder.Bought(PurchaseKind.FloorLevel);
+        _recorder.LevelsBought++;
         return true;
     }
 

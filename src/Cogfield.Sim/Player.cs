@@ -205,10 +205,12 @@ public sealed class Player : IScriptedPlayer
 
                 break;
             case PurchaseKind.FloorLevel:
-                done = option.Floor!.TryUpgrade();
+                int levels = FloorBulkBuy.TryBuy(option.Floor!, option.Amount);
+                done = levels > 0;
                 if (done)
                 {
                     _recorder.FirstUpgrade();
+                    _recorder.LevelsBought += levels;
                 }
 
                 break;

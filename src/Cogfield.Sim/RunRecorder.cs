@@ -60,6 +60,9 @@ public sealed class RunRecorder
     /// <summary>Times every floor of every factory was finished and the game started over in the first world.</summary>
     public int WorldResets { get; private set; }
 
+    /// <summary>Floor levels gained by the floor-level purchases, each of which may buy several.</summary>
+    public int LevelsBought { get; set; }
+
     /// <summary>Cash paid by the offline reward windows.</summary>
     public double OfflineCash { get; set; }
 

@@ -49,6 +49,7 @@ public static class SimReport
         }
 
         output.WriteLine(bought.ToString().TrimEnd(','));
+        output.WriteLine(string.Create(inv, $"Floor levels gained by {result.PurchaseCount(PurchaseKind.FloorLevel)} floor-level purchases: {result.LevelsBought}"));
         output.WriteLine(string.Create(inv, $"Moves between worlds: {result.WorldMoves}"));
         if (result.PlaysInSessions)
         {
@@ -120,6 +121,7 @@ public static class SimReport
             }
 
             json.WriteEndObject();
+            json.WriteNumber("levelsBought", result.LevelsBought);
             json.WriteStartArray("sessions");
             foreach (var s in result.Sessions)
             {

@@ -42,6 +42,9 @@ public sealed record SimResult
 
     public required IReadOnlyList<KeyValuePair<PurchaseKind, int>> Purchases { get; init; }
 
+    /// <summary>Floor levels the floor-level purchases gained.</summary>
+    public required int LevelsBought { get; init; }
+
     public required IReadOnlyList<SessionSummary> Sessions { get; init; }
 
     public required IReadOnlyList<RunSample> Samples { get; init; }
@@ -70,6 +73,20 @@ public sealed record SimResult
         }
 
         return null;
+    }
+
+    /// <summary>Buy commands of that kind the player gave.</summary>
+    public int PurchaseCount(PurchaseKind kind)
+    {
+        foreach (var pair in Purchases)
+        {
+            if (pair.Key == kind)
+            {
+                return pair.Value;
+            }
+        }
+
+        return 0;
     }
 
     public static SimResult From(Strategy strategy, ulong seed, double hours, RunRecorder recorder, GameSession game, int worldMoves)
@@ -110,6 +127,7 @@ public sealed record SimResult
             DiamondsSpent = recorder.DiamondsSpent,
             OfflineCash = recorder.OfflineCash,
             Purchases = purchases,
+            LevelsBought = recorder.LevelsBought,
             Sessions = recorder.Sessions,
             Samples = recorder.Samples,
             Boots = game.Boots,

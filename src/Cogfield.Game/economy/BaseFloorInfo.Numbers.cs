@@ -128,11 +128,14 @@ public abstract partial class BaseFloorInfo
         return Math.Pow(baseCost, RefFloor.FloorID + 1) * baseCostMul * (double)(previous.GrindRate * (float)NEW_BALANCE_MUL + 1f);
     }
 
-    public double GetUpgradeCost()
+    public double GetUpgradeCost() => GetUpgradeCost(m_level);
+
+    /// <summary>What raising the floor from <paramref name="level"/> to the next level costs, with today's prestige and CEOs.</summary>
+    public double GetUpgradeCost(int level)
     {
         var skill = RefFloor.FloorID % 10 is >= 1 and <= 5 ? CEOSkillType.UpgradePrice1 : CEOSkillType.UpgradePrice2;
         double ceo = CEOMgr.Instance.GetTypeAddition(skill) + 1f;
-        return CurPrestigeProfit * (Math.Pow(10, RefFloor.FloorID) * 4 * RefFloor.GrindRate * NEW_BALANCE_MUL * m_level * ceo);
+        return CurPrestigeProfit * (Math.Pow(10, RefFloor.FloorID) * 4 * RefFloor.GrindRate * NEW_BALANCE_MUL * level * ceo);
     }
 
     /// <summary>Diamonds for the rest of the countdown: 5 per whole remaining minute, plus 5.</summary>

@@ -40,6 +40,7 @@ public static class SaveKeys
     public const string OpenSound = "OpenSound";
     public const string OpenMusic = "OpenMusic";
     public const string OpenVibrate = "OpenVibrate";
+    public const string OpenSponsoredBreaks = "OpenSponsoredBreaks";
 
     // Achievements.
     public const string AchievementCurValueFormat = "AchievementCurValue_{0}";

@@ -3,12 +3,13 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.RefData;
 
-/// <summary>The player's settings: sound, music and vibration switches and the language, all kept in the save store.</summary>
+/// <summary>The player's settings: sound, music, vibration and sponsored-break switches and the language, all kept in the save store.</summary>
 public sealed class SettingsMgr : Singleton<SettingsMgr>
 {
     public const string SOUND_KEY = SaveKeys.OpenSound;
     public const string MUSIC_KEY = SaveKeys.OpenMusic;
     public const string VIBRATE_KEY = SaveKeys.OpenVibrate;
+    public const string SPONSORED_BREAKS_KEY = SaveKeys.OpenSponsoredBreaks;
 
     /// <summary>Music volume while music is on.</summary>
     public float musicValue = 0.5f;
@@ -19,6 +20,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     private bool m_openSound = true;
     private bool m_openMusic = true;
     private bool m_openVibrate = true;
+    private bool m_openSponsoredBreaks;
     private SystemLanguage curLang = SystemLanguage.English;
 
     public OrderedDictionary<SystemLanguage, string> languageDic { get; } = GameLanguages.BuildLanguageDic();
@@ -61,6 +63,17 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         }
     }
 
+    /// <summary>Whether sponsored breaks may come between screens; off until the player turns them on.</summary>
+    public bool OpenSponsoredBreaks
+    {
+        get => m_openSponsoredBreaks;
+        set
+        {
+            m_openSponsoredBreaks = value;
+            LocalSave.SetBool(SPONSORED_BREAKS_KEY, value);
+        }
+    }
+
     /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
     public SystemLanguage CurLang
     {
@@ -88,6 +101,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
+        m_openSponsoredBreaks = LocalSave.GetBool(SPONSORED_BREAKS_KEY, false);
         ApplyMusicVolume();
         ApplySoundVolume();
     }

@@ -26,6 +26,7 @@ public sealed partial class FactoryViewMgr
     private BroadcastCallBack? _onProductGrowAll;
     private BroadcastCallBack? _onProductHarvest;
     private BroadcastCallBack? _onClickObj;
+    private BroadcastCallBack? _onShowNewFloor;
 
     public void InitMsg()
     {
@@ -55,6 +56,7 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ProductGrowAll, _onProductGrowAll ??= args => FloorOf(args)?.RefreshProductView());
         Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
+        Register(SendType.ShowNewFloor, _onShowNewFloor ??= OnShowNewFloor);
         InitFarmMsg();
     }
 
@@ -86,6 +88,7 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ProductGrowAll, _onProductGrowAll);
         Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
         Unregister(SendType.ClickObj, _onClickObj);
+        Unregister(SendType.ShowNewFloor, _onShowNewFloor);
         ClearFarmMsg();
     }
 
@@ -204,6 +207,15 @@ public sealed partial class FactoryViewMgr
         if (floor != null)
         {
             SceneOverlays.OpenFloorPanel?.Invoke(floor);
+        }
+    }
+
+    /// <summary>A floor has been built: the new-floor window announces it over the factory on screen.</summary>
+    private void OnShowNewFloor(object[] args)
+    {
+        if (currentFactoryView != null && args.Length > 0 && args[0] is BaseFloorInfo floor)
+        {
+            SceneOverlays.ShowNewFloor?.Invoke(floor);
         }
     }
 }

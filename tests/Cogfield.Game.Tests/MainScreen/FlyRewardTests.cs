@@ -28,6 +28,7 @@ public sealed class FlyRewardTests : IDisposable
     private void Earn()
     {
         _game.Factory.GetFloorInfoFromID(1)!.TryUnlock(false, false);
+        _game.DismissNewFloor();
         _game.Frames(2);
         Assert.True(FactoryMgr.Instance.FactorysPerSecondIncome > 0);
     }

@@ -67,7 +67,7 @@ public sealed class TopDataWindowTests : IDisposable
 
     private static FxCoinProxy? ActiveFly()
     {
-        var canvas = UIRootTwoD.Instance.systemCanvas!.Transform;
+        var canvas = TopDataWindow.Instance!.flightLayer!;
         for (int i = 0; i < canvas.ChildCount; i++)
         {
             var fly = canvas.GetChild(i).SceneObject.GetComponent<FxCoinProxy>();

@@ -96,6 +96,18 @@ public sealed class SimRunnerTests
         Assert.True(root.GetProperty("longestWaitSeconds").GetDouble() >= 0);
         Assert.True(root.GetProperty("cashAtEnd").GetDouble() >= 0);
         Assert.True(root.GetProperty("incomeAtEnd").GetDouble() > 0);
+        int levelCommands = root.GetProperty("purchases").GetProperty("floorLevel").GetInt32();
+        Assert.True(root.GetProperty("levelsBought").GetInt32() >= levelCommands);
+    }
+
+    [Fact]
+    public void The_greedy_player_buys_floor_levels_in_bulk()
+    {
+        var result = Run("greedy", 0.3);
+
+        int commands = result.PurchaseCount(PurchaseKind.FloorLevel);
+        Assert.True(commands > 0);
+        Assert.True(result.LevelsBought > commands, $"{result.LevelsBought} levels from {commands} purchases");
     }
 
     [Theory]

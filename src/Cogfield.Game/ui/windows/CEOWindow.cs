@@ -1,6 +1,7 @@
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -123,7 +124,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
 
         if (btnHire != null)
         {
-            btnHire.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+            ButtonMgr.SetInterable(btnHire, cost <= CurrencyMgr.Instance.Diamond);
         }
     }
 

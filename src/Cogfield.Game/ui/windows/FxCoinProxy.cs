@@ -12,7 +12,7 @@ namespace Cogfield.Game.UI.Windows;
 /// One flying icon of the currency bar: it pops out of its start in a random direction, then flies to its
 /// target and goes back to the pool. Positions are points of the system canvas (see <see cref="UIPoint"/>).
 /// </summary>
-public sealed class FxCoinProxy : Component, IPointerEnterHandler
+public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFlight
 {
     public const string PoolGroup = "Particle";
     public const string TemplateName = "FxFly";
@@ -31,6 +31,19 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     private Action? m_onScattered;
     private Action? m_onArrived;
 
+    /// <summary>The number of this coin's present (or last) flight; each <see cref="Spawn"/> starts a new one.</summary>
+    public int Flight { get; private set; }
+
+    public bool IsFlying(int flight) => flight == Flight && tweener != null && SceneObject.ActiveSelf;
+
+    public void Stop(int flight)
+    {
+        if (IsFlying(flight))
+        {
+            ClearData();
+        }
+    }
+
     public void SetData(string iconStr)
     {
         imgCoin ??= SceneObject.Find("imgIcon")?.GetComponent<Image>();
@@ -42,6 +55,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     /// <summary>Scatters to a point <paramref name="radius"/> units away at a random angle, then flies on to the target.</summary>
     public void Spawn(Vector3 spawn, Vector3 target, float radius, float size)
     {
+        Flight++;
         spawnPos = spawn;
         targetPos = target;
         Transform.LocalPosition = spawn;

@@ -9,8 +9,8 @@ using Cogfield.Game.Progression;
 namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
-/// The main screen over the factory: the top panel, the bottom bar, the flying bonus, the selected floor's
-/// panel and the list of the current factory's floors. It owns no game state.
+/// The main screen over the factory: the top panel, the bottom bar, the flying bonus and the selected floor's
+/// panel. It owns no game state.
 /// </summary>
 public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 {
@@ -21,7 +21,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public FlyRewardProxy? flyRewardProxy;
     public BottomPanelProxy? bottomPanelProxy;
     public FloorUpgradeProxy? FloorUpgradeProxy;
-    public FloorListPanel? floorListPanel;
 
     private BroadcastCallBack? m_onShowBtn;
     private BroadcastCallBack? m_onCloseFloorUI;
@@ -38,8 +37,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         bottomPanelProxy = bottom != null ? new BottomPanelProxy(bottom) : null;
         var floorPanel = SceneObject.Find("Root/Bottom/productLineUI");
         FloorUpgradeProxy = floorPanel != null ? new FloorUpgradeProxy(floorPanel) : null;
-        var floors = SceneObject.Find("Root/Floors");
-        floorListPanel = floors != null ? new FloorListPanel(floors) : null;
         CloseFloorUI(MsgArgs.Empty);
         rectBottom = bottom?.Transform as RectTransform;
         defaultBottomPos = rectBottom?.AnchoredPosition ?? Vector2.Zero;
@@ -82,7 +79,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         topPanelProxy?.OnOpen();
         bottomPanelProxy?.OnOpen();
         flyRewardProxy?.OnOpen();
-        floorListPanel?.OnOpen();
         if (isShowBtn)
         {
             // The panels' own refresh may have shown what a brand-new game keeps hidden.
@@ -97,7 +93,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         topPanelProxy?.OnClose();
         bottomPanelProxy?.OnClose();
         flyRewardProxy?.OnClose();
-        floorListPanel?.OnClose();
         base.OnClose();
     }
 
@@ -126,14 +121,12 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public void OpenFloorUI(BaseFloorInfo info)
     {
         FloorUpgradeProxy?.open(info);
-        floorListPanel?.Show(false);
         bottomPanelProxy?.SetChangeWorldbtn(false);
     }
 
     public void CloseFloorUI(object[] obj)
     {
         FloorUpgradeProxy?.CLose();
-        floorListPanel?.Show(true);
         bottomPanelProxy?.SetChangeWorldbtn(true);
     }
 

@@ -13,6 +13,9 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public const float FlyRadius = 0.75f;
     public const float FlySize = 1f;
 
+    /// <summary>The layer of the flying icons, drawn over the bar and under every later window.</summary>
+    public const string FlightLayerName = "Flights";
+
     public Text? txtCurrency;
     public Text? txtDiamond;
     public Image? imgCoin;
@@ -22,6 +25,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnClose;
     public Button? btnSetting;
     public string? closeWindowName;
+    public RectTransform? flightLayer;
 
     private NumberText? m_cash;
     private NumberText? m_diamonds;
@@ -40,6 +44,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnClose = Bind<Button>("Root/up/btnClose");
         btnSetting = Bind<Button>("Root/up/btnSet");
         btnClose?.SceneObject.SetActive(false);
+        flightLayer = SceneObject.Find(FlightLayerName)?.Transform as RectTransform;
         m_cash = new NumberText(txtCurrency);
         m_diamonds = new NumberText(txtDiamond);
     }
@@ -132,24 +137,34 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public void ShowFlyEffect(Vector3 start, Vector3 final, int count, string iconStr)
     {
-        var canvas = UIRootTwoD.Instance.systemCanvas;
-        if (canvas == null)
-        {
-            return;
-        }
-
         for (int i = 0; i < count; i++)
         {
-            var fly = ObjectPool.Instance.Get(FxCoinProxy.PoolGroup, FxCoinProxy.TemplateName, canvas.Transform, true);
-            if (fly == null)
+            if (FlyOne(start, final, iconStr) == null)
             {
                 return;
             }
-
-            var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
-            proxy.SetData(iconStr);
-            proxy.Spawn(start, final, FlyRadius, FlySize);
         }
+    }
+
+    /// <summary>One icon from <paramref name="start"/> to <paramref name="final"/>; null when no icon can be made.</summary>
+    public FxCoinProxy? FlyOne(Vector3 start, Vector3 final, string iconStr)
+    {
+        var layer = flightLayer ?? UIRootTwoD.Instance.systemCanvas?.RectTransform;
+        if (layer == null)
+        {
+            return null;
+        }
+
+        var fly = ObjectPool.Instance.Get(FxCoinProxy.PoolGroup, FxCoinProxy.TemplateName, layer, true);
+        if (fly == null)
+        {
+            return null;
+        }
+
+        var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
+        proxy.SetData(iconStr);
+        proxy.Spawn(start, final, FlyRadius, FlySize);
+        return proxy;
     }
 
     private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
