@@ -69,7 +69,10 @@ public sealed class GameSession : IDisposable
 
     public void RunFrames(int count) => Host.RunFrames(count);
 
-    /// <summary>The game loses focus, the clock moves on without frames, and the game gets focus back.</summary>
+    /// <summary>
+    /// The game loses focus, the clock moves on without frames (the program is not running), and the game gets
+    /// focus back; the next frame pays the gap as offline time.
+    /// </summary>
     public void Background(double seconds)
     {
         Host.NotifyFocus(false);

@@ -6,12 +6,17 @@ using Cogfield.Game.RefData;
 namespace Cogfield.Game.Economy;
 
 /// <summary>
-/// Stamps each pause and quit, measures the absence on return, caps it and broadcasts it; the factories
-/// credit a share of their income for it, and a long absence opens the offline reward window.
+/// Stamps each quit, measures the absence on return, caps it and broadcasts it; the factories credit a share
+/// of their income for it, and a long absence opens the offline reward window. The game keeps running while
+/// its window is unfocused or minimised, so only time that was not played is paid: from a quit to the next
+/// start, and a gap between two frames (a suspended machine, a stopped process), each once.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>
 {
     public const string OFFLINE_DATE_KEY = "OfflineDate";
+
+    /// <summary>Seconds between two frames beyond which the time between was not played.</summary>
+    public const long FrameGapSeconds = 10;
 
     private readonly int maxOffTime = 300;
     private readonly int showWindowTime = 300;
@@ -19,6 +24,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private readonly MsgArgs _gainArgs = new(1);
 
     private long m_offlineDate;
+    private long m_lastFrameStamp;
     private bool hasInit;
 
     /// <summary>Time stamp of the last pause or quit; 0 when none was ever taken.</summary>
@@ -53,13 +59,16 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     {
         hasInit = false;
         m_offlineDate = 0;
+        m_lastFrameStamp = 0;
         PendingOffer = null;
     }
 
     /// <summary>The absence in seconds, never negative, capped at 300 s plus the CEOs' away time.</summary>
-    public long CountOffTime()
+    public long CountOffTime() => CapOffTime(m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate);
+
+    /// <summary>An absence of <paramref name="elapsed"/> seconds as it is counted: never negative, capped at 300 s plus the CEOs' away time.</summary>
+    public long CapOffTime(long elapsed)
     {
-        long elapsed = m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate;
         float awayMinutes = CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayTime);
         long cap = (long)(maxOffTime + 60f * (double)awayMinutes);
         return Math.Max(0, Math.Min(elapsed, Math.Max(0, cap)));
@@ -81,7 +90,29 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
             return;
         }
 
-        long off = CountOffTime();
+        PayOffTime(CountOffTime());
+    }
+
+    /// <summary>Per frame of play: a gap since the last frame longer than <see cref="FrameGapSeconds"/> is paid as an absence.</summary>
+    public void Update()
+    {
+        if (!hasInit)
+        {
+            return;
+        }
+
+        long now = Stamp.Now();
+        if (m_lastFrameStamp != 0 && now - m_lastFrameStamp > FrameGapSeconds)
+        {
+            Log.Debug("Frame gap of " + (now - m_lastFrameStamp).ToString(CultureInfo.InvariantCulture) + " s: paid as offline time");
+            PayOffTime(CapOffTime(now - m_lastFrameStamp));
+        }
+
+        m_lastFrameStamp = now;
+    }
+
+    private void PayOffTime(long off)
+    {
         Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
         OfflineDate = Stamp.Now();
         Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);

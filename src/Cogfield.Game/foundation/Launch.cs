@@ -72,13 +72,18 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        OfflineMgr.Instance.Update();
     }
 
+    /// <summary>
+    /// The game plays on while its window is unfocused, so a focus change pays nothing. A loss still stamps and
+    /// saves, so that after an end without a quit (a crash) the next start pays only from then.
+    /// </summary>
     protected override void OnApplicationFocus(bool focus)
     {
-        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
+            OfflineMgr.Instance.OnPause(true);
             SaveData();
         }
     }
