@@ -73,6 +73,7 @@ public sealed class Launch : SceneSingleton<Launch>
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
         OfflineMgr.Instance.Update();
+        StatisticsMgr.Instance.Update();
     }
 
     /// <summary>
