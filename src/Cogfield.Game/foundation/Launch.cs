@@ -76,6 +76,7 @@ public sealed class Launch : SceneSingleton<Launch>
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
         OfflineMgr.Instance.Update();
+        StatisticsMgr.Instance.Update();
         _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveProgress);
     }
 

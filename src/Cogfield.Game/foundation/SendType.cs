@@ -89,4 +89,10 @@ public enum SendType
     ProductGrowAll = 92,
     ClickObj = 93,
     FloorViewFocus = 94,
+
+    /// <summary>The player chose another number style: every amount on screen is written again.</summary>
+    NumberStyleChange = 95,
+
+    /// <summary>The player chose another buy amount for the floors' upgrade buttons.</summary>
+    BuyAmountChange = 96,
 }

@@ -1,4 +1,5 @@
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.RefData;
@@ -9,6 +10,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public const string SOUND_KEY = SaveKeys.OpenSound;
     public const string MUSIC_KEY = SaveKeys.OpenMusic;
     public const string VIBRATE_KEY = SaveKeys.OpenVibrate;
+    public const string NUMBER_STYLE_KEY = SaveKeys.NumberStyle;
+    public const string BUY_AMOUNT_KEY = SaveKeys.BuyAmount;
     public const string SPONSORED_BREAKS_KEY = SaveKeys.OpenSponsoredBreaks;
 
     /// <summary>Music volume while music is on.</summary>
@@ -22,6 +25,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     private bool m_openVibrate = true;
     private bool m_openSponsoredBreaks;
     private SystemLanguage curLang = SystemLanguage.English;
+    private NumberStyle m_numberStyle = NumberStyle.Letters;
+    private BuyAmount m_buyAmount = BuyAmount.One;
 
     public OrderedDictionary<SystemLanguage, string> languageDic { get; } = GameLanguages.BuildLanguageDic();
 
@@ -74,6 +79,40 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         }
     }
 
+    /// <summary>How amounts are written; setting it stores the choice and sends <c>NumberStyleChange</c> so every shown amount is written again.</summary>
+    public NumberStyle NumberStyle
+    {
+        get => m_numberStyle;
+        set
+        {
+            if (m_numberStyle == value)
+            {
+                return;
+            }
+
+            m_numberStyle = value;
+            LocalSave.SetInt(NUMBER_STYLE_KEY, (int)value);
+            Send.SendMsg(SendType.NumberStyleChange, MsgArgs.Empty);
+        }
+    }
+
+    /// <summary>How many levels one press of a floor's upgrade button buys; setting it stores the choice and sends <c>BuyAmountChange</c>.</summary>
+    public BuyAmount BuyAmount
+    {
+        get => m_buyAmount;
+        set
+        {
+            if (m_buyAmount == value)
+            {
+                return;
+            }
+
+            m_buyAmount = value;
+            LocalSave.SetInt(BUY_AMOUNT_KEY, (int)value);
+            Send.SendMsg(SendType.BuyAmountChange, MsgArgs.Empty);
+        }
+    }
+
     /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
     public SystemLanguage CurLang
     {
@@ -101,6 +140,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         m_openSound = LocalSave.GetBool(SOUND_KEY, true);
         m_openMusic = LocalSave.GetBool(MUSIC_KEY, true);
         m_openVibrate = LocalSave.GetBool(VIBRATE_KEY, true);
+        m_numberStyle = LoadChoice(NUMBER_STYLE_KEY, NumberStyle.Letters);
+        m_buyAmount = LoadChoice(BUY_AMOUNT_KEY, BuyAmount.One);
         m_openSponsoredBreaks = LocalSave.GetBool(SPONSORED_BREAKS_KEY, false);
         ApplyMusicVolume();
         ApplySoundVolume();
@@ -126,6 +167,21 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
 
     public void Clear()
     {
+    }
+
+    /// <summary>A saved choice; a value this game does not know (a damaged or a newer save) gives the default.</summary>
+    private static T LoadChoice<T>(string key, T fallback)
+        where T : struct, Enum
+    {
+        int saved = LocalSave.GetInt(key, Convert.ToInt32(fallback, System.Globalization.CultureInfo.InvariantCulture));
+        var value = (T)Enum.ToObject(typeof(T), saved);
+        if (Enum.IsDefined(value))
+        {
+            return value;
+        }
+
+        Log.Warning("Saved " + key + " " + saved.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not known; using " + fallback);
+        return fallback;
     }
 
     private void ApplyMusicVolume() => Sound?.SetMusicVol(musicValue, !m_openMusic);
