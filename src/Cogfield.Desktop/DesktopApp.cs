@@ -20,6 +20,7 @@ public sealed class DesktopApp : IDisposable
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
     private readonly JsonPreferencesStore? _store;
+    private readonly WindowStateStore _windowState;
     private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
@@ -53,8 +54,11 @@ public sealed class DesktopApp : IDisposable
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
+        _windowState = new WindowStateStore(WindowStateStore.FolderFor(
+            options.DataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         _host = new RaylibHost(new WindowOptions
         {
+            Placement = _windowState.Load(),
             MaxFrames = options.Frames,
             Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
@@ -84,6 +88,7 @@ public sealed class DesktopApp : IDisposable
         }
 
         _host.Run();
+        _windowState.Save(_host.Window.Windowed);
         return 0;
     }
 

@@ -20,6 +20,9 @@ public sealed class Launch : SceneSingleton<Launch>
 {
     private static readonly object[] s_noArgs = [];
 
+    private readonly AutoSave _autoSave = new();
+    private Action? _save;
+
     /// <summary>Set when a start-up step failed; the game then never enters the main state.</summary>
     public bool StartupFailed { get; private set; }
 
@@ -72,13 +75,20 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        OfflineMgr.Instance.Update();
+        StatisticsMgr.Instance.Update();
+        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveProgress);
     }
 
+    /// <summary>
+    /// The game plays on while its window is unfocused, so a focus change pays nothing. A loss still stamps and
+    /// saves, so that after an end without a quit (a crash) the next start pays only from then.
+    /// </summary>
     protected override void OnApplicationFocus(bool focus)
     {
-        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
+            OfflineMgr.Instance.OnPause(true);
             SaveData();
         }
     }
@@ -106,6 +116,16 @@ public sealed class Launch : SceneSingleton<Launch>
     }
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
+
+    /// <summary>
+    /// What a focus loss saves, every few seconds: after a kill the next start then pays offline time only from
+    /// the last of these, the same moment the saved pools stand at, so no played time is paid twice.
+    /// </summary>
+    private void SaveProgress()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
 
     private IEnumerator InitClient()
     {

@@ -45,6 +45,7 @@ public static class StartupSequence
         new("TimeMgr", () => TimeMgr.Instance.Init()),
         new("TipMgr", () => TipMgr.Instance.Init()),
         new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
+        new("StatisticsMgr", () => StatisticsMgr.Instance.Init()),
         new("FactoryViewMgr", () => FactoryViewMgr.Instance.Init()),
         new("CameraMgr", () => CameraMgr.Instance.init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),

@@ -27,6 +27,7 @@ public sealed partial class FactoryViewMgr
     private BroadcastCallBack? _onProductHarvest;
     private BroadcastCallBack? _onClickObj;
     private BroadcastCallBack? _onShowNewFloor;
+    private BroadcastCallBack? _onNumberStyleChange;
 
     public void InitMsg()
     {
@@ -57,6 +58,7 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
         Register(SendType.ShowNewFloor, _onShowNewFloor ??= OnShowNewFloor);
+        Register(SendType.NumberStyleChange, _onNumberStyleChange ??= _ => OnNumberStyleChange());
         InitFarmMsg();
     }
 
@@ -89,6 +91,7 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
         Unregister(SendType.ClickObj, _onClickObj);
         Unregister(SendType.ShowNewFloor, _onShowNewFloor);
+        Unregister(SendType.NumberStyleChange, _onNumberStyleChange);
         ClearFarmMsg();
     }
 
@@ -145,6 +148,13 @@ public sealed partial class FactoryViewMgr
 
         currentFactoryView.CreateFloorView();
         currentFactoryView.RefreshFloor();
+    }
+
+    /// <summary>Every floor panel, field label and build card writes its amounts again in the new style.</summary>
+    private void OnNumberStyleChange()
+    {
+        currentFactoryView?.RefreshFloor();
+        currentFactoryView?.RefreshAllFloorIncome();
     }
 
     private void OnFloorEarnCoin(object[] args)

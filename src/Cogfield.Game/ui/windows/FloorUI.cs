@@ -40,6 +40,7 @@ public sealed class FloorUI
     private double m_shownIncome = -1;
     private double m_shownCost = -1;
     private int m_shownMedal = -1;
+    private NumberStyle m_shownStyle;
 
     public void SetModel(SceneObject panel)
     {
@@ -108,6 +109,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         RefreshIncome();
         if (floor.Level != m_shownLevel)
         {
@@ -142,6 +144,15 @@ public sealed class FloorUI
             btnUpgradeShadow.OutlineColor = can ? COLOR_UNLOCKShadow : COLOR_LOCKShadow;
         }
 
+        if (max)
+        {
+            AffordMark.Hide(btnUpgrade);
+        }
+        else
+        {
+            AffordMark.Show(btnUpgrade, can);
+        }
+
         SetStar();
         // Without the restart window in this build, a floor at the top shows its grey "Max" button instead.
         bool prestige = max && !floor.IsPrestigeMax() && MainScreenWindows.Exists(MainScreenWindows.ResetFloor);
@@ -158,6 +169,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         double income = floor.GetPerSecondIncome();
         if (income != m_shownIncome)
         {
@@ -222,6 +234,17 @@ public sealed class FloorUI
         if (prestige > 0)
         {
             imgMedal.SetSprite(MainScreenSprites.Medal + Math.Min(prestige, MainScreenSprites.MedalCount), UIAtlas.Name);
+        }
+    }
+
+    /// <summary>The amounts read differently in another number style: write them again.</summary>
+    private void ForgetOnStyleChange()
+    {
+        if (m_shownStyle != ToolMgr.Style)
+        {
+            m_shownStyle = ToolMgr.Style;
+            m_shownIncome = -1;
+            m_shownCost = -1;
         }
     }
 

@@ -60,6 +60,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.RegisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
     }
 
@@ -70,6 +71,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.UnregisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
     }
 

@@ -60,6 +60,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         m_onShowFlyCoin ??= ShowFlyCoin;
         Send.RegisterMsg(SendType.GoldChange, m_onCurrency);
         Send.RegisterMsg(SendType.DiamondChange, m_onCurrency);
+        Send.RegisterMsg(SendType.NumberStyleChange, m_onCurrency);
         Send.RegisterMsg(SendType.ShowTopClose, m_onShowTopClose);
         Send.RegisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin);
         btnAddMoney?.OnClick.AddListener(OpenShop);
@@ -72,6 +73,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     {
         Send.UnregisterMsg(SendType.GoldChange, m_onCurrency!);
         Send.UnregisterMsg(SendType.DiamondChange, m_onCurrency!);
+        Send.UnregisterMsg(SendType.NumberStyleChange, m_onCurrency!);
         Send.UnregisterMsg(SendType.ShowTopClose, m_onShowTopClose!);
         Send.UnregisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin!);
         btnAddMoney?.OnClick.RemoveListener(OpenShop);
