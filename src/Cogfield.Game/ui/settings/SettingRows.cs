@@ -48,6 +48,8 @@ public static class SettingRows
             static () => SettingsMgr.Instance.ColorBlindSafe, static on => SettingsMgr.Instance.ColorBlindSafe = on),
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+        new ButtonSettingRow("keys", IconSprites.Keys, "Keys", "Show",
+            static () => WindowMgr.Instance.OpenWindow<KeyListWindow>()),
     ];
 
     /// <summary>A slider's 0 to 1 as a whole per cent.</summary>
