@@ -1,4 +1,5 @@
 using Cogfield.Game.Art;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
@@ -31,5 +32,9 @@ public static class SettingRows
         },
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+        ChoiceSettingRow.Cycle("numberStyle", IconSprites.Cash, "Number style", NumberStyleNames.Keys,
+            static () => (int)SettingsMgr.Instance.NumberStyle, static style => SettingsMgr.Instance.NumberStyle = (NumberStyle)style),
+        new ButtonSettingRow("statistics", IconSprites.Star, "Statistics", "Open",
+            static () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
     ];
 }
