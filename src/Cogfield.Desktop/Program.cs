@@ -25,6 +25,13 @@ public static class Program
             return 0;
         }
 
+        string? pathError = CheckPaths(options);
+        if (pathError != null)
+        {
+            Console.Error.WriteLine("cogfield: " + pathError);
+            return 2;
+        }
+
         IDemo? demo = null;
         if (options.Demo != null)
         {
@@ -51,6 +58,10 @@ public static class Program
             return 1;
         }
     }
+
+    private static string? CheckPaths(CommandLine options) =>
+        (options.DataDir == null ? null : CommandLinePaths.CheckDataDir(options.DataDir))
+        ?? (options.ScreenshotPath == null ? null : CommandLinePaths.CheckScreenshot(options.ScreenshotPath));
 
     private static int UsageError(string message)
     {

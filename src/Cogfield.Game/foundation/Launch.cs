@@ -20,6 +20,9 @@ public sealed class Launch : SceneSingleton<Launch>
 {
     private static readonly object[] s_noArgs = [];
 
+    private readonly AutoSave _autoSave = new();
+    private Action? _save;
+
     /// <summary>Set when a start-up step failed; the game then never enters the main state.</summary>
     public bool StartupFailed { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed class Launch : SceneSingleton<Launch>
         TimeMgr.Instance.Update();
         OfflineMgr.Instance.Update();
         StatisticsMgr.Instance.Update();
+        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveProgress);
     }
 
     /// <summary>
@@ -112,6 +116,16 @@ public sealed class Launch : SceneSingleton<Launch>
     }
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
+
+    /// <summary>
+    /// What a focus loss saves, every few seconds: after a kill the next start then pays offline time only from
+    /// the last of these, the same moment the saved pools stand at, so no played time is paid twice.
+    /// </summary>
+    private void SaveProgress()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
 
     private IEnumerator InitClient()
     {

@@ -125,6 +125,8 @@ public static class ShopWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(GoldItemWindow), parent);
         WindowStyle.Popup(info);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 1100));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel);
         var title = UIBuild.Rect("title", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(864, 132));
         UIBuild.Image(title, PanelSprites.TitleBar).RaycastTarget = false;

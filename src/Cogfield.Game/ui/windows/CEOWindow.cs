@@ -125,6 +125,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
         if (btnHire != null)
         {
             ButtonMgr.SetInterable(btnHire, cost <= CurrencyMgr.Instance.Diamond);
+            AffordMark.Show(btnHire, btnHire.Interactable);
         }
     }
 

@@ -155,6 +155,15 @@ public sealed class FloorUI
             btnUpgradeShadow.OutlineColor = can ? COLOR_UNLOCKShadow : COLOR_LOCKShadow;
         }
 
+        if (max)
+        {
+            AffordMark.Hide(btnUpgrade);
+        }
+        else
+        {
+            AffordMark.Show(btnUpgrade, can);
+        }
+
         SetStar();
         // Without the restart window in this build, a floor at the top shows its grey "Max" button instead.
         bool prestige = max && !floor.IsPrestigeMax() && MainScreenWindows.Exists(MainScreenWindows.ResetFloor);
