@@ -1,3 +1,4 @@
+using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
@@ -19,6 +20,17 @@ public sealed class PlayerToolsTests : IDisposable
         StatisticsWindow.ResetInstance();
         SettingWindow.ResetInstance();
         _game.Dispose();
+    }
+
+    /// <summary>Scrolls the settings list to its end, where the row is, and checks the row is in view.</summary>
+    private void ScrollToRow(SettingRow row)
+    {
+        var scroll = SettingWindow.Instance!.SR!;
+        scroll.VerticalNormalizedPosition = 0f;
+        _game.Seconds(0.5);
+        var bounds = ((RectTransform)scroll.Transform).ScreenBounds();
+        var center = ((RectTransform)row.View!.Transform).ScreenBounds().Center;
+        Assert.True(center.Y > bounds.YMin && center.Y < bounds.YMax, "the row is not in view");
     }
 
     [Fact]
@@ -68,6 +80,7 @@ public sealed class PlayerToolsTests : IDisposable
         _game.Seconds(0.5);
         var row = SettingWindow.Instance!.Row<ChoiceSettingRow>("numberStyle")!;
         Assert.Equal("Letters", row.ValueText!.Value);
+        ScrollToRow(row);
 
         _game.Tap(row.Button!.SceneObject);
 
@@ -87,7 +100,9 @@ public sealed class PlayerToolsTests : IDisposable
         _game.Tap(_game.Top, "Root/up/btnSet");
         _game.Seconds(0.5);
 
-        _game.Tap(SettingWindow.Instance!.Row<ButtonSettingRow>("statistics")!.Button!.SceneObject);
+        var row = SettingWindow.Instance!.Row<ButtonSettingRow>("statistics")!;
+        ScrollToRow(row);
+        _game.Tap(row.Button!.SceneObject);
 
         Assert.True(WindowMgr.Instance.IsOpen(nameof(StatisticsWindow)));
         var lines = StatisticsWindow.Instance!.Lines;
