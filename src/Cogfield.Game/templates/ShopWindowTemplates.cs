@@ -167,7 +167,8 @@ public static class ShopWindowTemplates
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 1f / WheelSegments;
             pie.RaycastTarget = false;
-            slice.LocalEulerAngles = new Vector3(0, 0, -180f / WheelSegments);
+            // The fill sweeps clockwise from the top; turned back by half a slice, it is centred on its label.
+            slice.LocalEulerAngles = new Vector3(0, 0, 180f / WheelSegments);
             var icon = UIBuild.Rect("Image", segment, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(110, 110));
             UIBuild.Image(icon, GameIconSprites.WheelCoin).RaycastTarget = false;
             UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", segment, new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(180, 60)), "", 38, Colors.White), 3f);

@@ -38,8 +38,6 @@ public static class TopDataWindowTemplate
         var close = UIBuild.Rect("btnClose", up, new Vector2(1, 0.5f), new Vector2(-62, 0), new Vector2(118, 118));
         UIBuild.Button(close, ButtonSprites.Close, null);
 
-        // The flying coins land on the bar and pass under every window opened after it.
-        UIBuild.Fill(TopDataWindow.FlightLayerName, window.Transform);
         window.AddComponent<TopDataWindow>();
         return window;
     }

@@ -9,6 +9,7 @@ public static class UITemplates
         ToastTemplate.Register();
         SettingWindowTemplate.Register();
         LanguageWindowTemplate.Register();
+        KeyListWindowTemplate.Register();
         LoadingWindowTemplate.Register();
         HouseAdWindowTemplate.Register();
         TopDataWindowTemplate.Register();

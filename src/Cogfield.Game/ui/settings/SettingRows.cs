@@ -49,6 +49,8 @@ public static class SettingRows
             static () => SettingsMgr.Instance.ColorBlindSafe, static on => SettingsMgr.Instance.ColorBlindSafe = on),
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+        new ButtonSettingRow("keys", IconSprites.Keys, "Keys", "Show",
+            static () => WindowMgr.Instance.OpenWindow<KeyListWindow>()),
         ChoiceSettingRow.Cycle("numberStyle", IconSprites.Cash, "Number style", NumberStyleNames.Keys,
             static () => (int)SettingsMgr.Instance.NumberStyle, static style => SettingsMgr.Instance.NumberStyle = (NumberStyle)style),
         new ButtonSettingRow("statistics", IconSprites.Star, "Statistics", "Open",

@@ -6,15 +6,12 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The currency bar over the main screen: cash and diamonds, their shop buttons, the settings button, and the coins that fly to it.</summary>
+/// <summary>The currency bar over the main screen: cash and diamonds, their shop buttons, the settings button, and the coins that fly to it (on the main screen's flight layer).</summary>
 public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 {
     /// <summary>Scatter radius and size of the flying icons.</summary>
     public const float FlyRadius = 0.75f;
     public const float FlySize = 1f;
-
-    /// <summary>The layer of the flying icons, drawn over the bar and under every later window.</summary>
-    public const string FlightLayerName = "Flights";
 
     public Text? txtCurrency;
     public Text? txtDiamond;
@@ -27,7 +24,6 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnIncome;
     public Text? txtIncome;
     public string? closeWindowName;
-    public RectTransform? flightLayer;
 
     private NumberText? m_cash;
     private NumberText? m_diamonds;
@@ -50,7 +46,6 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         txtIncome = Bind<Text>("Root/up/BG/btnIncome/Text");
         m_income = new NumberText(txtIncome, "/s");
         btnClose?.SceneObject.SetActive(false);
-        flightLayer = SceneObject.Find(FlightLayerName)?.Transform as RectTransform;
         m_cash = new NumberText(txtCurrency);
         m_diamonds = new NumberText(txtDiamond);
     }
@@ -131,6 +126,21 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         }
 
         WindowMgr.Instance.CloseWindow(closeWindowName);
+        GiveGearBack();
+    }
+
+    /// <summary>The window that borrowed the close button may close another way (Escape, a state change): the gear comes back.</summary>
+    protected override void OnUpdate()
+    {
+        if (closeWindowName != null && !WindowMgr.Instance.IsOpen(closeWindowName))
+        {
+            GiveGearBack();
+        }
+    }
+
+    private void GiveGearBack()
+    {
+        closeWindowName = null;
         btnClose?.SceneObject.SetActive(false);
         btnSetting?.SceneObject.SetActive(true);
     }
@@ -173,7 +183,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     /// <summary>One icon from <paramref name="start"/> to <paramref name="final"/>; null when no icon can be made.</summary>
     public FxCoinProxy? FlyOne(Vector3 start, Vector3 final, string iconStr)
     {
-        var layer = flightLayer ?? UIRootTwoD.Instance.systemCanvas?.RectTransform;
+        var layer = MainWindow.Instance?.flightLayer;
         if (layer == null)
         {
             return null;
