@@ -129,13 +129,19 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         GiveGearBack();
     }
 
-    /// <summary>The window that borrowed the close button may close another way (Escape, a state change): the gear comes back.</summary>
+    /// <summary>
+    /// The window that borrowed the close button may close another way (Escape, a state change): the gear comes
+    /// back. The income moves without any cash change too (the speed boost starting or ending); writing it costs
+    /// nothing while it stands.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (closeWindowName != null && !WindowMgr.Instance.IsOpen(closeWindowName))
         {
             GiveGearBack();
         }
+
+        RefreshIncome();
     }
 
     private void GiveGearBack()
@@ -206,7 +212,4 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 
     private static void OpenIncome() => IncomeWindow.Show();
-
-    /// <summary>The income moves without any cash change too (the speed boost starting or ending); writing it costs nothing while it stands.</summary>
-    protected override void OnUpdate() => RefreshIncome();
 }
