@@ -24,6 +24,7 @@ public static class IconSprites
     public const string Gift = "icon_gift";
     public const string Info = "icon_info";
     public const string Warning = "icon_warning";
+    public const string Keys = "icon_keys";
 
     private const int Size = 128;
 
@@ -37,6 +38,7 @@ public static class IconSprites
         atlas.Add(Music, Size, Size, DrawNote);
         atlas.Add(Vibrate, Size, Size, DrawPhone);
         atlas.Add(Language, Size, Size, DrawGlobe);
+        atlas.Add(Keys, Size, Size, DrawKeyboard);
         atlas.Add(Check, Size, Size, p =>
         {
             p.StrokePolyline([new(26, 66), new(52, 92), new(104, 36)], 26, Palette.GreenDark);
@@ -145,6 +147,21 @@ public static class IconSprites
         p.FillRoundRect(new Rect(46, 22, 36, 78), 6, Colors.Hex("#9FD3FF"), Colors.Hex("#6FB7F5"));
         p.StrokePolyline([new(26, 36), new(18, 50), new(26, 64), new(18, 78), new(26, 92)], 6, Palette.TextOutline);
         p.StrokePolyline([new(102, 36), new(110, 50), new(102, 64), new(110, 78), new(102, 92)], 6, Palette.TextOutline);
+    }
+
+    private static void DrawKeyboard(IPainter p)
+    {
+        p.FillRoundRect(new Rect(8, 34, 112, 66), 12, Palette.TextOutline, Palette.TextOutline);
+        p.FillRoundRect(new Rect(14, 40, 100, 54), 8, Colors.Hex("#EEF1F5"), Palette.Grey);
+        for (int row = 0; row < 2; row++)
+        {
+            for (int key = 0; key < 5; key++)
+            {
+                p.FillRoundRect(new Rect(20 + key * 18 + row * 6, 46 + row * 16, 13, 11), 3, Palette.TextOutline, Palette.TextOutline);
+            }
+        }
+
+        p.FillRoundRect(new Rect(38, 78, 52, 10), 3, Palette.TextOutline, Palette.TextOutline);
     }
 
     private static void DrawGlobe(IPainter p)

@@ -166,8 +166,9 @@ public sealed class CameraDragMgr : Component
         // The desktop gives one pointer only, so no two-finger state exists: the wheel is the pinch,
         // a notch a spread of the fingers.
         float notches = InputState.PinchDelta;
-        if (notches == 0f)
+        if (notches == 0f || InteractiveTool.ScenePosOnUI(InputState.MousePosition))
         {
+            // Over a window or a list the wheel scrolls that instead.
             return;
         }
 

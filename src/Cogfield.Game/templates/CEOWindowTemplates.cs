@@ -4,6 +4,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
@@ -69,6 +70,7 @@ public static class CEOWindowTemplates
         UIBuild.Image(UIBuild.Rect("lock", locked, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(100, 100)), IconSprites.Lock).RaycastTarget = false;
         var hint = UIBuild.Rect("txtLocked", locked, new Vector2(1, 0.5f), new Vector2(-140, -76), new Vector2(240, 44));
         UIBuild.Outlined(UIBuild.Label(hint, "Not hired", 32, Colors.White), 3f);
+        card.SceneObject.AddComponent<PunchEffect>();
         card.SceneObject.SetActive(false);
         return card.SceneObject;
     }

@@ -125,6 +125,8 @@ public static class ShopWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(GoldItemWindow), parent);
         WindowStyle.Popup(info);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 1100));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel);
         var title = UIBuild.Rect("title", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(864, 132));
         UIBuild.Image(title, PanelSprites.TitleBar).RaycastTarget = false;
@@ -165,7 +167,8 @@ public static class ShopWindowTemplates
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 1f / WheelSegments;
             pie.RaycastTarget = false;
-            slice.LocalEulerAngles = new Vector3(0, 0, -180f / WheelSegments);
+            // The fill sweeps clockwise from the top; turned back by half a slice, it is centred on its label.
+            slice.LocalEulerAngles = new Vector3(0, 0, 180f / WheelSegments);
             var icon = UIBuild.Rect("Image", segment, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(110, 110));
             UIBuild.Image(icon, GameIconSprites.WheelCoin).RaycastTarget = false;
             UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", segment, new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(180, 60)), "", 38, Colors.White), 3f);

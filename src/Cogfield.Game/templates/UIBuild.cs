@@ -13,6 +13,9 @@ public static class UIBuild
     public const int BodySize = 44;
     public const int ButtonTextSize = 46;
 
+    /// <summary>Room a popup keeps to the canvas's edges when it must shrink: its close button sticks out of its corner.</summary>
+    public const float PopupFitMargin = 24f;
+
     public static RectTransform Rect(string name, Transform parent)
     {
         var obj = SceneObject.Create<RectTransform>(name, parent);
@@ -170,6 +173,8 @@ public static class UIBuild
     public static RectTransform Popup(SceneObject window, Vector2 size, string titleKey)
     {
         var root = Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        root.ShrinkToFit = true;
+        root.FitMargin = PopupFitMargin;
         var bg = Fill("BG", root);
         Image(bg, PanelSprites.Panel);
         var bar = Rect("titleBar", bg, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(size.X - 36, 132));

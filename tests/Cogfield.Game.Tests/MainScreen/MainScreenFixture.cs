@@ -131,7 +131,7 @@ public sealed class MainScreenFixture : IDisposable
     /// <summary>The flying icons out of the pool right now.</summary>
     public static int FlyingIcons()
     {
-        var canvas = TopDataWindow.Instance!.flightLayer!;
+        var canvas = MainWindow.Instance!.flightLayer!;
         int count = 0;
         for (int i = 0; i < canvas.ChildCount; i++)
         {
