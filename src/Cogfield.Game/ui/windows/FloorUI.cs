@@ -30,6 +30,7 @@ public sealed class FloorUI
     public Text? txtIncome;
     public Button? btnReset;
     public Button? btnUpgrade;
+    public Button? btnIncome;
     public Text? btnUpgradeShadow;
     public Image? imgMedal;
     public PunchEffect? psCoin;
@@ -68,6 +69,16 @@ public sealed class FloorUI
                     starList.Add(holder.GetChild(0).SceneObject);
                 }
             }
+        }
+
+        // The income is a button of its own: a tap shows where it comes from.
+        if (txtIncome != null)
+        {
+            txtIncome.RaycastTarget = true;
+            btnIncome = txtIncome.SceneObject.GetComponent<Button>() ?? txtIncome.SceneObject.AddComponent<Button>();
+            btnIncome.PressScale = 0.97f;
+            btnIncome.OnClick.RemoveListener(OnIncomeClick);
+            btnIncome.OnClick.AddListener(OnIncomeClick);
         }
 
         btnReset?.OnClick.RemoveListener(OnResetClick);
@@ -209,6 +220,14 @@ public sealed class FloorUI
         else
         {
             MsgTipWindow.ShowTip("Not much cash");
+        }
+    }
+
+    public void OnIncomeClick()
+    {
+        if (FloorInfo != null)
+        {
+            IncomeWindow.Show(FloorInfo);
         }
     }
 
