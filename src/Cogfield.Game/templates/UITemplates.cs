@@ -17,5 +17,7 @@ public static class UITemplates
         MainScreenPrefabs.Register();
         GameWindowTemplates.Register();
         FlyRewardWindowTemplate.Register();
+        SaveWindowTemplates.Register();
+        InfoWindowTemplates.Register();
     }
 }

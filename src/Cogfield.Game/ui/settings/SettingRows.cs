@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cogfield.Game.Art;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
@@ -50,6 +51,10 @@ public static class SettingRows
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
         new ButtonSettingRow("keys", IconSprites.Keys, "Keys", "Show",
             static () => WindowMgr.Instance.OpenWindow<KeyListWindow>()),
+        ChoiceSettingRow.Cycle("numberStyle", IconSprites.Cash, "Number style", NumberStyleNames.Keys,
+            static () => (int)SettingsMgr.Instance.NumberStyle, static style => SettingsMgr.Instance.NumberStyle = (NumberStyle)style),
+        new ButtonSettingRow("statistics", IconSprites.Star, "Statistics", "Open",
+            static () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
     ];
 
     /// <summary>A slider's 0 to 1 as a whole per cent.</summary>

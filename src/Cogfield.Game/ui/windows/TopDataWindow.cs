@@ -21,10 +21,13 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnAddDiamond;
     public Button? btnClose;
     public Button? btnSetting;
+    public Button? btnIncome;
+    public Text? txtIncome;
     public string? closeWindowName;
 
     private NumberText? m_cash;
     private NumberText? m_diamonds;
+    private NumberText? m_income;
     private BroadcastCallBack? m_onCurrency;
     private BroadcastCallBack? m_onShowTopClose;
     private BroadcastCallBack? m_onShowFlyCoin;
@@ -39,6 +42,9 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnAddDiamond = Bind<Button>("Root/up/BG/Diamond/BtnAdd");
         btnClose = Bind<Button>("Root/up/btnClose");
         btnSetting = Bind<Button>("Root/up/btnSet");
+        btnIncome = Bind<Button>("Root/up/BG/btnIncome");
+        txtIncome = Bind<Text>("Root/up/BG/btnIncome/Text");
+        m_income = new NumberText(txtIncome, "/s");
         btnClose?.SceneObject.SetActive(false);
         m_cash = new NumberText(txtCurrency);
         m_diamonds = new NumberText(txtDiamond);
@@ -67,6 +73,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnAddDiamond?.OnClick.AddListener(OpenShop);
         btnClose?.OnClick.AddListener(OnCloseClick);
         btnSetting?.OnClick.AddListener(OpenSetting);
+        btnIncome?.OnClick.AddListener(OpenIncome);
     }
 
     public override void ClearMsg()
@@ -80,12 +87,27 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnAddDiamond?.OnClick.RemoveListener(OpenShop);
         btnClose?.OnClick.RemoveListener(OnCloseClick);
         btnSetting?.OnClick.RemoveListener(OpenSetting);
+        btnIncome?.OnClick.RemoveListener(OpenIncome);
     }
 
     public void RefreshCurrency()
     {
         m_cash?.Show(CurrencyMgr.Instance.Gold);
         m_diamonds?.Show(CurrencyMgr.Instance.Diamond);
+        RefreshIncome();
+    }
+
+    /// <summary>The income per second of every factory, shown once there is one.</summary>
+    public void RefreshIncome()
+    {
+        double income = FactoryMgr.Instance.FactorysPerSecondIncome;
+        bool show = income > 0;
+        if (btnIncome != null && btnIncome.SceneObject.ActiveSelf != show)
+        {
+            btnIncome.SceneObject.SetActive(show);
+        }
+
+        m_income?.Show(income);
     }
 
     /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
@@ -107,13 +129,19 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         GiveGearBack();
     }
 
-    /// <summary>The window that borrowed the close button may close another way (Escape, a state change): the gear comes back.</summary>
+    /// <summary>
+    /// The window that borrowed the close button may close another way (Escape, a state change): the gear comes
+    /// back. The income moves without any cash change too (the speed boost starting or ending); writing it costs
+    /// nothing while it stands.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (closeWindowName != null && !WindowMgr.Instance.IsOpen(closeWindowName))
         {
             GiveGearBack();
         }
+
+        RefreshIncome();
     }
 
     private void GiveGearBack()
@@ -182,4 +210,6 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
 
     private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
+
+    private static void OpenIncome() => IncomeWindow.Show();
 }
