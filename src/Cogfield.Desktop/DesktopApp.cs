@@ -7,6 +7,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
@@ -20,14 +21,14 @@ public sealed class DesktopApp : IDisposable
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
     private readonly JsonPreferencesStore? _store;
+    private readonly WindowStateStore _windowState;
     private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
     {
         _options = options;
+        _log = OpenLog(options.DataDir);
         DataDir = DataDirectory.Prepare(options.DataDir);
-        _log = new ConsoleLogSink(OpenLogFile(DataDir));
-        Log.AddSink(_log);
 
         var clock = new SystemClock();
         Platform.Clock = clock;
@@ -54,8 +55,11 @@ public sealed class DesktopApp : IDisposable
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
+        _windowState = new WindowStateStore(WindowStateStore.FolderFor(
+            options.DataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         _host = new RaylibHost(new WindowOptions
         {
+            Placement = _windowState.Load(),
             MaxFrames = options.Frames,
             Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
@@ -67,6 +71,7 @@ public sealed class DesktopApp : IDisposable
     public int Run(IDemo? demo)
     {
         _host.Open();
+        IconImages.SetWindowIcons(AppIcon.Draw, AppIcon.DesignSize);
         Log.Debug("Data directory: " + DataDir);
         if (_options.Language != null)
         {
@@ -85,6 +90,7 @@ public sealed class DesktopApp : IDisposable
         }
 
         _host.Run();
+        _windowState.Save(_host.Window.Windowed);
         return 0;
     }
 
@@ -97,16 +103,23 @@ public sealed class DesktopApp : IDisposable
         _log.Dispose();
     }
 
-    private static StreamWriter? OpenLogFile(string dataDir)
+    /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>
+    private static ConsoleLogSink OpenLog(string? dataDirOverride)
     {
-        try
+        var warnings = new List<string>();
+        var file = LogFile.Open(LogDirectory.Resolve(dataDirOverride), warnings, out string? problem);
+        var sink = new ConsoleLogSink(file);
+        Log.AddSink(sink);
+        if (problem != null)
         {
-            return new StreamWriter(Path.Combine(dataDir, "cogfield.log"), append: false) { AutoFlush = true };
+            Log.Warning(problem + "; logging to standard error");
         }
-        catch (IOException e)
+
+        foreach (var warning in warnings)
         {
-            Console.Error.WriteLine("cogfield: cannot write the log file: " + e.Message);
-            return null;
+            Log.Warning(warning);
         }
+
+        return sink;
     }
 }

@@ -1,5 +1,7 @@
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
+using Cogfield.Game.Art;
 
 namespace Cogfield.Desktop;
 
@@ -23,6 +25,20 @@ public static class Program
         {
             Console.WriteLine("Cogfield " + typeof(Program).Assembly.GetName().Version?.ToString(3));
             return 0;
+        }
+
+        if (options.ExportIconsTo != null)
+        {
+            IconImages.WriteThemePngs(AppIcon.Draw, AppIcon.DesignSize, options.ExportIconsTo, "cogfield");
+            Console.WriteLine("cogfield: wrote the icon under " + Path.GetFullPath(options.ExportIconsTo));
+            return 0;
+        }
+
+        string? pathError = CheckPaths(options);
+        if (pathError != null)
+        {
+            Console.Error.WriteLine("cogfield: " + pathError);
+            return 2;
         }
 
         IDemo? demo = null;
@@ -51,6 +67,10 @@ public static class Program
             return 1;
         }
     }
+
+    private static string? CheckPaths(CommandLine options) =>
+        (options.DataDir == null ? null : CommandLinePaths.CheckDataDir(options.DataDir))
+        ?? (options.ScreenshotPath == null ? null : CommandLinePaths.CheckScreenshot(options.ScreenshotPath));
 
     private static int UsageError(string message)
     {

@@ -5,6 +5,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Engine.Tweens;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -68,7 +69,10 @@ public sealed class GameSession : IDisposable
 
     public void RunFrames(int count) => Host.RunFrames(count);
 
-    /// <summary>The game loses focus, the clock moves on without frames, and the game gets focus back.</summary>
+    /// <summary>
+    /// The game loses focus, the clock moves on without frames (the program is not running), and the game gets
+    /// focus back; the next frame pays the gap as offline time.
+    /// </summary>
     public void Background(double seconds)
     {
         Host.NotifyFocus(false);
@@ -132,6 +136,9 @@ public sealed class GameSession : IDisposable
     {
         ResetProcessState();
         Host = new HeadlessHost(FrameTime, Clock);
+
+        // The screen's motion runs too: a flying bonus that never flew away would wait for ever.
+        TweenRunner.Install(Host);
         new SceneObject("Launch").AddComponent<Launch>();
         bool started = Host.RunUntil(() => Launch.Instance.StartupDone || Launch.Instance.StartupFailed, StartupFrameLimit);
         if (!started || Launch.Instance.StartupFailed)

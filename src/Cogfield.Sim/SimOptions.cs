@@ -6,7 +6,7 @@ namespace Cogfield.Sim;
 public sealed record SimOptions
 {
     public const string Usage =
-        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle --seed N [--report DIR] [--session MIN] [--away MIN]\n" +
+        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle|human --seed N [--report DIR] [--session MIN] [--away MIN]\n" +
         "       Cogfield.Sim --bench [--frames N] [--warmup SECONDS]";
 
     public double Hours { get; init; } = 4;

@@ -5,6 +5,9 @@ namespace Cogfield.Sim;
 /// <summary>Everything a finished run reports.</summary>
 public sealed record SimResult
 {
+    /// <summary>Hours of the run's start whose longest wait the report gives apart.</summary>
+    public const double EarlyHours = 2;
+
     public required string Strategy { get; init; }
 
     public required ulong Seed { get; init; }
@@ -16,7 +19,12 @@ public sealed record SimResult
 
     public required IReadOnlyList<KeyValuePair<string, double?>> Milestones { get; init; }
 
+    public required IReadOnlyList<KeyValuePair<string, double?>> FirstUse { get; init; }
+
     public required double LongestWaitSeconds { get; init; }
+
+    /// <summary>The longest stretch with nothing to buy in the first <see cref="EarlyHours"/> hours.</summary>
+    public required double LongestEarlyWaitSeconds { get; init; }
 
     public required double LongestWaitFrom { get; init; }
 
@@ -89,6 +97,12 @@ public sealed record SimResult
             milestones.Add(new(name, recorder.Milestones[name]));
         }
 
+        var firstUse = new List<KeyValuePair<string, double?>>();
+        foreach (var name in Sim.FirstUse.Names)
+        {
+            firstUse.Add(new(name, recorder.FirstUse[name]));
+        }
+
         var purchases = new List<KeyValuePair<PurchaseKind, int>>();
         foreach (var kind in Enum.GetValues<PurchaseKind>())
         {
@@ -102,7 +116,9 @@ public sealed record SimResult
             Seed = seed,
             Hours = hours,
             Milestones = milestones,
+            FirstUse = firstUse,
             LongestWaitSeconds = recorder.LongestWait,
+            LongestEarlyWaitSeconds = recorder.LongestWaitWithin(EarlyHours * 3600),
             LongestWaitFrom = recorder.LongestWaitFrom,
             CashAtEnd = CurrencyMgr.Instance.Gold,
             IncomeAtEnd = FactoryMgr.Instance.FactorysPerSecondIncome,

@@ -28,7 +28,7 @@ public sealed class SimRunner
     {
         using var game = new GameSession(_seed);
         var recorder = new RunRecorder(game);
-        var player = new Player(_strategy, recorder, game);
+        var player = _strategy.CreatePlayer(recorder, game, _seed);
         game.Booted += recorder.OnBooted;
         game.Booted += player.OnBooted;
         recorder.OnBooted();

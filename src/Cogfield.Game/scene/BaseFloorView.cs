@@ -7,6 +7,7 @@ using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Scene;
 
@@ -186,7 +187,7 @@ public abstract class BaseFloorView
     /// </summary>
     public void ShowEarn(double gain)
     {
-        if (animEarn == null || ItemGO == null)
+        if (animEarn == null || ItemGO == null || !SettingsMgr.Instance.FloatingIncome)
         {
             return;
         }

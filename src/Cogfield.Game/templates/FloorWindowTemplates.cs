@@ -25,6 +25,8 @@ public static class FloorWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(NewFloorWindow), parent);
         WindowStyle.Popup(info, closeOnEmpty: false);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1100));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel).RaycastTarget = false;
         var bar = UIBuild.Rect("titleBar", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132));
         UIBuild.Image(bar, PanelSprites.TitleBar).RaycastTarget = false;
@@ -84,6 +86,8 @@ public static class FloorWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(NewWorldWindow), parent);
         WindowStyle.Popup(info);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 900));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         var top = UIBuild.Fill("TopBG", root);
         UIBuild.Image(top, PanelSprites.Panel);
         UIBuild.Image(UIBuild.Rect("titleBar", top, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132)), PanelSprites.TitleBar).RaycastTarget = false;

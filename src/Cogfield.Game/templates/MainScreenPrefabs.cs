@@ -10,14 +10,13 @@ using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
 
-/// <summary>The small pieces the main screen makes at run time: the flying icon, a tip button and a floor row.</summary>
+/// <summary>The small pieces the main screen makes at run time: the flying icon, a tip button, the guide hand and the overlays.</summary>
 public static class MainScreenPrefabs
 {
     public static void Register()
     {
         Platform.Templates.Register("Prefab/" + FxCoinProxy.PoolGroup + "/" + FxCoinProxy.TemplateName, BuildFly);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TipPanelProxy.ButtonTemplate, BuildTip);
-        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorListPanel.RowTemplate, BuildFloorRow);
         Platform.Templates.Register("Prefab/" + GuideMarker.TemplateName, BuildGuideHand);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorOverlay.Template, OverlayPrefabs.BuildFloorOverlay);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FactoryOverlay.Template, OverlayPrefabs.BuildFactoryOverlay);
@@ -54,15 +53,7 @@ public static class MainScreenPrefabs
         return tip.SceneObject;
     }
 
-    /// <summary>One built floor: its number and level, stars, income, and the upgrade or restart button.</summary>
-    private static SceneObject BuildFloorRow(Transform? parent)
-    {
-        var row = UIBuild.Rect("floorRow", parent!, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.RowHeight));
-        FloorPanelParts(row, 1000, withArrows: false);
-        return row.SceneObject;
-    }
-
-    /// <summary>The parts of a floor's upgrade panel, shared by the list rows and the selected floor's panel.</summary>
+    /// <summary>The parts of a floor's upgrade panel (the selected floor's panel has arrows to the floors below and above).</summary>
     public static void FloorPanelParts(RectTransform panel, float width, bool withArrows)
     {
         UIBuild.Image(panel, MainScreenSprites.Card).RaycastTarget = false;

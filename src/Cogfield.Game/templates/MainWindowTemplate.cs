@@ -10,8 +10,8 @@ using Cogfield.Game.UI.Windows;
 namespace Cogfield.Game.Templates;
 
 /// <summary>
-/// "Win_MainWindow": the top panel under the currency bar, the list of floors with the next floor's build
-/// panel, the bottom bar with its round menu buttons and the big collect button, and the flying bonus.
+/// "Win_MainWindow": the top panel under the currency bar, the bottom bar with its round menu buttons and the
+/// big collect button, the selected floor's panel and the flying bonus.
 /// </summary>
 public static class MainWindowTemplate
 {
@@ -24,10 +24,12 @@ public static class MainWindowTemplate
         info.windowType = WindowType.Normal;
         info.escapeClose = false;
         var root = UIBuild.Fill("Root", window.Transform);
-        Floors(root);
         Top(root);
         Bottom(root);
         FlyReward(root);
+
+        // The flying coins pass over the factory and under the currency bar and every window.
+        UIBuild.Fill(MainWindow.FlightLayerName, window.Transform);
         window.AddComponent<MainWindow>();
         return window;
     }
@@ -68,69 +70,6 @@ public static class MainWindowTemplate
 
         var newFloor = UIBuild.Rect("btnNewFloor", top, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(380, 120));
         UIBuild.Button(newFloor, ButtonSprites.Gold, "New floor", 44);
-    }
-
-    private static void Floors(RectTransform root)
-    {
-        var floors = UIBuild.Rect("Floors", root, new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(1020, FloorListPanel.MaxHeight));
-        floors.Pivot = new Vector2(0.5f, 0);
-        var scroll = UIBuild.Scroll(floors, out var content);
-        scroll.Horizontal = false;
-        var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = FloorListPanel.Spacing;
-        list.FitLength = true;
-        list.ControlChildCrossSize = false;
-        list.Padding = new Padding(0, 0, 8, 8);
-        FactoryCard(content);
-    }
-
-    private static void FactoryCard(RectTransform content)
-    {
-        var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
-        FactoryCardParts(card);
-    }
-
-    /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
-    public static void FactoryCardParts(RectTransform card)
-    {
-        UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
-        var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
-        UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;
-        var title = UIBuild.Rect("title", card, new Vector2(0, 0.5f), new Vector2(392, 0), new Vector2(456, 120));
-        UIBuild.Label(title, "Build a new floor", 44, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
-
-        var cashLock = UIBuild.Fill("Lock", card);
-        PriceButton(cashLock, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
-        cashLock.SceneObject.AddComponent<PulseEffect>();
-
-        var timeLock = UIBuild.Fill("TimeLock", card);
-        var permit = UIBuild.Fill("BuildingPermit", timeLock);
-        var build = PriceButton(permit, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
-        build.SceneObject.AddComponent<PulseEffect>();
-
-        var pending = UIBuild.Fill("BuildingPermitPending", timeLock);
-        var clock = UIBuild.Rect("clock", pending, new Vector2(0, 0), new Vector2(206, 40), new Vector2(52, 52));
-        UIBuild.Image(clock, IconSprites.Clock).RaycastTarget = false;
-        var timeText = UIBuild.Rect("TextTime", pending, new Vector2(0, 0), new Vector2(346, 40), new Vector2(220, 56));
-        UIBuild.Plain(timeText, "0:00:00", 44, Palette.BlueDark, TextAnchor.MiddleLeft).RaycastTarget = false;
-        var ad = UIBuild.Rect("btnSkip", pending, new Vector2(1, 0.5f), new Vector2(-360, 0), new Vector2(180, 130));
-        UIBuild.Button(ad, ButtonSprites.Gold, null);
-        var adIcon = UIBuild.Rect("icon", ad, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(84, 84));
-        UIBuild.Image(adIcon, IconSprites.Play).RaycastTarget = false;
-        PriceButton(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-140, 0), 220);
-        title.SetAsLastSibling();
-        pending.SetAsLastSibling();
-    }
-
-    private static RectTransform PriceButton(RectTransform parent, string name, string sprite, string icon, Vector2 at, float width = 320)
-    {
-        var button = UIBuild.Rect(name, parent, new Vector2(1, 0.5f), at, new Vector2(width, 130));
-        UIBuild.Button(button, sprite, null);
-        var iconRect = UIBuild.Rect("icon", button, new Vector2(0, 0.5f), new Vector2(52, 6), new Vector2(66, 66));
-        UIBuild.Image(iconRect, icon).RaycastTarget = false;
-        var price = UIBuild.Rect("Text", button, new Vector2(0.5f, 0.5f), new Vector2(30, 6), new Vector2(width - 110, 70));
-        UIBuild.Outlined(UIBuild.Plain(price, "0", 48, Colors.White), 4f).RaycastTarget = false;
-        return button;
     }
 
     private static void Bottom(RectTransform root)

@@ -95,6 +95,7 @@ public sealed class BottomPanelProxy
         Send.RegisterMsg(SendType.FactoryChange, m_onFactoryChange);
         Send.RegisterMsg(SendType.UnlockAllView, m_onUnlockAll);
         Send.RegisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
+        Send.RegisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
         Send.RegisterMsg(SendType.AchievementCanComplete, m_onAchievement);
         Send.RegisterMsg(SendType.AchievementProfitChange, m_onAchievement);
     }
@@ -113,6 +114,7 @@ public sealed class BottomPanelProxy
         Send.UnregisterMsg(SendType.FactoryChange, m_onFactoryChange);
         Send.UnregisterMsg(SendType.UnlockAllView, m_onUnlockAll);
         Send.UnregisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
+        Send.UnregisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
         Send.UnregisterMsg(SendType.AchievementCanComplete, m_onAchievement);
         Send.UnregisterMsg(SendType.AchievementProfitChange, m_onAchievement);
     }

@@ -31,6 +31,7 @@ public sealed class FloorUI
     public Text? txtIncome;
     public Button? btnReset;
     public Button? btnUpgrade;
+    public Button? btnIncome;
     public Text? btnUpgradeShadow;
     public Image? imgMedal;
     public PunchEffect? psCoin;
@@ -41,6 +42,8 @@ public sealed class FloorUI
     private double m_shownIncome = -1;
     private double m_shownCost = -1;
     private int m_shownMedal = -1;
+    private NumberStyle m_shownStyle;
+    private HoldToRepeat? m_hold;
 
     public void SetModel(SceneObject panel)
     {
@@ -70,10 +73,21 @@ public sealed class FloorUI
             }
         }
 
+        // The income is a button of its own: a tap shows where it comes from.
+        if (txtIncome != null)
+        {
+            txtIncome.RaycastTarget = true;
+            btnIncome = txtIncome.SceneObject.GetComponent<Button>() ?? txtIncome.SceneObject.AddComponent<Button>();
+            btnIncome.PressScale = 0.97f;
+            btnIncome.OnClick.RemoveListener(OnIncomeClick);
+            btnIncome.OnClick.AddListener(OnIncomeClick);
+        }
+
         btnReset?.OnClick.RemoveListener(OnResetClick);
         btnReset?.OnClick.AddListener(OnResetClick);
         btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
         btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+        m_hold = btnUpgrade == null ? null : HoldToRepeat.On(btnUpgrade);
     }
 
     public void SetData(BaseFloorInfo? info)
@@ -109,6 +123,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         RefreshIncome();
         if (floor.Level != m_shownLevel)
         {
@@ -143,6 +158,15 @@ public sealed class FloorUI
             btnUpgradeShadow.OutlineColor = can ? COLOR_UNLOCKShadow : COLOR_LOCKShadow;
         }
 
+        if (max)
+        {
+            AffordMark.Hide(btnUpgrade);
+        }
+        else
+        {
+            AffordMark.Show(btnUpgrade, can);
+        }
+
         SetStar();
         // Without the restart window in this build, a floor at the top shows its grey "Max" button instead.
         bool prestige = max && !floor.IsPrestigeMax() && MainScreenWindows.Exists(MainScreenWindows.ResetFloor);
@@ -159,6 +183,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         double income = floor.GetPerSecondIncome();
         if (income != m_shownIncome)
         {
@@ -178,6 +203,12 @@ public sealed class FloorUI
 
     public void OnUpgradeClick()
     {
+        // A hold has bought its levels already; letting go buys nothing more.
+        if (m_hold != null && m_hold.SwallowClick())
+        {
+            return;
+        }
+
         var floor = FloorInfo;
         if (floor == null || !floor.CanUpgrade())
         {
@@ -198,6 +229,14 @@ public sealed class FloorUI
         else
         {
             MsgTipWindow.ShowTip("Not much cash");
+        }
+    }
+
+    public void OnIncomeClick()
+    {
+        if (FloorInfo != null)
+        {
+            IncomeWindow.Show(FloorInfo);
         }
     }
 
@@ -223,6 +262,17 @@ public sealed class FloorUI
         if (prestige > 0)
         {
             imgMedal.SetSprite(MainScreenSprites.Medal + Math.Min(prestige, MainScreenSprites.MedalCount), UIAtlas.Name);
+        }
+    }
+
+    /// <summary>The amounts read differently in another number style: write them again.</summary>
+    private void ForgetOnStyleChange()
+    {
+        if (m_shownStyle != ToolMgr.Style)
+        {
+            m_shownStyle = ToolMgr.Style;
+            m_shownIncome = -1;
+            m_shownCost = -1;
         }
     }
 
