@@ -4,6 +4,7 @@ using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
@@ -103,6 +104,8 @@ public sealed class FloorPanelsTests : IDisposable
     {
         LanguageMgr.Instance.SwitchLanguage(language);
         MainScreenFixture.BuildFloors(1);
+        WindowMgr.Instance.CloseWindow<NewFloorWindow>();
+        _game.Seconds(1);
         var floor = _game.Factory.GetLastFloor(false)!;
         Assert.True(floor.TotalUnlockTime > 0f, "the second floor has a construction time");
         double cost = floor.GetUnlockCost();
