@@ -17,6 +17,7 @@ public static class UIAtlas
         MainScreenSprites.AddTo(atlas);
         GameIconSprites.AddTo(atlas);
         SettingIconSprites.AddTo(atlas);
+        WorldSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }
