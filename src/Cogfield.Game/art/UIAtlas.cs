@@ -18,6 +18,7 @@ public static class UIAtlas
         GameIconSprites.AddTo(atlas);
         SettingIconSprites.AddTo(atlas);
         WorldSprites.AddTo(atlas);
+        ProductSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

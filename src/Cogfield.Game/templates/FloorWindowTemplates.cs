@@ -44,7 +44,7 @@ public static class FloorWindowTemplates
             }
 
             var model = UIBuild.Fill(floor.ProductName, rotation);
-            UIBuild.Image(model, ProductIcon(made.Count)).RaycastTarget = false;
+            UIBuild.Image(model, ProductSprites.Of(floor.ProductName)).RaycastTarget = false;
             model.SceneObject.SetActive(false);
         }
 
@@ -54,9 +54,6 @@ public static class FloorWindowTemplates
         window.AddComponent<NewFloorWindow>();
         return window;
     }
-
-    /// <summary>Products have no pictures of their own in the atlas; each gets one of the interface's badges.</summary>
-    private static string ProductIcon(int index) => GameIconSprites.Research[Math.Abs(index) % GameIconSprites.Research.Length];
 
     private static SceneObject BuildResetFloor(Transform? parent)
     {
