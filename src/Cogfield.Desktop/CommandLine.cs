@@ -14,6 +14,7 @@ public sealed class CommandLine
           --lang CODE          play in a language without changing the saved choice (EN, CN, ZH_TW, DE, ES, FR, ID, IT, JA, KO, PT, RU, TH, TR, VI)
           --demo NAME          open a developer's view instead of the game (scene, ui, ...)
           --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
+          --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -32,6 +33,8 @@ public sealed class CommandLine
     public string? Demo { get; private set; }
 
     public bool Multisample { get; private set; }
+
+    public string? ExportIconsTo { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -64,6 +67,9 @@ public sealed class CommandLine
                     break;
                 case "--demo":
                     options.Demo = Value(args, ref i, arg, ref error);
+                    break;
+                case "--export-icons":
+                    options.ExportIconsTo = Value(args, ref i, arg, ref error);
                     break;
                 case "--frames":
                     var frames = Value(args, ref i, arg, ref error);

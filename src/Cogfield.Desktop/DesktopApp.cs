@@ -7,6 +7,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
@@ -70,6 +71,7 @@ public sealed class DesktopApp : IDisposable
     public int Run(IDemo? demo)
     {
         _host.Open();
+        IconImages.SetWindowIcons(AppIcon.Draw, AppIcon.DesignSize);
         Log.Debug("Data directory: " + DataDir);
         if (_options.Language != null)
         {

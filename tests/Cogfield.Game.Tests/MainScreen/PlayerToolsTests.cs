@@ -53,6 +53,34 @@ public sealed class PlayerToolsTests : IDisposable
     }
 
     [Fact]
+    public void Holding_the_upgrade_button_buys_again_and_again_and_letting_go_buys_nothing_more()
+    {
+        _game.BuildNextFloor();
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        CurrencyMgr.Instance.Gold = 1e9;
+        _game.Frames(2);
+        var button = MainScreenFixture.FloorPanel(1).btnUpgrade!;
+        _game.Pointer.PointerPosition = ((RectTransform)button.Transform).ScreenBounds().Center;
+
+        _game.Pointer.PrimaryHeld = true;
+        _game.Seconds(0.45);
+        Assert.Equal(1, floor.Level);
+        _game.Seconds(1.55);
+        int held = floor.Level;
+        _game.Pointer.PrimaryHeld = false;
+        _game.Frames(2);
+
+        Assert.InRange(held, 11, 25);
+        Assert.Equal(held, floor.Level);
+
+        // The rating question may have come up over the button, which ends the hold like any window would.
+        WindowMgr.Instance.CloseWindow<RateWindow>();
+        _game.Seconds(0.5);
+        _game.Tap(button.SceneObject);
+        Assert.Equal(held + 1, floor.Level);
+    }
+
+    [Fact]
     public void A_floors_income_opens_the_breakdown_at_that_floor()
     {
         _game.BuildNextFloor();

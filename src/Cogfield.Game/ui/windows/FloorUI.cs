@@ -42,6 +42,7 @@ public sealed class FloorUI
     private double m_shownCost = -1;
     private int m_shownMedal = -1;
     private NumberStyle m_shownStyle;
+    private HoldToRepeat? m_hold;
 
     public void SetModel(SceneObject panel)
     {
@@ -85,6 +86,7 @@ public sealed class FloorUI
         btnReset?.OnClick.AddListener(OnResetClick);
         btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
         btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+        m_hold = btnUpgrade == null ? null : HoldToRepeat.On(btnUpgrade);
     }
 
     public void SetData(BaseFloorInfo? info)
@@ -200,6 +202,12 @@ public sealed class FloorUI
 
     public void OnUpgradeClick()
     {
+        // A hold has bought its levels already; letting go buys nothing more.
+        if (m_hold != null && m_hold.SwallowClick())
+        {
+            return;
+        }
+
         var floor = FloorInfo;
         if (floor == null || !floor.CanUpgrade())
         {
