@@ -27,6 +27,7 @@ public sealed class FxEarnProxy : Component
     private static readonly Vector2 s_labelSize = new(360f, 150f);
     private static readonly Vector2 s_labelOffset = new(0f, 79f);
     private readonly char[] _chars = new char[64];
+    private Vector2 _textSize;
 
     private Vector3 _start;
     private float _age;
@@ -124,12 +125,45 @@ public sealed class FxEarnProxy : Component
             if (SceneLabelCanvas.TryCanvasPoint(Transform.Position, out var point))
             {
                 _label.AnchoredPosition = point + s_labelOffset;
+
+                // A popup rising out of the safe area would be cut by the screen or pass under the bars: it fades.
+                if (!SceneLabelCanvas.InSafeArea(TextCentre(point + s_labelOffset, out var size), size))
+                {
+                    _text.Alpha = 0f;
+                }
             }
             else
             {
                 _text.Alpha = 0f;
             }
         }
+    }
+
+    /// <summary>The middle of the lines as drawn at the foot of the label placed at <paramref name="labelCentre"/>.</summary>
+    private Vector2 TextCentre(Vector2 labelCentre, out Vector2 size)
+    {
+        size = _textSize;
+        return new Vector2(labelCentre.X, labelCentre.Y - s_labelSize.Y * 0.5f + size.Y * 0.5f);
+    }
+
+    /// <summary>How big the lines are drawn: measured once when the amount changes, not every frame.</summary>
+    private void MeasureText(ReadOnlySpan<char> chars)
+    {
+        var measurer = TextMeasure.Current;
+        int lines = 1;
+        float widest = 0f;
+        int start = 0;
+        for (int i = 0; i <= chars.Length; i++)
+        {
+            if (i == chars.Length || chars[i] == '\n')
+            {
+                widest = MathF.Max(widest, measurer.Measure(chars[start..i], _text!.FontSize));
+                lines += i < chars.Length ? 1 : 0;
+                start = i + 1;
+            }
+        }
+
+        _textSize = new Vector2(MathF.Min(widest, s_labelSize.X), lines * measurer.LineHeight(_text!.FontSize));
     }
 
     /// <summary>"+1.2T", and "x2" on a second line while a boost multiplies the income; written in place, making no string.</summary>
@@ -155,6 +189,7 @@ public sealed class FxEarnProxy : Component
 
         _text!.SetValue(chars[..n]);
         _text.Alpha = 1f;
+        MeasureText(chars[..n]);
     }
 
     private void EnsureLabel()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.UI;
 
@@ -52,6 +53,7 @@ public sealed class OverlayLayout : Component
         s_keepOut.Clear();
         s_taken.Clear();
         SafeArea = KeepOut?.Invoke(s_keepOut) ?? new Rect(0f, 0f, screen.X, screen.Y);
+        SceneLabelCanvas.SafeArea = SafeArea;
         int count = Order(camera, screen);
         for (int i = 0; i < count; i++)
         {
