@@ -18,14 +18,17 @@ public static class MainScreenKeepOut
         var screen = Engine.Rendering.Camera.ScreenSize;
         float top = 0f;
         float bottom = screen.Y;
-        var bar = TopDataWindow.Instance;
-        if (bar != null && bar.hasOpen && bar.SceneObject.Find("Root/up")?.Transform is RectTransform up)
+        // Asked only of open windows: asking a window's instance makes the window.
+        var windows = WindowMgr.Instance;
+        var bar = windows.IsOpen(nameof(TopDataWindow)) ? TopDataWindow.Instance : null;
+        if (bar != null && bar.SceneObject.Find("Root/up")?.Transform is RectTransform up)
         {
             top = MathF.Max(top, up.ScreenBounds().YMax);
+            AddHanging(up, top, keepOut);
         }
 
-        var main = MainWindow.Instance;
-        if (main != null && main.hasOpen)
+        var main = windows.IsOpen(nameof(MainWindow)) ? MainWindow.Instance : null;
+        if (main != null)
         {
             if (main.SceneObject.Find("Root/Bottom/plate") is { ActiveInHierarchy: true } plate)
             {
@@ -53,6 +56,27 @@ public static class MainScreenKeepOut
         }
 
         return new Rect(0f, top, screen.X, MathF.Max(0f, bottom - top));
+    }
+
+    /// <summary>Parts of the currency bar that hang below it (the income per second) are kept out too.</summary>
+    private static void AddHanging(Transform parent, float below, List<Rect> keepOut)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!child.SceneObject.ActiveSelf || child is not RectTransform rect)
+            {
+                continue;
+            }
+
+            var bounds = rect.ScreenBounds();
+            if (bounds.YMax > below + 1f && child.SceneObject.GetComponent<Graphic>() != null)
+            {
+                keepOut.Add(bounds);
+            }
+
+            AddHanging(child, below, keepOut);
+        }
     }
 
     private static void AddShown(SceneObject? item, List<Rect> keepOut)
