@@ -58,8 +58,10 @@ public static class MainWindowTemplate
         var tipColumn = tip.SceneObject.AddComponent<VerticalLayoutGroup>();
         tipColumn.Spacing = 6;
 
+        // The wheel's name is long in many languages: it takes two lines, and the column leaves room for them.
         var right = Column(top, "RightAD", new Vector2(1, 1), new Vector2(-104, -10));
-        MenuButton(right, "Rotary", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Wheel, "Lucky Wheel");
+        right.SceneObject.GetComponent<VerticalLayoutGroup>()!.Spacing = 52;
+        MenuButton(right, "Rotary", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Wheel, "Lucky Wheel", twoLines: true);
         var multiple = UIBuild.Rect("BtnMultiple", right, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(180, 96));
         UIBuild.Button(multiple, ButtonSprites.Red, null);
         var multipleIcon = UIBuild.Rect("bolt", multiple, new Vector2(0, 0.5f), new Vector2(38, 4), new Vector2(70, 70));
@@ -143,7 +145,7 @@ public static class MainWindowTemplate
     }
 
     /// <summary>A round button with an icon and a short name under it.</summary>
-    private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey)
+    private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey, bool twoLines = false)
     {
         var button = UIBuild.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(150, 150));
         UIBuild.Button(button, face, null);
@@ -152,8 +154,15 @@ public static class MainWindowTemplate
         UIBuild.Image(iconRect, icon).RaycastTarget = false;
         if (labelKey != null)
         {
-            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
-            UIBuild.Outlined(UIBuild.Label(label, labelKey, 32, Colors.White), 3f).RaycastTarget = false;
+            var label = twoLines
+                ? UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(190, 84))
+                : UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
+            var text = UIBuild.Outlined(UIBuild.Label(label, labelKey, twoLines ? 30 : 32, Colors.White), 3f);
+            text.RaycastTarget = false;
+            if (twoLines)
+            {
+                text.Alignment = TextAnchor.UpperCenter;
+            }
         }
 
         return button;
