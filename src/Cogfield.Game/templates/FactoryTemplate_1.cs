@@ -30,10 +30,10 @@ public static class FactoryTemplate_1
     public static readonly Vector3 CameraBottom = new(2f, 18f, -48f);
 
     /// <summary>How far the camera line rises from its bottom to its top, world units.</summary>
-    public const float CameraLineRise = 12.6f;
+    public const float CameraLineRise = 15.6f;
 
     /// <summary>The point the camera looks at from <see cref="CameraBottom"/>: between the first floor and the tower.</summary>
-    public static readonly Vector3 CameraAim = new(-2.5f, 8.5f, 2f);
+    public static readonly Vector3 CameraAim = new(-2.5f, 5.5f, 2f);
 
     public static void Register()
     {
