@@ -15,6 +15,7 @@ public sealed class CommandLine
           --demo NAME          open a developer's view instead of the game (scene, ui, ...)
           --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
           --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
+          --check-layout       look at the game's layout at five window sizes in four languages, print one JSON line and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -36,6 +37,8 @@ public sealed class CommandLine
 
     public string? ExportIconsTo { get; private set; }
 
+    public bool CheckLayout { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     public bool ShowVersion { get; private set; }
@@ -55,6 +58,9 @@ public sealed class CommandLine
                     break;
                 case "--version":
                     options.ShowVersion = true;
+                    break;
+                case "--check-layout":
+                    options.CheckLayout = true;
                     break;
                 case "--msaa":
                     options.Multisample = true;
