@@ -105,8 +105,8 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
 
     /// <summary>
     /// Replaces the whole saved game with <paramref name="entries"/> (an import, a restore) and writes it at once
-    /// by the same atomic replace; false, with nothing changed, when this run is not saved, and false when the
-    /// write failed (the entries are then kept in memory and written again later, like any change).
+    /// by the same atomic replace. False, with nothing changed in memory or on disk, when this run is not saved
+    /// or the write failed.
     /// </summary>
     public bool Replace(IReadOnlyDictionary<string, PrefValue> entries)
     {
@@ -116,10 +116,21 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
             return false;
         }
 
+        var previous = new Dictionary<string, PrefValue>(Entries, StringComparer.Ordinal);
+        bool previousDirty = IsDirty;
         Load(entries);
         IsDirty = true;
         Save();
-        return !IsDirty;
+        if (!IsDirty)
+        {
+            Log.Debug("The save in " + Directory + " was replaced (" + entries.Count + " entries)");
+            return true;
+        }
+
+        Load(previous);
+        IsDirty = previousDirty;
+        Log.Error("The save in " + Directory + " was not replaced: it could not be written; the game is unchanged");
+        return false;
     }
 
     /// <summary>Keeps the game as it stands now as a rotated backup copy; its path, or null when it could not be written.</summary>

@@ -83,6 +83,21 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_replacement_that_cannot_be_written_changes_nothing()
+    {
+        var store = Open();
+        store.SetString("Gold", "100");
+        store.Save();
+        string before = File.ReadAllText(_dir.File("prefs.json"));
+        store.BeforeRename = () => throw new IOException("disk full");
+
+        Assert.False(store.Replace(new Dictionary<string, PrefValue> { ["Gold"] = PrefValue.OfString("999") }));
+
+        Assert.Equal("100", store.GetString("Gold"));
+        Assert.Equal(before, File.ReadAllText(_dir.File("prefs.json")));
+    }
+
+    [Fact]
     public void A_run_that_is_not_saved_replaces_nothing()
     {
         var first = new JsonPreferencesStore(_dir.Path, _clock);
