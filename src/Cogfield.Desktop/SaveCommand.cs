@@ -52,7 +52,7 @@ public static class SaveCommand
 
     public static int Import(string dataDir, string file, IClock clock, TextWriter output, TextWriter errors)
     {
-        var check = Read(file);
+        var check = SaveTransfer.CheckFile(file);
         if (!check.IsGood)
         {
             return Fail(errors, check.ReasonKey + " (" + check.Detail + "); nothing was changed");
@@ -80,24 +80,6 @@ public static class SaveCommand
         output.WriteLine("cogfield: " + file + " (" + Figures(check.Entries!) + ") is now the saved game of " + dataDir
             + (kept == null ? string.Empty : "; the game before it is kept as " + Path.GetFileName(kept)));
         return 0;
-    }
-
-    private static SaveCheck Read(string file)
-    {
-        // A text far longer than any save is refused before it is read into memory.
-        if (new FileInfo(file).Length > SaveText.MaxTextLength * 4L)
-        {
-            return SaveCheck.Refused(SaveTransfer.TooLargeKey, "the file is larger than any save text");
-        }
-
-        try
-        {
-            return SaveTransfer.Check(File.ReadAllText(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SaveCheck.Refused("could not read " + file, e.Message);
-        }
     }
 
     private static string? Refusal(JsonPreferencesStore store, string dataDir)

@@ -37,6 +37,13 @@ public static class SaveTransfer
         return CheckEntries(read.Entries!);
     }
 
+    /// <summary>The save text in a file (one the player chose or dropped on the window), checked.</summary>
+    public static SaveCheck CheckFile(string path)
+    {
+        string? text = SaveText.ReadFile(path, out var refusal);
+        return text == null ? SaveCheck.Refused(KeyOf(refusal!.Problem), refusal.Detail) : Check(text);
+    }
+
     /// <summary>Entries read from a file of the save folder, checked as an import is.</summary>
     public static SaveCheck CheckEntries(IReadOnlyDictionary<string, PrefValue> entries)
     {

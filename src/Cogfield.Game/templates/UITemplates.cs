@@ -16,5 +16,6 @@ public static class UITemplates
         MainScreenPrefabs.Register();
         GameWindowTemplates.Register();
         FlyRewardWindowTemplate.Register();
+        SaveWindowTemplates.Register();
     }
 }

@@ -48,6 +48,20 @@ public static class SettingRows
             static () => SettingsMgr.Instance.ColorBlindSafe, static on => SettingsMgr.Instance.ColorBlindSafe = on),
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+
+        // The save's rows, where the game is saved in files the player can reach.
+        new ButtonSettingRow("exportSave", SettingIconSprites.Export, SaveActions.ExportTitleKey, "Export", SaveActions.Export)
+        {
+            IsShown = static () => SaveActions.Available,
+        },
+        new ButtonSettingRow("importSave", SettingIconSprites.Import, SaveActions.ImportTitleKey, SaveActions.ImportKey, SaveActions.ImportFromClipboard)
+        {
+            IsShown = static () => SaveActions.Available,
+        },
+        new ButtonSettingRow("backups", SettingIconSprites.Backups, BackupsWindow.TitleKey, "Show", static () => WindowMgr.Instance.OpenWindow<BackupsWindow>())
+        {
+            IsShown = static () => SaveActions.Available,
+        },
     ];
 
     /// <summary>A slider's 0 to 1 as a whole per cent.</summary>
