@@ -15,7 +15,7 @@ public interface ISaveFiles
     /// <summary>The saved game as it stands now.</summary>
     IReadOnlyDictionary<string, PrefValue> Current { get; }
 
-    /// <summary>Rotated copies newest first, then the previous save, then the damaged files set aside.</summary>
+    /// <summary>Rotated copies (an hour's first write, or the game kept before a change) newest first, then the previous save, then the damaged files set aside.</summary>
     IReadOnlyList<SaveBackupFile> Backups();
 
     SaveFileContents Read(SaveBackupFile file);

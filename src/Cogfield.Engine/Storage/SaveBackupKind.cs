@@ -3,8 +3,11 @@ namespace Cogfield.Engine.Storage;
 /// <summary>The kinds of file a saved game can be restored from.</summary>
 public enum SaveBackupKind
 {
-    /// <summary>A rotated copy from an earlier hour, or the copy kept before an import or a restore.</summary>
+    /// <summary>A rotated copy: the first write of an hour.</summary>
     Rotated,
+
+    /// <summary>A rotated copy kept just before the save was replaced by an import or a restore.</summary>
+    BeforeChange,
 
     /// <summary>prefs.json.bak: the save before its last write.</summary>
     Previous,

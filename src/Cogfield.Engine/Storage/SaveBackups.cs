@@ -12,6 +12,9 @@ namespace Cogfield.Engine.Storage;
 public sealed class SaveBackups
 {
     public const string Infix = ".backup-";
+
+    /// <summary>Ends the name of a copy kept before the save was replaced, to tell it from an hour's first write.</summary>
+    public const string BeforeChangeSuffix = "-before";
     public const int Kept = 5;
     public const string StampFormat = "yyyyMMdd-HHmmss";
 
@@ -68,11 +71,11 @@ public sealed class SaveBackups
             return;
         }
 
-        Copy(bytes, now);
+        Copy(bytes, now, string.Empty);
     }
 
-    /// <summary>Keeps a copy now, replacing this hour's older copy; the path of the copy, or null when it could not be written.</summary>
-    public string? Keep(byte[] bytes) => Copy(bytes, _clock.UtcNow);
+    /// <summary>Keeps a copy now, before the save is replaced, in place of this hour's older copy; its path, or null when it could not be written.</summary>
+    public string? Keep(byte[] bytes) => Copy(bytes, _clock.UtcNow, BeforeChangeSuffix);
 
     /// <summary>When the copy at <paramref name="path"/> was made, by its name (UTC).</summary>
     public static bool TryStamp(string path, out DateTime utc)
@@ -80,13 +83,27 @@ public sealed class SaveBackups
         string name = Path.GetFileName(path);
         int at = name.LastIndexOf(Infix, StringComparison.Ordinal);
         utc = default;
-        return at >= 0 && DateTime.TryParseExact(name[(at + Infix.Length)..], StampFormat, CultureInfo.InvariantCulture,
+        if (at < 0)
+        {
+            return false;
+        }
+
+        string stamp = name[(at + Infix.Length)..];
+        if (stamp.EndsWith(BeforeChangeSuffix, StringComparison.Ordinal))
+        {
+            stamp = stamp[..^BeforeChangeSuffix.Length];
+        }
+
+        return DateTime.TryParseExact(stamp, StampFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out utc);
     }
 
-    private string? Copy(byte[] bytes, DateTime now)
+    /// <summary>Whether the copy was kept before the save was replaced (an import, a restore).</summary>
+    public static bool IsBeforeChange(string path) => path.EndsWith(BeforeChangeSuffix, StringComparison.Ordinal);
+
+    private string? Copy(byte[] bytes, DateTime now, string suffix)
     {
-        string path = Path.Combine(_directory, _fileName + Infix + now.ToString(StampFormat, CultureInfo.InvariantCulture));
+        string path = Path.Combine(_directory, _fileName + Infix + now.ToString(StampFormat, CultureInfo.InvariantCulture) + suffix);
         try
         {
             AtomicFile.Write(path, bytes);

@@ -18,7 +18,7 @@ public sealed class SaveFolder(JsonPreferencesStore store) : ISaveFiles
         foreach (var path in store.Backups.Files())
         {
             SaveBackups.TryStamp(path, out var when);
-            list.Add(new SaveBackupFile(path, SaveBackupKind.Rotated, when));
+            list.Add(new SaveBackupFile(path, SaveBackups.IsBeforeChange(path) ? SaveBackupKind.BeforeChange : SaveBackupKind.Rotated, when));
         }
 
         if (PreferencesFile.Classify(store.BackupPath) == FileEntryKind.File)

@@ -59,7 +59,8 @@ public sealed class SaveFolderTests : IDisposable
         string? kept = store.KeepBackup();
 
         var folder = new SaveFolder(store);
-        var copy = Assert.Single(folder.Backups(), b => b.Kind == SaveBackupKind.Rotated);
+        var copy = Assert.Single(folder.Backups(), b => b.Kind is SaveBackupKind.Rotated or SaveBackupKind.BeforeChange);
+        Assert.Equal(SaveBackupKind.BeforeChange, copy.Kind);
         Assert.Equal(kept, copy.Path);
         Assert.Equal("150", Gold(folder.Read(copy)));
         Assert.Equal(new DateTime(2026, 3, 10, 9, 20, 0, DateTimeKind.Utc), copy.WrittenUtc);

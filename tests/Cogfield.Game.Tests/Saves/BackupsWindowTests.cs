@@ -73,7 +73,28 @@ public sealed class BackupsWindowTests : IDisposable
 
         Assert.Equal(cash, Gold);
         Assert.Equal(SaveActions.RestoredKey, MsgTipWindow.Instance!.txtTitle!.Value);
-        Assert.Contains(_saves.Files.Backups(), b => b.Kind == SaveBackupKind.Rotated && _saves.Files.Read(b).Entries!["Gold"].String == "300");
+        var kept = Assert.Single(_saves.Files.Backups(), b => b.Kind == SaveBackupKind.BeforeChange);
+        Assert.Equal("300", _saves.Files.Read(kept).Entries!["Gold"].String);
+    }
+
+    [Fact]
+    public void The_game_kept_before_a_restore_can_itself_be_restored()
+    {
+        var window = OpenWithEveryKind();
+        Row(window, SaveBackupKind.Previous).btnRestore!.Press();
+        SaveMessageWindow.Instance!.OnOkClick();
+        _saves.Game.Frames(1);
+        Assert.True(_saves.Game.Context.Host.RunUntil(() => !GameRestart.IsPending, 600));
+        Assert.Equal(200, Gold);
+
+        WindowMgr.Instance.OpenWindow<BackupsWindow>();
+        Row(BackupsWindow.Instance!, SaveBackupKind.BeforeChange).btnRestore!.Press();
+        Assert.Equal(BackupsWindow.BeforeChangeKey, Row(BackupsWindow.Instance!, SaveBackupKind.BeforeChange).txtKind!.Value);
+        SaveMessageWindow.Instance!.OnOkClick();
+        _saves.Game.Frames(1);
+        Assert.True(_saves.Game.Context.Host.RunUntil(() => !GameRestart.IsPending, 600));
+
+        Assert.Equal(300, Gold);
     }
 
     [Fact]

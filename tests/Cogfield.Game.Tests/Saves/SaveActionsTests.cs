@@ -81,8 +81,8 @@ public sealed class SaveActionsTests : IDisposable
         WaitForTheNewStart();
         Assert.Equal(1234, Gold);
         Assert.Equal(SaveActions.ImportedKey, MsgTipWindow.Instance!.txtTitle!.Value);
-        var kept = _saves.Files.Backups().Where(b => b.Kind == SaveBackupKind.Rotated).Select(b => _saves.Files.Read(b).Entries!["Gold"].String);
-        Assert.Contains("99999", kept);
+        var kept = Assert.Single(_saves.Files.Backups(), b => b.Kind == SaveBackupKind.BeforeChange);
+        Assert.Equal("99999", _saves.Files.Read(kept).Entries!["Gold"].String);
         Assert.Empty(_saves.Game.Context.Errors);
     }
 

@@ -21,6 +21,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     public const string RestoreKey = "Restore";
     public const string NoBackupsKey = "There are no backups yet";
     public const string RotatedKey = "Copy kept by the game";
+    public const string BeforeChangeKey = "Your game before an import or a restore";
     public const string PreviousKey = "The save before the last one";
     public const string DamagedKey = "Damaged file, kept for you";
     public const string CannotRestoreKey = "It cannot be loaded";
@@ -39,6 +40,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     public static string KindKey(SaveBackupKind kind) => kind switch
     {
         SaveBackupKind.Rotated => RotatedKey,
+        SaveBackupKind.BeforeChange => BeforeChangeKey,
         SaveBackupKind.Previous => PreviousKey,
         _ => DamagedKey,
     };
