@@ -16,6 +16,7 @@ public sealed class CommandLine
           --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
           --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
           --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
+          --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -40,6 +41,7 @@ public sealed class CommandLine
 
     /// <summary>The file of a save text to import, without opening the window.</summary>
     public string? ImportSave { get; private set; }
+    public string? ExportIconsTo { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -78,6 +80,9 @@ public sealed class CommandLine
                     break;
                 case "--import-save":
                     options.ImportSave = Value(args, ref i, arg, ref error);
+                    break;
+                case "--export-icons":
+                    options.ExportIconsTo = Value(args, ref i, arg, ref error);
                     break;
                 case "--frames":
                     var frames = Value(args, ref i, arg, ref error);

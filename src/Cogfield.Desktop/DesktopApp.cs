@@ -8,6 +8,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
@@ -75,6 +76,7 @@ public sealed class DesktopApp : IDisposable
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();
         RaylibFileDrops.Install(_host);
+        IconImages.SetWindowIcons(AppIcon.Draw, AppIcon.DesignSize);
         Log.Debug("Data directory: " + DataDir);
         if (_options.Language != null)
         {

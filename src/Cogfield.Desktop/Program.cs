@@ -1,5 +1,7 @@
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
+using Cogfield.Game.Art;
 
 namespace Cogfield.Desktop;
 
@@ -22,6 +24,13 @@ public static class Program
         if (options.ShowVersion)
         {
             Console.WriteLine("Cogfield " + typeof(Program).Assembly.GetName().Version?.ToString(3));
+            return 0;
+        }
+
+        if (options.ExportIconsTo != null)
+        {
+            IconImages.WriteThemePngs(AppIcon.Draw, AppIcon.DesignSize, options.ExportIconsTo, "cogfield");
+            Console.WriteLine("cogfield: wrote the icon under " + Path.GetFullPath(options.ExportIconsTo));
             return 0;
         }
 

@@ -6,7 +6,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png", "--lang", "th", "--demo", "ui", "--msaa"],
+            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png", "--lang", "th", "--demo", "ui", "--msaa", "--export-icons", "/tmp/i"],
             out var error);
 
         Assert.Null(error);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal("TH", options.Language);
         Assert.Equal("ui", options.Demo);
         Assert.True(options.Multisample);
+        Assert.Equal("/tmp/i", options.ExportIconsTo);
     }
 
     [Fact]
@@ -41,6 +42,7 @@ public class CommandLineTests
     [InlineData("--frames ten", "--frames needs a whole number above 0, not 'ten'")]
     [InlineData("--lang XX", "unknown language code 'XX'")]
     [InlineData("--data-dir --frames 3", "--data-dir needs a value")]
+    [InlineData("--export-icons", "--export-icons needs a value")]
     public void A_bad_argument_gives_a_one_line_error(string args, string expected)
     {
         var options = CommandLine.Parse(args.Split(' '), out var error);

@@ -9,6 +9,7 @@ public static class UITemplates
         ToastTemplate.Register();
         SettingWindowTemplate.Register();
         LanguageWindowTemplate.Register();
+        KeyListWindowTemplate.Register();
         LoadingWindowTemplate.Register();
         HouseAdWindowTemplate.Register();
         TopDataWindowTemplate.Register();
@@ -17,5 +18,7 @@ public static class UITemplates
         GameWindowTemplates.Register();
         FlyRewardWindowTemplate.Register();
         SaveWindowTemplates.Register();
+        SaveFileWindowTemplates.Register();
+        InfoWindowTemplates.Register();
     }
 }

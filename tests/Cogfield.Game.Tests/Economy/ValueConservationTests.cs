@@ -132,7 +132,8 @@ public sealed class ValueConservationTests : IDisposable
         ProgressionLinks.Reset();
         EconomyWindows.Reset();
         var clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
-        _store = new JsonPreferencesStore(_dir, clock);
+        Platform.Clock = clock;
+        _store = new JsonPreferencesStore(_dir, new PlatformClock());
         if (at != null)
         {
             clock.Set(DateTime.UnixEpoch.AddSeconds(at.Value));

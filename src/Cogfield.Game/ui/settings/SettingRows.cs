@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cogfield.Game.Art;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
@@ -48,6 +49,12 @@ public static class SettingRows
             static () => SettingsMgr.Instance.ColorBlindSafe, static on => SettingsMgr.Instance.ColorBlindSafe = on),
         new ToggleSettingRow("sponsoredBreaks", IconSprites.Play, "Sponsored breaks between screens",
             static () => SettingsMgr.Instance.OpenSponsoredBreaks, static on => SettingsMgr.Instance.OpenSponsoredBreaks = on),
+        new ButtonSettingRow("keys", IconSprites.Keys, "Keys", "Show",
+            static () => WindowMgr.Instance.OpenWindow<KeyListWindow>()),
+        ChoiceSettingRow.Cycle("numberStyle", IconSprites.Cash, "Number style", NumberStyleNames.Keys,
+            static () => (int)SettingsMgr.Instance.NumberStyle, static style => SettingsMgr.Instance.NumberStyle = (NumberStyle)style),
+        new ButtonSettingRow("statistics", IconSprites.Star, "Statistics", "Open",
+            static () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
 
         // The save's rows, where the game is saved in files the player can reach.
         new ButtonSettingRow("exportSave", SettingIconSprites.Export, SaveActions.ExportTitleKey, "Export", SaveActions.Export)

@@ -126,7 +126,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
             return null;
         }
 
-        var row = new BackupRowView(SaveWindowTemplates.BackupRow(content, index).SceneObject);
+        var row = new BackupRowView(SaveFileWindowTemplates.BackupRow(content, index).SceneObject);
         m_rows.Add(row);
         return row;
     }

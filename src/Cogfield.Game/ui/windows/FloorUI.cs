@@ -30,6 +30,7 @@ public sealed class FloorUI
     public Text? txtIncome;
     public Button? btnReset;
     public Button? btnUpgrade;
+    public Button? btnIncome;
     public Text? btnUpgradeShadow;
     public Image? imgMedal;
     public PunchEffect? psCoin;
@@ -41,6 +42,7 @@ public sealed class FloorUI
     private double m_shownCost = -1;
     private int m_shownMedal = -1;
     private NumberStyle m_shownStyle;
+    private HoldToRepeat? m_hold;
 
     public void SetModel(SceneObject panel)
     {
@@ -70,10 +72,21 @@ public sealed class FloorUI
             }
         }
 
+        // The income is a button of its own: a tap shows where it comes from.
+        if (txtIncome != null)
+        {
+            txtIncome.RaycastTarget = true;
+            btnIncome = txtIncome.SceneObject.GetComponent<Button>() ?? txtIncome.SceneObject.AddComponent<Button>();
+            btnIncome.PressScale = 0.97f;
+            btnIncome.OnClick.RemoveListener(OnIncomeClick);
+            btnIncome.OnClick.AddListener(OnIncomeClick);
+        }
+
         btnReset?.OnClick.RemoveListener(OnResetClick);
         btnReset?.OnClick.AddListener(OnResetClick);
         btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
         btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+        m_hold = btnUpgrade == null ? null : HoldToRepeat.On(btnUpgrade);
     }
 
     public void SetData(BaseFloorInfo? info)
@@ -189,6 +202,12 @@ public sealed class FloorUI
 
     public void OnUpgradeClick()
     {
+        // A hold has bought its levels already; letting go buys nothing more.
+        if (m_hold != null && m_hold.SwallowClick())
+        {
+            return;
+        }
+
         var floor = FloorInfo;
         if (floor == null || !floor.CanUpgrade())
         {
@@ -209,6 +228,14 @@ public sealed class FloorUI
         else
         {
             MsgTipWindow.ShowTip("Not much cash");
+        }
+    }
+
+    public void OnIncomeClick()
+    {
+        if (FloorInfo != null)
+        {
+            IncomeWindow.Show(FloorInfo);
         }
     }
 
