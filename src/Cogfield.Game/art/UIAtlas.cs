@@ -17,6 +17,8 @@ public static class UIAtlas
         MainScreenSprites.AddTo(atlas);
         GameIconSprites.AddTo(atlas);
         SettingIconSprites.AddTo(atlas);
+        WorldSprites.AddTo(atlas);
+        ProductSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }
