@@ -172,13 +172,24 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>Writes the frame as a PNG; a failure is logged and never stops the quit (and its save) that follows.</summary>
     private static void Capture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        string full;
+        try
         {
-            Directory.CreateDirectory(folder);
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException)
+        {
+            Log.Error("Could not write the screenshot to " + path + ": " + e.Message);
+            return;
+        }
+
+        if (!Directory.Exists(Path.GetDirectoryName(full)))
+        {
+            Log.Error("Could not write the screenshot to " + full + ": its directory does not exist");
+            return;
         }
 
         var image = RL.LoadImageFromScreen();

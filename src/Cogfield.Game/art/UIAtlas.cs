@@ -16,6 +16,9 @@ public static class UIAtlas
         IconSprites.AddTo(atlas);
         MainScreenSprites.AddTo(atlas);
         GameIconSprites.AddTo(atlas);
+        SettingIconSprites.AddTo(atlas);
+        WorldSprites.AddTo(atlas);
+        ProductSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

@@ -64,14 +64,21 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     }
 
     /// <summary>The absence in seconds, never negative, capped at 300 s plus the CEOs' away time.</summary>
-    public long CountOffTime() => CapOffTime(m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate);
+    public long CountOffTime() => MeasureAbsence().Paid;
+
+    /// <summary>The time since the last stamp with the cap that applies to it and the part it pays.</summary>
+    public OfflineAbsence MeasureAbsence() => Measure(m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate);
 
     /// <summary>An absence of <paramref name="elapsed"/> seconds as it is counted: never negative, capped at 300 s plus the CEOs' away time.</summary>
-    public long CapOffTime(long elapsed)
+    public long CapOffTime(long elapsed) => Measure(elapsed).Paid;
+
+    /// <summary>An absence of <paramref name="elapsed"/> seconds (none when negative) with its cap and its paid part.</summary>
+    public OfflineAbsence Measure(long elapsed)
     {
+        long away = Math.Max(0, elapsed);
         float awayMinutes = CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayTime);
-        long cap = (long)(maxOffTime + 60f * (double)awayMinutes);
-        return Math.Max(0, Math.Min(elapsed, Math.Max(0, cap)));
+        var absence = new OfflineAbsence(away, 0, maxOffTime, awayMinutes);
+        return absence with { Paid = Math.Min(away, absence.Cap) };
     }
 
     public float GetOffTimeRewardMul() => rewardMul * (1f + CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayProfit));
@@ -90,7 +97,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
             return;
         }
 
-        PayOffTime(CountOffTime());
+        PayOffTime(MeasureAbsence());
     }
 
     /// <summary>Per frame of play: a gap since the last frame longer than <see cref="FrameGapSeconds"/> is paid as an absence.</summary>
@@ -105,20 +112,21 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         if (m_lastFrameStamp != 0 && now - m_lastFrameStamp > FrameGapSeconds)
         {
             Log.Debug("Frame gap of " + (now - m_lastFrameStamp).ToString(CultureInfo.InvariantCulture) + " s: paid as offline time");
-            PayOffTime(CapOffTime(now - m_lastFrameStamp));
+            PayOffTime(Measure(now - m_lastFrameStamp));
         }
 
         m_lastFrameStamp = now;
     }
 
-    private void PayOffTime(long off)
+    private void PayOffTime(OfflineAbsence absence)
     {
+        long off = absence.Paid;
         Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
         OfflineDate = Stamp.Now();
         Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);
         if (off >= showWindowTime)
         {
-            OpenWindow(off);
+            OpenWindow(absence);
         }
     }
 
@@ -161,16 +169,38 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     }
 
     /// <summary>Offers the cash of a long absence; no window when there is nothing to pay.</summary>
-    public void OpenWindow(long off)
+    public void OpenWindow(long off) => OpenWindow(OfflineAbsence.Whole(off));
+
+    /// <summary>Offers the cash of the paid part of <paramref name="absence"/>, with each earning factory's share of it.</summary>
+    public void OpenWindow(OfflineAbsence absence)
     {
+        long off = absence.Paid;
         double reward = FactoryMgr.Instance.FactorysPerSecondIncome * off;
         if (!(reward > 0) || !double.IsFinite(reward))
         {
             return;
         }
 
-        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid);
+        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid)
+        {
+            Absence = absence,
+            Factories = EarningsPerFactory(off),
+        };
         EconomyWindows.Current.OpenOffline(PendingOffer);
+    }
+
+    private static List<OfflineFactoryEarning> EarningsPerFactory(long off)
+    {
+        var earnings = new List<OfflineFactoryEarning>();
+        foreach (var factory in FactoryMgr.Instance.Factories)
+        {
+            if (factory.FloorsPerSecondIncome > 0)
+            {
+                earnings.Add(new OfflineFactoryEarning(factory.FactoryID, factory.FloorsPerSecondIncome * off));
+            }
+        }
+
+        return earnings;
     }
 
     private void OnOfferPaid(OfflineRewardOffer offer)

@@ -43,6 +43,12 @@ public static class SaveKeys
     public const string NumberStyle = "NumberStyle";
     public const string BuyAmount = "BuyAmount";
     public const string OpenSponsoredBreaks = "OpenSponsoredBreaks";
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string UIScale = "UIScale";
+    public const string ReduceMotion = "ReduceMotion";
+    public const string FloatingIncome = "FloatingIncome";
+    public const string ColorBlindSafe = "ColorBlindSafe";
 
     // Statistics: seconds and cash as free doubles, counts as integers, products as 64-bit integer text.
     public const string StatsPlaySeconds = "Stats_PlaySeconds";

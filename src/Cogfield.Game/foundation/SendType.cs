@@ -95,4 +95,7 @@ public enum SendType
 
     /// <summary>The player chose another buy amount for the floors' upgrade buttons.</summary>
     BuyAmountChange = 96,
+
+    /// <summary>A setting of the settings window changed (volumes, UI scale, motion, income numbers, button marks); no arguments.</summary>
+    SettingsChange = 97,
 }

@@ -50,6 +50,7 @@ public static class StartupSequence
         new("CameraMgr", () => CameraMgr.Instance.init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
         new("GuideChainMgr", () => GuideChainMgr.Instance.Init()),
+        new("SaveNoticeMgr", () => SaveNoticeMgr.Instance.Init()),
     ];
 
     /// <summary>The helicopters' exit paths are measured once, before any farm is shown.</summary>

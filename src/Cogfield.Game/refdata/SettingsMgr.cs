@@ -4,8 +4,11 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.RefData;
 
-/// <summary>The player's settings: sound, music, vibration and sponsored-break switches and the language, all kept in the save store.</summary>
-public sealed class SettingsMgr : Singleton<SettingsMgr>
+/// <summary>
+/// The player's settings, all kept in the save store: sound, music, vibration and sponsored-break switches, the
+/// two volume levels, the language, and the comfort settings of the display (see the other part of this class).
+/// </summary>
+public sealed partial class SettingsMgr : Singleton<SettingsMgr>
 {
     public const string SOUND_KEY = SaveKeys.OpenSound;
     public const string MUSIC_KEY = SaveKeys.OpenMusic;
@@ -13,6 +16,11 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public const string NUMBER_STYLE_KEY = SaveKeys.NumberStyle;
     public const string BUY_AMOUNT_KEY = SaveKeys.BuyAmount;
     public const string SPONSORED_BREAKS_KEY = SaveKeys.OpenSponsoredBreaks;
+    public const string MUSIC_LEVEL_KEY = SaveKeys.MusicVolume;
+    public const string SOUND_LEVEL_KEY = SaveKeys.SoundVolume;
+
+    /// <summary>The top of a volume level: the game's own mix.</summary>
+    public const int MaxLevel = 100;
 
     /// <summary>Music volume while music is on.</summary>
     public float musicValue = 0.5f;
@@ -24,6 +32,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     private bool m_openMusic = true;
     private bool m_openVibrate = true;
     private bool m_openSponsoredBreaks;
+    private int m_musicLevel = MaxLevel;
+    private int m_soundLevel = MaxLevel;
     private SystemLanguage curLang = SystemLanguage.English;
     private NumberStyle m_numberStyle = NumberStyle.Letters;
     private BuyAmount m_buyAmount = BuyAmount.One;
@@ -44,6 +54,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
             m_openSound = value;
             LocalSave.SetBool(SOUND_KEY, value);
             ApplySoundVolume();
+            Changed();
         }
     }
 
@@ -55,6 +66,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
             m_openMusic = value;
             LocalSave.SetBool(MUSIC_KEY, value);
             ApplyMusicVolume();
+            Changed();
         }
     }
 
@@ -65,6 +77,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             m_openVibrate = value;
             LocalSave.SetBool(VIBRATE_KEY, value);
+            Changed();
         }
     }
 
@@ -76,6 +89,33 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         {
             m_openSponsoredBreaks = value;
             LocalSave.SetBool(SPONSORED_BREAKS_KEY, value);
+            Changed();
+        }
+    }
+
+    /// <summary>The player's music level, 0 to 100 per cent of the game's music volume; the switch still silences it.</summary>
+    public int MusicLevel
+    {
+        get => m_musicLevel;
+        set
+        {
+            m_musicLevel = Math.Clamp(value, 0, MaxLevel);
+            LocalSave.SetInt(MUSIC_LEVEL_KEY, m_musicLevel);
+            ApplyMusicVolume();
+            Changed();
+        }
+    }
+
+    /// <summary>The player's effect level, 0 to 100 per cent of the game's effect volume; the switch still silences it.</summary>
+    public int SoundLevel
+    {
+        get => m_soundLevel;
+        set
+        {
+            m_soundLevel = Math.Clamp(value, 0, MaxLevel);
+            LocalSave.SetInt(SOUND_LEVEL_KEY, m_soundLevel);
+            ApplySoundVolume();
+            Changed();
         }
     }
 
@@ -83,34 +123,14 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     public NumberStyle NumberStyle
     {
         get => m_numberStyle;
-        set
-        {
-            if (m_numberStyle == value)
-            {
-                return;
-            }
-
-            m_numberStyle = value;
-            LocalSave.SetInt(NUMBER_STYLE_KEY, (int)value);
-            Send.SendMsg(SendType.NumberStyleChange, MsgArgs.Empty);
-        }
+        set => SetChoice(ref m_numberStyle, value, NUMBER_STYLE_KEY, SendType.NumberStyleChange);
     }
 
     /// <summary>How many levels one press of a floor's upgrade button buys; setting it stores the choice and sends <c>BuyAmountChange</c>.</summary>
     public BuyAmount BuyAmount
     {
         get => m_buyAmount;
-        set
-        {
-            if (m_buyAmount == value)
-            {
-                return;
-            }
-
-            m_buyAmount = value;
-            LocalSave.SetInt(BUY_AMOUNT_KEY, (int)value);
-            Send.SendMsg(SendType.BuyAmountChange, MsgArgs.Empty);
-        }
+        set => SetChoice(ref m_buyAmount, value, BUY_AMOUNT_KEY, SendType.BuyAmountChange);
     }
 
     /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
@@ -128,11 +148,15 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         }
     }
 
-    /// <summary>Current music volume as the switches make it.</summary>
-    public float MusicVolume => m_openMusic ? musicValue : 0f;
+    /// <summary>Current music volume as the switch and the level make it.</summary>
+    public float MusicVolume => m_openMusic ? LevelledMusic : 0f;
 
-    /// <summary>Current effect volume as the switches make it.</summary>
-    public float SoundVolume => m_openSound ? soundValue : 0f;
+    /// <summary>Current effect volume as the switch and the level make it.</summary>
+    public float SoundVolume => m_openSound ? LevelledSound : 0f;
+
+    private float LevelledMusic => musicValue * m_musicLevel / MaxLevel;
+
+    private float LevelledSound => soundValue * m_soundLevel / MaxLevel;
 
     public void Init()
     {
@@ -143,8 +167,11 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         m_numberStyle = LoadChoice(NUMBER_STYLE_KEY, NumberStyle.Letters);
         m_buyAmount = LoadChoice(BUY_AMOUNT_KEY, BuyAmount.One);
         m_openSponsoredBreaks = LocalSave.GetBool(SPONSORED_BREAKS_KEY, false);
+        m_musicLevel = Math.Clamp(LocalSave.GetInt(MUSIC_LEVEL_KEY, MaxLevel), 0, MaxLevel);
+        m_soundLevel = Math.Clamp(LocalSave.GetInt(SOUND_LEVEL_KEY, MaxLevel), 0, MaxLevel);
         ApplyMusicVolume();
         ApplySoundVolume();
+        InitComfort();
     }
 
     /// <summary>The name a language shows for itself; plain Chinese shows the simplified name, unknown languages English.</summary>
@@ -169,6 +196,20 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     {
     }
 
+    /// <summary>A new choice is stored under its key and announced; the same choice again changes nothing.</summary>
+    private static void SetChoice<T>(ref T field, T value, string key, SendType changed)
+        where T : struct, Enum
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        LocalSave.SetInt(key, Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
+        Send.SendMsg(changed, MsgArgs.Empty);
+    }
+
     /// <summary>A saved choice; a value this game does not know (a damaged or a newer save) gives the default.</summary>
     private static T LoadChoice<T>(string key, T fallback)
         where T : struct, Enum
@@ -184,7 +225,9 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         return fallback;
     }
 
-    private void ApplyMusicVolume() => Sound?.SetMusicVol(musicValue, !m_openMusic);
+    private void ApplyMusicVolume() => Sound?.SetMusicVol(LevelledMusic, !m_openMusic);
 
-    private void ApplySoundVolume() => Sound?.SetSoundVo(soundValue, !m_openSound);
+    private void ApplySoundVolume() => Sound?.SetSoundVo(LevelledSound, !m_openSound);
+
+    private static void Changed() => Send.SendMsg(SendType.SettingsChange, MsgArgs.Empty);
 }

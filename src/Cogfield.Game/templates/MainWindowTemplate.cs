@@ -27,6 +27,9 @@ public static class MainWindowTemplate
         Top(root);
         Bottom(root);
         FlyReward(root);
+
+        // The flying coins pass over the factory and under the currency bar and every window.
+        UIBuild.Fill(MainWindow.FlightLayerName, window.Transform);
         window.AddComponent<MainWindow>();
         return window;
     }

@@ -11,10 +11,13 @@ public static class SettingRowParts
     public const float RowHeight = 152f;
 
     /// <summary>Room on the right of the row that every control fits in; the label takes what is left.</summary>
-    private const float ControlWidth = 340f;
+    public const float ControlWidth = 340f;
+
+    /// <summary>Room on the right of a row with a switch and a slider beside it.</summary>
+    public const float SwitchAndSliderWidth = 440f;
 
     /// <summary>A row of the list: its background, the icon and the label; the control goes on its right.</summary>
-    public static RectTransform Row(RectTransform content, string name, string icon, string labelKey)
+    public static RectTransform Row(RectTransform content, string name, string icon, string labelKey, float controlWidth = ControlWidth)
     {
         var row = UIBuild.Rect(name, content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(RowWidth, RowHeight));
         UIBuild.Image(row, PanelSprites.RowBg).RaycastTarget = false;
@@ -24,7 +27,7 @@ public static class SettingRowParts
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
         label.OffsetMin = new Vector2(156, 14);
-        label.OffsetMax = new Vector2(-ControlWidth - 16, -14);
+        label.OffsetMax = new Vector2(-controlWidth - 16, -14);
         var text = UIBuild.Label(label, labelKey, 46, Palette.Ink, TextAnchor.MiddleLeft);
         text.BestFit = true;
         text.MinFontSize = 26;
@@ -57,12 +60,21 @@ public static class SettingRowParts
     }
 
     /// <summary>A slider named "slider": a rounded track, a green fill up to the value and a round knob at it.</summary>
-    public static Slider Slider(RectTransform row)
+    public static Slider Slider(RectTransform row) => Slider(row, -ControlWidth / 2 - 12, ControlWidth - 56);
+
+    /// <summary>The slider of a row that also has a switch: left of the switch, the switch on the right as usual.</summary>
+    public static Slider SliderBesideSwitch(RectTransform row)
     {
-        var rect = UIBuild.Rect("slider", row, new Vector2(1, 0.5f), new Vector2(-ControlWidth / 2 - 12, 0), new Vector2(ControlWidth - 56, 84));
+        const float width = SwitchAndSliderWidth - 150 - 90;
+        return Slider(row, -185 - 40 - width / 2, width);
+    }
+
+    private static Slider Slider(RectTransform row, float centreX, float width)
+    {
+        var rect = UIBuild.Rect("slider", row, new Vector2(1, 0.5f), new Vector2(centreX, 0), new Vector2(width, 84));
         var hit = rect.SceneObject.AddComponent<Image>();
         hit.Color = Colors.Clear;
-        var track = UIBuild.Rect("track", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ControlWidth - 56, 34));
+        var track = UIBuild.Rect("track", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 34));
         track.AnchorMin = new Vector2(0, 0.5f);
         track.AnchorMax = new Vector2(1, 0.5f);
         track.SizeDelta = new Vector2(0, 34);

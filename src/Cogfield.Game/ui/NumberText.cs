@@ -11,10 +11,16 @@ namespace Cogfield.Game.UI;
 public sealed class NumberText
 {
     private readonly Text? m_text;
+    private readonly string m_suffix;
     private double m_key = double.NaN;
     private NumberStyle m_style;
 
-    public NumberText(Text? text) => m_text = text;
+    /// <summary>A text for amounts, each followed by <paramref name="suffix"/> ("/s" for an income).</summary>
+    public NumberText(Text? text, string suffix = "")
+    {
+        m_text = text;
+        m_suffix = suffix;
+    }
 
     public Text? Text => m_text;
 
@@ -36,13 +42,13 @@ public sealed class NumberText
 
         // Written in place: an amount that reads differently with every payment makes no string here.
         Span<char> shown = stackalloc char[64];
-        if (ToolMgr.TryWriteACNum(value, shown, out int written, false, 3))
+        if (ToolMgr.TryWriteACNum(value, shown, out int written, false, 3) && m_suffix.AsSpan().TryCopyTo(shown[written..]))
         {
-            m_text.SetValue(shown[..written]);
+            m_text.SetValue(shown[..(written + m_suffix.Length)]);
         }
         else
         {
-            m_text.Value = ToolMgr.ACNum(value, false, 3);
+            m_text.Value = ToolMgr.ACNum(value, false, 3) + m_suffix;
         }
     }
 

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -179,13 +176,7 @@ public sealed class FloorBulkBuyTests : IDisposable
     {
         Stop();
         var prefs = saved();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-        _context = new GameTestContext(prefs: prefs);
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(prefs);
         return prefs;
     }
 

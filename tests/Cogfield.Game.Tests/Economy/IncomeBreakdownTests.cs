@@ -1,6 +1,3 @@
-using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -115,12 +112,6 @@ public sealed class IncomeBreakdownTests : IDisposable
             prefs.SetInt("AchievementState_100", 3);
         }
 
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-        _context = new GameTestContext(prefs: prefs);
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(prefs);
     }
 }

@@ -58,17 +58,21 @@ public sealed class CoinFlightTests : IDisposable
     }
 
     [Fact]
-    public void Coins_land_on_the_currency_bar_and_pass_under_a_window_opened_after_it()
+    public void Coins_fly_over_the_main_screen_and_under_the_currency_bar_and_every_window()
     {
+        _game.BuildNextFloor();
         Send.SendMsg(SendType.ShowFlyCoin, [CurrencyType.Cash, Vector3.Zero, 5]);
+        MainScreenWindows.Open(MainScreenWindows.Shop);
         WindowMgr.Instance.OpenWindow<UpgradeWindow>();
         _game.Frames(2);
 
         var coins = FlyingGraphics();
         Assert.Equal(5, coins.Count);
-        int barTop = LastDrawIndexUnder(TopDataWindow.Instance!.SceneObject.Find("Root")!.Transform);
-        int windowBottom = FirstDrawIndexUnder(UpgradeWindow.Instance!.Transform);
-        Assert.All(coins, coin => Assert.InRange(DrawIndex(coin), barTop + 1, windowBottom - 1));
+        int mainTop = LastDrawIndexUnder(MainWindow.Instance!.SceneObject.Find("Root")!.Transform);
+        int above = Math.Min(
+            FirstDrawIndexUnder(TopDataWindow.Instance!.Transform),
+            Math.Min(FirstDrawIndexUnder(ShopWindow.Instance!.Transform), FirstDrawIndexUnder(UpgradeWindow.Instance!.Transform)));
+        Assert.All(coins, coin => Assert.InRange(DrawIndex(coin), mainTop + 1, above - 1));
     }
 
     /// <summary>What the fade does while the screen is covered, without the fade: the coins are still in the air.</summary>
@@ -81,7 +85,7 @@ public sealed class CoinFlightTests : IDisposable
     private static List<Graphic> FlyingGraphics()
     {
         var found = new List<Graphic>();
-        var layer = TopDataWindow.Instance!.flightLayer!;
+        var layer = MainWindow.Instance!.flightLayer!;
         for (int i = 0; i < layer.ChildCount; i++)
         {
             var child = layer.GetChild(i).SceneObject;

@@ -28,10 +28,10 @@ public sealed class SettingWindowTests : IDisposable
         SettingsMgr.Instance.OpenMusic = false;
         var window = _ui.Open<SettingWindow>();
         Assert.True(Sound(window).IsOn);
-        Assert.False(window.Row<ToggleSettingRow>("music")!.Toggle!.IsOn);
+        Assert.False(window.Row<VolumeSettingRow>("music")!.Toggle!.IsOn);
 
         Click(Sound(window));
-        Click(window.Row<ToggleSettingRow>("music")!.Toggle!);
+        Click(window.Row<VolumeSettingRow>("music")!.Toggle!);
         SettingsMgr.Instance.OpenVibrate = false;
 
         Assert.Equal(0, Prefs.GetInt(SettingsMgr.SOUND_KEY, 1));
@@ -151,7 +151,55 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal(0, chosen);
     }
 
-    private static Toggle Sound(SettingWindow window) => window.Row<ToggleSettingRow>("sound")!.Toggle!;
+    [Fact]
+    public void A_volume_slider_beside_its_switch_sets_the_level_and_the_switch_still_silences_it()
+    {
+        var window = _ui.Open<SettingWindow>();
+        var music = window.Row<VolumeSettingRow>("music")!;
+        Assert.Equal(1f, music.Slider!.Value);
+
+        music.Slider.Value = 0.4f;
+        Click(music.Toggle!);
+
+        Assert.Equal(40, Prefs.GetInt(SettingsMgr.MUSIC_LEVEL_KEY, -1));
+        Assert.Equal(0f, SettingsMgr.Instance.MusicVolume);
+        Click(music.Toggle!);
+        Assert.Equal(SettingsMgr.Instance.musicValue * 0.4f, SettingsMgr.Instance.MusicVolume, 5);
+    }
+
+    [Fact]
+    public void The_ui_size_steps_up_by_ten_per_cent_to_its_largest_then_back_to_its_smallest()
+    {
+        var window = _ui.Open<SettingWindow>();
+        var size = window.Row<ChoiceSettingRow>("uiScale")!;
+        Assert.Equal("100 %", size.ValueText!.Value);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            size.Button!.Press();
+            seen.Add(size.ValueText.Value);
+        }
+
+        Assert.Equal(["110 %", "120 %", "130 %", "140 %", "150 %", "80 %"], seen);
+        Assert.Equal(0.8f, Canvas.UserScale);
+        Assert.Equal(80, Prefs.GetInt(SettingsMgr.UI_SCALE_KEY, -1));
+    }
+
+    [Theory]
+    [InlineData("reduceMotion", SettingsMgr.REDUCE_MOTION_KEY, 1)]
+    [InlineData("floatingIncome", SettingsMgr.FLOATING_INCOME_KEY, 0)]
+    [InlineData("colorBlindSafe", SettingsMgr.COLOR_BLIND_KEY, 1)]
+    public void A_comfort_switch_stores_its_change(string row, string key, int stored)
+    {
+        var window = _ui.Open<SettingWindow>();
+
+        Click(window.Row<ToggleSettingRow>(row)!.Toggle!);
+
+        Assert.Equal(stored, Prefs.GetInt(key, -1));
+    }
+
+    private static Toggle Sound(SettingWindow window) => window.Row<VolumeSettingRow>("sound")!.Toggle!;
 
     private static void Click(Toggle toggle) => toggle.OnPointerClick(null!);
 

@@ -26,7 +26,7 @@ public abstract class SettingRow(string name, string icon, string labelKey)
     /// <summary>Builds the row at the end of the list's content.</summary>
     public void Build(RectTransform content)
     {
-        var row = SettingRowParts.Row(content, Name, Icon, LabelKey);
+        var row = SettingRowParts.Row(content, Name, Icon, LabelKey, ControlWidth);
         View = row.SceneObject;
         BuildControl(row);
     }
@@ -39,6 +39,9 @@ public abstract class SettingRow(string name, string icon, string labelKey)
 
     /// <summary>Stops exactly what <see cref="Listen"/> started (the window closed).</summary>
     public abstract void StopListening();
+
+    /// <summary>Room the control takes on the right of the row; the label has the rest.</summary>
+    protected virtual float ControlWidth => SettingRowParts.ControlWidth;
 
     /// <summary>Builds the control on the right of the row.</summary>
     protected abstract void BuildControl(RectTransform row);

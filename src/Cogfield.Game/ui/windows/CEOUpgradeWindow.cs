@@ -110,6 +110,7 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         if (btnUpgrand != null)
         {
             ButtonMgr.SetInterable(btnUpgrand, cost <= CurrencyMgr.Instance.Diamond);
+            AffordMark.Show(btnUpgrand, btnUpgrand.Interactable);
         }
 
         bool offerAd = CurrencyMgr.Instance.Diamond < cost && !isMax && hired;

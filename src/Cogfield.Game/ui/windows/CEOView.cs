@@ -74,6 +74,7 @@ public sealed class CEOView
         if (btnUpgrade != null)
         {
             ButtonMgr.SetInterable(btnUpgrade, affordable);
+            AffordMark.Show(btnUpgrade, affordable);
         }
 
         ViewBind.Show(btnADFree, !affordable && upgradable);

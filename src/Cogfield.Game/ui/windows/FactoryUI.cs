@@ -158,6 +158,8 @@ public sealed class FactoryUI
         {
             image.SetSprite(sprite, UIAtlas.Name);
         }
+
+        AffordMark.Show(button, affordable);
     }
 
     /// <summary>Hours summed over days, then minutes and seconds: 1 h 5 min 9 s shows "1:05:09".</summary>

@@ -64,7 +64,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
         var up = new Vector2(0f, radius * UnitSize);
         var turned = Vector2.Transform(up, Matrix3x2.CreateRotation(angle));
         flyPos = spawn + new Vector3(turned, 0f);
-        float seconds = Vector3.Distance(spawn, flyPos) / UnitSize * 0.5f;
+        float seconds = Motion.FlightTime(Vector3.Distance(spawn, flyPos) / UnitSize * 0.5f);
         KillTween();
         m_onScattered ??= OnScattered;
         tweener = Tweens.LocalMove(Transform, flyPos, seconds).SetEase(Ease.OutQuad).SetUnscaled().OnComplete(m_onScattered);
@@ -80,8 +80,8 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
 
         canCollect = false;
         KillTween();
-        float seconds = Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed;
-        m_onArrived ??= ClearData;
+        float seconds = Motion.FlightTime(Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed);
+        m_onArrived ??= Arrive;
         tweener = Tweens.LocalMove(Transform, targetPos, seconds).SetEase(Ease.InQuad).SetUnscaled().OnComplete(m_onArrived);
     }
 
@@ -93,6 +93,12 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
     }
 
     public void OnPointerEnter(PointerEventData eventData) => Collect();
+
+    private void Arrive()
+    {
+        GameSounds.Cue(SoundNames.Coin);
+        ClearData();
+    }
 
     private void OnScattered()
     {

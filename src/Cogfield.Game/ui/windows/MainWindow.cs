@@ -14,6 +14,9 @@ namespace Cogfield.Game.UI.Windows;
 /// </summary>
 public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 {
+    /// <summary>The layer of the flying icons: over the main screen, under the currency bar and every window.</summary>
+    public const string FlightLayerName = "Flights";
+
     public RectTransform? rectBottom;
     public Vector2 defaultBottomPos;
     public bool isShowBtn;
@@ -21,6 +24,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public FlyRewardProxy? flyRewardProxy;
     public BottomPanelProxy? bottomPanelProxy;
     public FloorUpgradeProxy? FloorUpgradeProxy;
+    public RectTransform? flightLayer;
 
     private BroadcastCallBack? m_onShowBtn;
     private BroadcastCallBack? m_onCloseFloorUI;
@@ -37,6 +41,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         bottomPanelProxy = bottom != null ? new BottomPanelProxy(bottom) : null;
         var floorPanel = SceneObject.Find("Root/Bottom/productLineUI");
         FloorUpgradeProxy = floorPanel != null ? new FloorUpgradeProxy(floorPanel) : null;
+        flightLayer = SceneObject.Find(FlightLayerName)?.Transform as RectTransform;
         CloseFloorUI(MsgArgs.Empty);
         rectBottom = bottom?.Transform as RectTransform;
         defaultBottomPos = rectBottom?.AnchoredPosition ?? Vector2.Zero;
@@ -56,6 +61,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
     }
 
@@ -67,6 +73,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
     }
 
