@@ -107,6 +107,8 @@ public sealed class InputRecorder
         KeyboardKey.S => KeyCode.S,
         KeyboardKey.U => KeyCode.U,
         KeyboardKey.W => KeyCode.W,
+        KeyboardKey.I => KeyCode.I,
+        KeyboardKey.T => KeyCode.T,
         _ => KeyCode.None,
     };
 }

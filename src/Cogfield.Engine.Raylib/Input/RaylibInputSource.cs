@@ -35,6 +35,8 @@ public sealed class RaylibInputSource : IInputSource
         (KeyCode.S, KeyboardKey.S),
         (KeyCode.U, KeyboardKey.U),
         (KeyCode.W, KeyboardKey.W),
+        (KeyCode.I, KeyboardKey.I),
+        (KeyCode.T, KeyboardKey.T),
     ];
 
     private readonly Action<InputSnapshot> _poll;

@@ -26,6 +26,8 @@ public enum KeyCode
     S,
     U,
     W,
+    I,
+    T,
 
     /// <summary>The character '?', on whatever keys the keyboard layout puts it.</summary>
     Question,

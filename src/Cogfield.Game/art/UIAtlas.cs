@@ -18,6 +18,8 @@ public static class UIAtlas
         GameIconSprites.AddTo(atlas);
         GuideIconSprites.AddTo(atlas);
         SettingIconSprites.AddTo(atlas);
+        WorldSprites.AddTo(atlas);
+        ProductSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

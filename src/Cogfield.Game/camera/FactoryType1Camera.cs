@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tasks;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
 using InputState = Cogfield.Engine.Input.Input;
@@ -90,11 +91,11 @@ public sealed class FactoryType1Camera : CameraStage
         }
     }
 
-    /// <summary>The wheel turned away from the player moves the view up the stack; over a window or a list it scrolls that instead.</summary>
+    /// <summary>The wheel turned away from the player moves the view up the stack, as a swipe would; over a list it scrolls the list instead.</summary>
     private void WheelMove()
     {
         float notches = InputState.MouseScrollDelta.Y;
-        if (notches != 0f && !InteractiveTool.ScenePosOnUI(InputState.MousePosition))
+        if (notches != 0f && !EventSystem.Current.WheelTaken)
         {
             cameraLineCTR.MoveBySwipe(notches * WheelSwipeShare);
         }

@@ -54,6 +54,11 @@ public sealed class Launch : SceneSingleton<Launch>
             SceneObject.AddComponent<SoundMgr>();
         }
 
+        if (SceneObject.GetComponent<GameSounds>() == null)
+        {
+            SceneObject.AddComponent<GameSounds>();
+        }
+
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
         UIStartup.Init();
 

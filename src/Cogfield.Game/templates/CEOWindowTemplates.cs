@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.UI;
@@ -65,6 +66,7 @@ public static class CEOWindowTemplates
         UIBuild.Button(ads, ButtonSprites.Blue, null);
         UIBuild.Image(UIBuild.Rect("icon", ads, new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(52, 52)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", ads, new Vector2(0.5f, 0.5f), new Vector2(24, 4), new Vector2(160, 60)), "Free", 34, Colors.White), 3f);
+        RewardButtonParts.Add(ads, ADType.CEOUpgrade, 30);
         var locked = UIBuild.Fill("unactive", card);
         UIBuild.Image(locked, PanelSprites.RowBg, new Vector4(0.2f, 0.22f, 0.3f, 0.5f)).RaycastTarget = false;
         UIBuild.Image(UIBuild.Rect("lock", locked, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(100, 100)), IconSprites.Lock).RaycastTarget = false;
@@ -98,6 +100,7 @@ public static class CEOWindowTemplates
         UIBuild.Button(ad, ButtonSprites.Blue, null);
         UIBuild.Image(UIBuild.Rect("icon", ad, new Vector2(0, 0.5f), new Vector2(56, 6), new Vector2(64, 64)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", ad, new Vector2(0.5f, 0.5f), new Vector2(34, 6), new Vector2(200, 80)), "Free", 42, Colors.White), 3f);
+        RewardButtonParts.Add(ad, ADType.CEOUpgrade, 38);
         window.AddComponent<CEOUpgradeWindow>();
         return window;
     }

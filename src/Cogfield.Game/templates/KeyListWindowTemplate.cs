@@ -83,21 +83,10 @@ public static class KeyListWindowTemplate
     private static SceneObject Build(Transform? parent)
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(KeyListWindow), parent);
-        info.windowType = WindowType.Modal;
-        info.mask = true;
-        info.closeOnEmpty = true;
-        info.openAnimType = OpenAnimType.ScaleAndAlpha;
-        info.closeAnimType = OpenAnimType.ScaleAndAlpha;
-        info.animTime = 0.25f;
+        WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(920, 1560), "Keys");
         var list = UIBuild.Rect("list", bg, new Vector2(0.5f, 0), new Vector2(0, 680), new Vector2(860, 1300));
-        var scroll = UIBuild.Scroll(list, out var content);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 12;
-        layout.Padding = new Padding(0, 0, 8, 12);
-        layout.ControlChildCrossSize = false;
-        layout.FitLength = true;
-        scroll.Horizontal = false;
+        UIBuild.ScrollColumn(list, 12, new Padding(0, 0, 8, 12));
         window.AddComponent<KeyListWindow>();
         return window;
     }

@@ -20,21 +20,10 @@ public static class SettingWindowTemplate
     private static SceneObject Build(Transform? parent)
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(SettingWindow), parent);
-        info.windowType = WindowType.Modal;
-        info.mask = true;
-        info.closeOnEmpty = true;
-        info.openAnimType = OpenAnimType.ScaleAndAlpha;
-        info.closeAnimType = OpenAnimType.ScaleAndAlpha;
-        info.animTime = 0.25f;
+        WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(920, 1360), "Settings");
         var list = UIBuild.Rect("list", bg, new Vector2(0.5f, 0), new Vector2(0, 580), new Vector2(860, 1100));
-        var scroll = UIBuild.Scroll(list, out var content);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = RowSpacing;
-        layout.Padding = new Padding(0, 0, 12, 12);
-        layout.ControlChildCrossSize = false;
-        layout.FitLength = true;
-        scroll.Horizontal = false;
+        UIBuild.ScrollColumn(list, RowSpacing, new Padding(0, 0, 12, 12));
         window.AddComponent<SettingWindow>();
         return window;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.UI.Windows;
@@ -184,6 +185,7 @@ public static class ShopWindowTemplates
         UIBuild.Button(spin, ButtonSprites.Green, null);
         UIBuild.Image(UIBuild.Rect("icon", spin, new Vector2(0, 0.5f), new Vector2(70, 6), new Vector2(76, 76)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", spin, new Vector2(0.5f, 0.5f), new Vector2(40, 6), new Vector2(300, 90)), "Spin", 50, Colors.White), 3f);
+        RewardButtonParts.Add(spin, ADType.Spin, 46);
         window.AddComponent<SpinWindow>();
         return window;
     }

@@ -157,6 +157,19 @@ public static class UIBuild
         return scroll;
     }
 
+    /// <summary>A vertical scroll list in <paramref name="list"/> whose rows are stacked by a layout group, with the content it returns.</summary>
+    public static RectTransform ScrollColumn(RectTransform list, float spacing, Padding padding)
+    {
+        var scroll = Scroll(list, out var content);
+        scroll.Horizontal = false;
+        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.Padding = padding;
+        layout.ControlChildCrossSize = false;
+        layout.FitLength = true;
+        return content;
+    }
+
     /// <summary>The root of a window template: over the whole canvas, with its settings.</summary>
     public static (SceneObject Root, WindowInfo Info) Window(string name, Transform? parent)
     {

@@ -90,6 +90,43 @@ public sealed class HotkeyTests : IDisposable
     }
 
     [Fact]
+    public void Holding_the_upgrade_key_buys_again_slowly_at_first_then_faster()
+    {
+        BuildFirstFloorAndEarn();
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        CurrencyMgr.Instance.Gold = 1e9;
+        _game.Frames(2);
+
+        _game.Pointer.Hold(KeyCode.U);
+        _game.Seconds(0.45);
+        Assert.Equal(2, floor.Level);
+        _game.Seconds(1.55);
+        int afterTwoSeconds = floor.Level;
+        _game.Pointer.Release(KeyCode.U);
+        _game.Frames(2);
+
+        // Down at once, then at 0.5, 0.75, 0.95 s and ever faster: well over ten levels in two seconds.
+        Assert.InRange(afterTwoSeconds, 12, 25);
+        Assert.Equal(afterTwoSeconds, floor.Level);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.T, nameof(StatisticsWindow))]
+    [InlineData(KeyCode.I, nameof(IncomeWindow))]
+    public void A_key_opens_the_statistics_or_the_income_and_closes_it_again(KeyCode key, string window)
+    {
+        BuildFirstFloorAndEarn();
+
+        Press(key);
+        _game.Seconds(0.5);
+        Assert.True(WindowMgr.Instance.IsOpen(window));
+
+        Press(key);
+        _game.Seconds(0.5);
+        Assert.False(WindowMgr.Instance.IsOpen(window));
+    }
+
+    [Fact]
     public void Escape_opens_the_settings_when_no_window_is_open_and_closes_the_topmost_otherwise()
     {
         Press(KeyCode.Escape);

@@ -3,6 +3,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.Input;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.Storage;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
@@ -21,12 +22,12 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// </summary>
 public sealed class MainScreenFixture : IDisposable
 {
-    public MainScreenFixture()
+    public MainScreenFixture(MemoryPreferences? prefs = null)
     {
         RefDataMgr.Clear();
         ProgressionLinks.Reset();
         EconomyWindows.Reset();
-        Context = new GameTestContext();
+        Context = new GameTestContext(prefs: prefs);
         Canvas.ClearAll();
         Sprites.Clear();
         EventSystem.Current = new EventSystem();
@@ -91,7 +92,8 @@ public sealed class MainScreenFixture : IDisposable
 
     /// <summary>
     /// Builds the current factory's next floor through its build panel as a player would: the cash is given, a
-    /// construction time is skipped with diamonds that are given too, and the announcement is put away.
+    /// construction time is skipped with diamonds that are given too (and the floor then opened for its price),
+    /// and the announcement is put away.
     /// </summary>
     public BaseFloorInfo BuildNextFloor()
     {
@@ -104,6 +106,14 @@ public sealed class MainScreenFixture : IDisposable
             CurrencyMgr.Instance.Diamond = Math.Max(CurrencyMgr.Instance.Diamond, floor.GetSkipUnlockTimeCost());
             Frames(1);
             Tap(FactoryPanel.Find("TimeLock/BuildingPermitPending/btnDiamond")!);
+        }
+
+        if (floor.State == FloorState.CompleteCutDown)
+        {
+            // A floor past its construction time still opens for its price.
+            CurrencyMgr.Instance.Gold = Math.Max(CurrencyMgr.Instance.Gold, floor.GetUnlockCost());
+            Frames(1);
+            Tap(FactoryPanel.Find("Lock/btnUpgrade")!);
         }
 
         Assert.True(Context.Host.RunUntil(() => floor.State == FloorState.Unlock, 120), "floor " + floor.RefFloor.FloorID + " was not built");

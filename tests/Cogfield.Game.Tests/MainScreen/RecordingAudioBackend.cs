@@ -2,13 +2,19 @@ using Cogfield.Engine.Audio;
 
 namespace Cogfield.Game.Tests.MainScreen;
 
-/// <summary>An audio backend that keeps the volume of every voice it was handed, by clip path.</summary>
+/// <summary>An audio backend that keeps every voice it was handed: its clip path, its volume, whether it loops.</summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, string> _clips = [];
     private int _nextVoice = 1;
 
     public Dictionary<string, float> VolumeOf { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The clip path of every voice started, in order.</summary>
+    public List<string> Played { get; } = [];
+
+    /// <summary>The clip paths started as looping voices.</summary>
+    public HashSet<string> Looped { get; } = new(StringComparer.Ordinal);
 
     public bool IsSilent => true;
 
@@ -19,6 +25,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
         int voice = _nextVoice++;
         _clips[voice] = clip.Path;
         VolumeOf[clip.Path] = volume;
+        Played.Add(clip.Path);
+        if (loop)
+        {
+            Looped.Add(clip.Path);
+        }
+
         return voice;
     }
 

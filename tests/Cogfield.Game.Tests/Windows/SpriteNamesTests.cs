@@ -14,7 +14,10 @@ public sealed class SpriteNamesTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Every sprite name constant of the art classes; a name that numbered sprites begin with stands for each of them.</summary>
+    /// <summary>
+    /// Every sprite name constant of the art classes. A name that numbered or named sprites begin with (the
+    /// medals, the products) is no sprite itself: it stands for the sprites the code makes of it.
+    /// </summary>
     public static IEnumerable<string> CodeSpriteNames()
     {
         foreach (var type in typeof(UIAtlas).Assembly.GetTypes().Where(t => t.Namespace == typeof(UIAtlas).Namespace && t.Name.EndsWith("Sprites", StringComparison.Ordinal)))
@@ -28,11 +31,11 @@ public sealed class SpriteNamesTests : IDisposable
                     {
                         yield return name + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
                     }
-
-                    continue;
                 }
-
-                yield return name;
+                else if (field.Name != nameof(ProductSprites.Prefix))
+                {
+                    yield return name;
+                }
             }
         }
 
@@ -42,6 +45,11 @@ public sealed class SpriteNamesTests : IDisposable
             {
                 yield return name;
             }
+        }
+
+        foreach (var floor in RefFloor.cacheMap.Values)
+        {
+            yield return ProductSprites.Of(floor.ProductName);
         }
     }
 

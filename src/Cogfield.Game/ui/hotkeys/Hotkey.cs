@@ -9,6 +9,9 @@ namespace Cogfield.Game.UI.Hotkeys;
 /// </summary>
 public sealed record Hotkey(IReadOnlyList<KeyCode> Keys, IReadOnlyList<KeyName> KeyNames, string DescriptionKey, Func<bool>? Action)
 {
+    /// <summary>Held down, the key does its action again and again, slowly at first and then faster (<see cref="HoldRepeat"/>).</summary>
+    public bool Repeats { get; init; }
+
     /// <summary>A hotkey that presses the button <paramref name="button"/> finds, as a click would reach it.</summary>
     public static Hotkey ForButton(IReadOnlyList<KeyCode> keys, IReadOnlyList<KeyName> keyNames, string descriptionKey, Func<Engine.UI.Button?> button) =>
         new(keys, keyNames, descriptionKey, () => HotkeyButtons.PressIfReachable(button()));
@@ -19,6 +22,20 @@ public sealed record Hotkey(IReadOnlyList<KeyCode> Keys, IReadOnlyList<KeyName> 
         for (int i = 0; i < Keys.Count; i++)
         {
             if (Engine.Input.Input.GetKeyDown(Keys[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether one of its keys is down now.</summary>
+    public bool IsHeld()
+    {
+        for (int i = 0; i < Keys.Count; i++)
+        {
+            if (Engine.Input.Input.GetKey(Keys[i]))
             {
                 return true;
             }

@@ -13,7 +13,10 @@ public static class HotkeyTable
     public static List<Hotkey> Create() =>
     [
         Hotkey.ForButton([KeyCode.C], ["C"], "Collect the factory's earnings", HotkeyButtons.Collect),
-        Hotkey.ForButton([KeyCode.Space, KeyCode.U], [KeyName.Word("Space"), "U"], "Upgrade the floor in view", HotkeyButtons.UpgradeInFocus),
+        Hotkey.ForButton([KeyCode.Space, KeyCode.U], [KeyName.Word("Space"), "U"], "Upgrade the floor in view", HotkeyButtons.UpgradeInFocus) with
+        {
+            Repeats = true,
+        },
         Hotkey.ForButton([KeyCode.B], ["B"], "Build the next floor", HotkeyButtons.BuildNextFloor),
         Hotkey.ForButton([KeyCode.Left], ["←"], "Previous factory", HotkeyButtons.PreviousFactory),
         Hotkey.ForButton([KeyCode.Right], ["→"], "Next factory", HotkeyButtons.NextFactory),
@@ -27,7 +30,9 @@ public static class HotkeyTable
         Hotkey.ForButton([KeyCode.W], ["W"], "Lucky Wheel", HotkeyButtons.Wheel),
         new([KeyCode.Escape], ["Esc"], "Close the top window, or open the settings", static () =>
             WindowMgr.Instance.CloseTopmost() || HotkeyButtons.PressIfReachable(HotkeyButtons.Settings())),
-        new([KeyCode.F1, KeyCode.Question], ["F1", "?"], "This list of keys", ToggleKeyList),
+        new([KeyCode.T], ["T"], "Statistics", static () => Toggle<StatisticsWindow>()),
+        new([KeyCode.I], ["I"], "Where the income comes from", static () => Toggle<IncomeWindow>()),
+        new([KeyCode.F1, KeyCode.Question], ["F1", "?"], "This list of keys", static () => Toggle<KeyListWindow>()),
 
         // The window itself goes full screen (the desktop host reads F11); listed so the player finds it.
         new([KeyCode.F11], ["F11"], "Full screen", null),
@@ -47,15 +52,17 @@ public static class HotkeyTable
         return CameraMgr.Instance.curState is FactoryType1Camera conveyor && conveyor.cameraLineCTR.MoveFloors(floors);
     }
 
-    private static bool ToggleKeyList()
+    /// <summary>Opens the window, or closes it when it is open already.</summary>
+    private static bool Toggle<T>()
+        where T : BaseWindowWrapper<T>
     {
-        if (WindowMgr.Instance.IsOpen(nameof(KeyListWindow)))
+        if (WindowMgr.Instance.IsOpen(typeof(T).Name))
         {
-            WindowMgr.Instance.CloseWindow<KeyListWindow>();
+            WindowMgr.Instance.CloseWindow(typeof(T).Name);
             return true;
         }
 
-        WindowMgr.Instance.OpenWindow<KeyListWindow>();
+        WindowMgr.Instance.OpenWindow<T>();
         return true;
     }
 }

@@ -81,7 +81,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
         canCollect = false;
         KillTween();
         float seconds = Motion.FlightTime(Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed);
-        m_onArrived ??= ClearData;
+        m_onArrived ??= Arrive;
         tweener = Tweens.LocalMove(Transform, targetPos, seconds).SetEase(Ease.InQuad).SetUnscaled().OnComplete(m_onArrived);
     }
 
@@ -93,6 +93,12 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
     }
 
     public void OnPointerEnter(PointerEventData eventData) => Collect();
+
+    private void Arrive()
+    {
+        GameSounds.Cue(SoundNames.Coin);
+        ClearData();
+    }
 
     private void OnScattered()
     {
