@@ -1,2 +1,3 @@
-// The layout check starts the real game, whose services, log facade and singletons are process-wide, so tests run one at a time.
+// The log facade, the Engine's services and the game's singletons (the layout check starts the real game) are
+// process-wide, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

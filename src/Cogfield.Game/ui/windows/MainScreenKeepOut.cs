@@ -5,13 +5,13 @@ namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
 /// What the panels over the 3D floors must keep clear of on the main screen: the currency bar above and the
-/// bottom bar below bound the safe area; the icon columns, the world arrows, the new-floor button, the flying
-/// bonus and an open floor panel are kept out of it. All in screen pixels, from the last layout.
+/// bottom bar below bound the safe area; the icon columns, the new-floor button, the flying bonus and whatever
+/// of the bottom bar stands above its plate are kept out of it. All in screen pixels, from the last layout.
 /// </summary>
 public static class MainScreenKeepOut
 {
     private static readonly string[] s_columns = ["Root/Top/LeftPanel", "Root/Top/RightAD"];
-    private static readonly string[] s_singles = ["Root/Top/btnNewFloor", "Root/FlyReward", "Root/Bottom/productLineUI", "Root/Bottom/btnPre", "Root/Bottom/btnNext", "Root/Bottom/btnCollect"];
+    private static readonly string[] s_singles = ["Root/Top/btnNewFloor", "Root/FlyReward"];
 
     public static Rect Collect(List<Rect> keepOut)
     {
@@ -52,6 +52,20 @@ public static class MainScreenKeepOut
             foreach (var path in s_singles)
             {
                 AddShown(main.SceneObject.Find(path), keepOut);
+            }
+
+            // Everything of the bottom bar that stands above its plate: the collect button, the world arrows and
+            // their hints, an open floor panel.
+            if (main.SceneObject.Find("Root/Bottom") is { } bottomBar)
+            {
+                for (int i = 0; i < bottomBar.Transform.ChildCount; i++)
+                {
+                    var child = bottomBar.Transform.GetChild(i).SceneObject;
+                    if (child.Name != "plate")
+                    {
+                        AddShown(child, keepOut);
+                    }
+                }
             }
         }
 
