@@ -41,20 +41,29 @@ public static class ProductSprites
 
     private static void DrawGear(IPainter p)
     {
+        const int toothCount = 8;
         var centre = new Vector2(80, 80);
-        Span<Vector2> teeth = stackalloc Vector2[32];
-        for (int i = 0; i < teeth.Length; i++)
+        Span<Vector2> rim = stackalloc Vector2[toothCount * 4];
+        for (int k = 0; k < toothCount; k++)
         {
-            float angle = MathF.PI * 2f * (i + 0.5f * (i % 2)) / teeth.Length;
-            float radius = (i / 2) % 2 == 0 ? 70f : 54f;
-            teeth[i] = centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+            // Each tooth: up the flank, across the top, down the other flank, then along the root to the next.
+            float step = MathF.PI * 2f / toothCount;
+            float a = step * k;
+            rim[k * 4] = At(centre, a - step * 0.30f, 54f);
+            rim[k * 4 + 1] = At(centre, a - step * 0.18f, 72f);
+            rim[k * 4 + 2] = At(centre, a + step * 0.18f, 72f);
+            rim[k * 4 + 3] = At(centre, a + step * 0.30f, 54f);
         }
 
-        p.FillPolygon(teeth, Palette.GoldDark);
-        p.FillCircle(centre, 52, Palette.Gold);
+        p.FillPolygon(rim, Palette.GoldDark);
+        p.FillCircle(centre, 56, Palette.GoldDark);
+        p.FillCircle(centre, 50, Palette.Gold);
         p.FillCircle(centre, 22, Palette.GoldDark);
         p.FillCircle(centre, 14, Palette.Paper);
     }
+
+    private static Vector2 At(Vector2 centre, float angle, float radius) =>
+        centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
 
     private static void DrawPlank(IPainter p)
     {
