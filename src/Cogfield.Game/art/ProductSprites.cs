@@ -76,12 +76,15 @@ public static class ProductSprites
 
     private static void DrawYarn(IPainter p)
     {
-        p.FillCircle(new Vector2(80, 84), 60, PinkDark);
-        p.FillCircle(new Vector2(80, 80), 58, Pink);
-        p.StrokeArc(new Vector2(80, 80), 40, 200, 140, 6, PinkDark);
-        p.StrokeArc(new Vector2(80, 80), 24, 20, 150, 6, PinkDark);
-        p.StrokePolyline([new(36, 50), new(120, 116)], 6, PinkDark);
-        p.StrokePolyline([new(124, 126), new(146, 146)], 6, PinkDark);
+        // A ball of wool: strands wound round it, and a loose end trailing off.
+        p.FillCircle(new Vector2(76, 84), 60, PinkDark);
+        p.FillCircle(new Vector2(76, 80), 58, Pink);
+        p.StrokeArc(new Vector2(40, 60), 56, 60, 110, 5, PinkDark);
+        p.StrokeArc(new Vector2(40, 60), 40, 70, 100, 5, PinkDark);
+        p.StrokeArc(new Vector2(112, 104), 56, 240, 110, 5, PinkDark);
+        p.StrokeArc(new Vector2(112, 104), 40, 250, 100, 5, PinkDark);
+        p.FillCircle(new Vector2(58, 58), 10, Colors.Lighten(Pink, 0.35f));
+        p.StrokePolyline([new(124, 118), new(140, 132), new(134, 146), new(150, 152)], 6, PinkDark);
     }
 
     private static void DrawBasket(IPainter p)
