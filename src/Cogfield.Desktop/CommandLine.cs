@@ -14,6 +14,8 @@ public sealed class CommandLine
           --lang CODE          play in a language without changing the saved choice (EN, CN, ZH_TW, DE, ES, FR, ID, IT, JA, KO, PT, RU, TH, TR, VI)
           --demo NAME          open a developer's view instead of the game (scene, ui, ...)
           --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
+          --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
+          --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
           --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
           --help               show this help
           --version            show the version
@@ -34,6 +36,11 @@ public sealed class CommandLine
 
     public bool Multisample { get; private set; }
 
+    /// <summary>The file to write the saved game's text to, without opening the window.</summary>
+    public string? ExportSave { get; private set; }
+
+    /// <summary>The file of a save text to import, without opening the window.</summary>
+    public string? ImportSave { get; private set; }
     public string? ExportIconsTo { get; private set; }
 
     public bool ShowHelp { get; private set; }
@@ -67,6 +74,12 @@ public sealed class CommandLine
                     break;
                 case "--demo":
                     options.Demo = Value(args, ref i, arg, ref error);
+                    break;
+                case "--export-save":
+                    options.ExportSave = Value(args, ref i, arg, ref error);
+                    break;
+                case "--import-save":
+                    options.ImportSave = Value(args, ref i, arg, ref error);
                     break;
                 case "--export-icons":
                     options.ExportIconsTo = Value(args, ref i, arg, ref error);
@@ -111,6 +124,12 @@ public sealed class CommandLine
             {
                 return null;
             }
+        }
+
+        if (options.ExportSave != null && options.ImportSave != null)
+        {
+            error = "--export-save and --import-save cannot be used together";
+            return null;
         }
 
         return options;

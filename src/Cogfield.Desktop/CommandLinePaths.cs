@@ -39,9 +39,12 @@ public static class CommandLinePaths
     }
 
     /// <summary>Null when a screenshot can be written to <paramref name="path"/>, else why not.</summary>
-    public static string? CheckScreenshot(string path)
+    public static string? CheckScreenshot(string path) => CheckFileToWrite("--screenshot", path);
+
+    /// <summary>Null when a file can be written to <paramref name="path"/> (its directory exists and takes files), else why not.</summary>
+    public static string? CheckFileToWrite(string flagName, string path)
     {
-        string flag = "--screenshot '" + path + "'";
+        string flag = flagName + " '" + path + "'";
         if (!TryFullPath(path, out string full) || TooLong(full) is not null)
         {
             return flag + " " + (TooLong(full) ?? "is not a valid path");
@@ -60,6 +63,39 @@ public static class CommandLinePaths
 
         string? unwritable = Unwritable(folder);
         return unwritable == null ? null : flag + ": the directory " + folder + " cannot be written: " + unwritable;
+    }
+
+    /// <summary>Null when <paramref name="path"/> is a file that can be opened for reading, else why not.</summary>
+    public static string? CheckFileToRead(string flagName, string path)
+    {
+        string flag = flagName + " '" + path + "'";
+        if (!TryFullPath(path, out string full))
+        {
+            return flag + " is not a valid path";
+        }
+
+        if (Directory.Exists(full))
+        {
+            return flag + " is a directory, not a file";
+        }
+
+        if (!File.Exists(full))
+        {
+            return flag + " does not exist";
+        }
+
+        try
+        {
+            using (File.OpenRead(full))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return flag + " cannot be read: " + e.Message;
+        }
     }
 
     private static bool TryFullPath(string path, out string full)

@@ -2,6 +2,7 @@ using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.Input;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
@@ -50,6 +51,7 @@ public sealed class DesktopApp : IDisposable
             }
 
             Platform.Prefs = _store;
+            Platform.SaveFiles = new SaveFolder(_store);
         }
 
         Platform.Texts = FolderTextAssets.BesideProgram();
@@ -71,6 +73,9 @@ public sealed class DesktopApp : IDisposable
     public int Run(IDemo? demo)
     {
         _host.Open();
+        Platform.Clipboard = new RaylibClipboard();
+        Platform.FolderOpener = new XdgFolderOpener();
+        RaylibFileDrops.Install(_host);
         IconImages.SetWindowIcons(AppIcon.Draw, AppIcon.DesignSize);
         Log.Debug("Data directory: " + DataDir);
         if (_options.Language != null)

@@ -41,6 +41,11 @@ public static class Program
             return 2;
         }
 
+        if (options.ExportSave != null || options.ImportSave != null)
+        {
+            return RunSaveCommand(options);
+        }
+
         IDemo? demo = null;
         if (options.Demo != null)
         {
@@ -70,7 +75,18 @@ public static class Program
 
     private static string? CheckPaths(CommandLine options) =>
         (options.DataDir == null ? null : CommandLinePaths.CheckDataDir(options.DataDir))
-        ?? (options.ScreenshotPath == null ? null : CommandLinePaths.CheckScreenshot(options.ScreenshotPath));
+        ?? (options.ScreenshotPath == null ? null : CommandLinePaths.CheckScreenshot(options.ScreenshotPath))
+        ?? (options.ExportSave == null ? null : CommandLinePaths.CheckFileToWrite("--export-save", options.ExportSave))
+        ?? (options.ImportSave == null ? null : CommandLinePaths.CheckFileToRead("--import-save", options.ImportSave));
+
+    private static int RunSaveCommand(CommandLine options)
+    {
+        string dataDir = Cogfield.Engine.Storage.DataDirectory.Resolve(options.DataDir);
+        var clock = new Cogfield.Engine.Services.SystemClock();
+        return options.ExportSave != null
+            ? SaveCommand.Export(dataDir, Path.GetFullPath(options.ExportSave), clock, Console.Out, Console.Error)
+            : SaveCommand.Import(dataDir, Path.GetFullPath(options.ImportSave!), clock, Console.Out, Console.Error);
+    }
 
     private static int UsageError(string message)
     {

@@ -6,7 +6,8 @@ namespace Cogfield.Sim;
 
 /// <summary>
 /// How the person at the screen spends: the next floor as soon as it can pay it, else the cheapest floor level
-/// that costs less than a few minutes of the income shown; in the research window the cheapest research by
+/// that costs less than a few minutes of the income shown (the levels up to its next star in one press when
+/// they all cost that little together); in the research window the cheapest research by
 /// the same measure; in the CEO window every hire and level the diamonds pay for.
 /// </summary>
 public sealed class HumanShopper
@@ -185,14 +186,24 @@ public sealed class HumanShopper
             }
         }
 
-        if (cheapest == null || cheapest.GetUpgradeCost() > CheapSeconds * factory.FloorsPerSecondIncome || !cheapest.TryUpgrade())
+        double limit = CheapSeconds * factory.FloorsPerSecondIncome;
+        if (cheapest == null || cheapest.GetUpgradeCost() > limit)
+        {
+            return false;
+        }
+
+        // With the buy amount on "next star" while the whole step is cheap, one press takes the floor to its next star.
+        var star = FloorBulkBuy.GetStep(cheapest, BuyAmount.NextStar);
+        var amount = star.Affordable && star.Cost <= limit ? BuyAmount.NextStar : BuyAmount.One;
+        int levels = FloorBulkBuy.TryBuy(cheapest, amount);
+        if (levels == 0)
         {
             return false;
         }
 
         _recorder.FirstUpgrade();
         _recorder.Bought(PurchaseKind.FloorLevel);
-        _recorder.LevelsBought++;
+        _recorder.LevelsBought += levels;
         return true;
     }
 

@@ -20,7 +20,21 @@ public class CommandLineTests
         Assert.Equal("/tmp/i", options.ExportIconsTo);
     }
 
+    [Fact]
+    public void The_save_tools_take_a_file_each()
+    {
+        var export = CommandLine.Parse(["--export-save", "my save.txt", "--data-dir", "/tmp/d"], out var error);
+        var import = CommandLine.Parse(["--import-save", "/tmp/in.txt"], out _);
+
+        Assert.Null(error);
+        Assert.Equal(("my save.txt", null), (export!.ExportSave, export.ImportSave));
+        Assert.Equal((null, "/tmp/in.txt"), (import!.ExportSave, import.ImportSave));
+    }
+
     [Theory]
+    [InlineData("--export-save", "--export-save needs a value")]
+    [InlineData("--import-save --lang EN", "--import-save needs a value")]
+    [InlineData("--export-save a.txt --import-save b.txt", "--export-save and --import-save cannot be used together")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--frames 0", "--frames needs a whole number above 0, not '0'")]

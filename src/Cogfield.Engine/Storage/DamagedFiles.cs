@@ -81,6 +81,23 @@ internal static class DamagedFiles
         }
     }
 
+    /// <summary>The damaged files of the save that are files (not set-aside directories), newest first.</summary>
+    public static IReadOnlyList<string> List(string directory, string fileName)
+    {
+        string[] found;
+        try
+        {
+            found = Directory.GetFiles(directory, fileName + "*" + Infix + "*");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+
+        Array.Sort(found, (a, b) => Age(b).CompareTo(Age(a)));
+        return found;
+    }
+
     /// <summary>The stamp and counter of a damaged file's name, as one number that grows with time.</summary>
     private static decimal Age(string path)
     {

@@ -10,7 +10,8 @@ namespace Cogfield.Engine.Storage;
 /// a damaged file is set aside (never deleted at once) and the backup is read instead; a file of a newer
 /// version is left untouched and the run is kept in memory only. A write that fails keeps every change in
 /// memory and is tried again each minute. While the store is open it holds prefs.lock, so a second copy of
-/// the game on the same directory cannot overwrite the first one's progress.
+/// the game on the same directory cannot overwrite the first one's progress. Beside the backup it keeps rotated
+/// copies from different hours (<see cref="SaveBackups"/>), and the whole save can be replaced at once (an import).
 /// </summary>
 public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisposable
 {
@@ -36,6 +37,7 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
         TempPath = FilePath + AtomicFile.TempSuffix;
         Outcome = Open();
         DamagedFiles.Prune(directory, FileName);
+        Backups = new SaveBackups(directory, FileName, clock);
     }
 
     public string Directory { get; }
@@ -47,6 +49,9 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
     public string TempPath { get; }
 
     public PreferencesLoadOutcome Outcome { get; }
+
+    /// <summary>The rotated copies of the save from different hours.</summary>
+    public SaveBackups Backups { get; }
 
     public DateTime? BackupWrittenUtc { get; private set; }
 
@@ -73,10 +78,12 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
             return;
         }
 
+        byte[] bytes;
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            AtomicFile.Write(FilePath, PreferencesDocument.Write(Entries), BackupPath, BeforeRename);
+            bytes = PreferencesDocument.Write(Entries);
+            AtomicFile.Write(FilePath, bytes, BackupPath, BeforeRename);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -93,7 +100,41 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
 
         WriteCount++;
         base.Save();
+        Backups.AfterWrite(bytes);
     }
+
+    /// <summary>
+    /// Replaces the whole saved game with <paramref name="entries"/> (an import, a restore) and writes it at once
+    /// by the same atomic replace. False, with nothing changed in memory or on disk, when this run is not saved
+    /// or the write failed.
+    /// </summary>
+    public bool Replace(IReadOnlyDictionary<string, PrefValue> entries)
+    {
+        if (!IsPersistent)
+        {
+            Log.Error("The save in " + Directory + " cannot be replaced: this run is not saved");
+            return false;
+        }
+
+        var previous = new Dictionary<string, PrefValue>(Entries, StringComparer.Ordinal);
+        bool previousDirty = IsDirty;
+        Load(entries);
+        IsDirty = true;
+        Save();
+        if (!IsDirty)
+        {
+            Log.Debug("The save in " + Directory + " was replaced (" + entries.Count + " entries)");
+            return true;
+        }
+
+        Load(previous);
+        IsDirty = previousDirty;
+        Log.Error("The save in " + Directory + " was not replaced: it could not be written; the game is unchanged");
+        return false;
+    }
+
+    /// <summary>Keeps the game as it stands now as a rotated backup copy; its path, or null when it could not be written.</summary>
+    public string? KeepBackup() => IsPersistent ? Backups.Keep(PreferencesDocument.Write(Entries)) : null;
 
     /// <summary>Releases the directory for the next run; write with <see cref="Save"/> first.</summary>
     public void Dispose()

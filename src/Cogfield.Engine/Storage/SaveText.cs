@@ -38,6 +38,39 @@ public static class SaveText
         return Header + Separator + FormatVersion.ToString(CultureInfo.InvariantCulture) + Separator + payload + Separator + Checksum(payload);
     }
 
+    /// <summary>
+    /// The text of a file that should hold a save text (a file the player chose or dropped); null, with the
+    /// reason, when it cannot be read. A file larger than any save text is refused without being read.
+    /// </summary>
+    public static string? ReadFile(string path, out SaveTextResult? refusal)
+    {
+        refusal = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                refusal = SaveTextResult.Refused(SaveTextProblem.Unreadable, path + " is not a file");
+                return null;
+            }
+
+            // UTF-8 takes at most four bytes a character.
+            if (info.Length > MaxTextLength * 4L)
+            {
+                refusal = SaveTextResult.Refused(SaveTextProblem.TooLarge,
+                    path + " has " + info.Length.ToString(CultureInfo.InvariantCulture) + " bytes, more than a save text can have");
+                return null;
+            }
+
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            refusal = SaveTextResult.Refused(SaveTextProblem.Unreadable, path + " cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
     public static SaveTextResult Decode(string? text)
     {
         if (text == null || string.IsNullOrWhiteSpace(text))

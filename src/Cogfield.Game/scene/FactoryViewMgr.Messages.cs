@@ -59,6 +59,7 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
         Register(SendType.ShowNewFloor, _onShowNewFloor ??= OnShowNewFloor);
         Register(SendType.NumberStyleChange, _onNumberStyleChange ??= _ => OnNumberStyleChange());
+        Register(SendType.BuyAmountChange, _onNumberStyleChange);
         InitFarmMsg();
     }
 
@@ -92,6 +93,7 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ClickObj, _onClickObj);
         Unregister(SendType.ShowNewFloor, _onShowNewFloor);
         Unregister(SendType.NumberStyleChange, _onNumberStyleChange);
+        Unregister(SendType.BuyAmountChange, _onNumberStyleChange);
         ClearFarmMsg();
     }
 
@@ -150,7 +152,7 @@ public sealed partial class FactoryViewMgr
         currentFactoryView.RefreshFloor();
     }
 
-    /// <summary>Every floor panel, field label and build card writes its amounts again in the new style.</summary>
+    /// <summary>Every floor panel, field label and build card writes its amounts again (another number style or buy amount).</summary>
     private void OnNumberStyleChange()
     {
         currentFactoryView?.RefreshFloor();

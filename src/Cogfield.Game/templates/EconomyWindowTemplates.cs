@@ -37,10 +37,10 @@ public static class EconomyWindowTemplates
         UiParts.Image(title, PanelSprites.TitleBar, Colors.White);
         UiParts.Label("title", title, new Vector2(760, 120), Vector2.Zero, 64, Colors.White, "Offline earnings").OutlineWidth = 3f;
         UiParts.Button("btnClose", bg, new Vector2(110, 110), new Vector2(400, 540), ButtonSprites.Close);
-        var away = UiParts.Label("txtAway", bg, new Vector2(820, 100), new Vector2(0, 410), 38, Palette.HeaderDark);
+        var away = UiParts.Label("txtAway", bg, new Vector2(820, 90), new Vector2(0, 385), 38, Palette.HeaderDark);
         away.BestFit = true;
         away.MinFontSize = 24;
-        var desc = UiParts.Label("txtDesc", bg, new Vector2(800, 100), new Vector2(0, 300), 44, Palette.Ink, "While you were away, your factories earned:");
+        var desc = UiParts.Label("txtDesc", bg, new Vector2(800, 90), new Vector2(0, 290), 44, Palette.Ink, "While you were away, your factories earned:");
         desc.BestFit = true;
         desc.MinFontSize = 28;
         var amount = UiParts.Rect("missionsBg", bg, new Vector2(760, 170), new Vector2(0, 160));

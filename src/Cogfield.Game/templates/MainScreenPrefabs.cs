@@ -97,9 +97,22 @@ public static class MainScreenPrefabs
 
         if (withArrows)
         {
+            BuyAmountTab(panel, new Vector2(buttonX, 0));
             Arrow(panel, "btnPre", new Vector2(0, 0.5f), new Vector2(58, 0), 180f);
             Arrow(panel, "btnNext", new Vector2(1, 0.5f), new Vector2(-58, 0), 0f);
         }
+    }
+
+    /// <summary>The buy-amount toggle "btnAmount": a tab over the top edge of the panel, above the upgrade button.</summary>
+    public static RectTransform BuyAmountTab(RectTransform panel, Vector2 above)
+    {
+        var tab = UIBuild.Rect("btnAmount", panel, new Vector2(1, 1), new Vector2(above.X, 8), new Vector2(220, 64));
+        UIBuild.Image(tab, MainScreenSprites.Pill, Colors.White);
+        var button = tab.SceneObject.AddComponent<Button>();
+        button.PressScale = 0.95f;
+        var text = UIBuild.Rect("Text", tab, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 52));
+        UIBuild.Outlined(UIBuild.Label(text, BuyAmountButton.Keys[0], 34, Colors.White), 3f).RaycastTarget = false;
+        return tab;
     }
 
     /// <summary>A round blue button with a white arrow, turned by <paramref name="degrees"/>.</summary>

@@ -18,6 +18,7 @@ public static class UITemplates
         GameWindowTemplates.Register();
         FlyRewardWindowTemplate.Register();
         SaveWindowTemplates.Register();
+        SaveFileWindowTemplates.Register();
         InfoWindowTemplates.Register();
     }
 }

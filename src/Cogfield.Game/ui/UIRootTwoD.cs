@@ -76,6 +76,11 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         }
 
         InitCanvas();
+        if (SceneObject.GetComponent<SaveDropTarget>() == null)
+        {
+            SceneObject.AddComponent<SaveDropTarget>();
+        }
+
         UILocale.Apply(LanguageMgr.Instance.CurLang);
         m_onLangChange = _ => UILocale.Apply(LanguageMgr.Instance.CurLang);
         Send.RegisterMsg(SendType.LangChange, m_onLangChange);

@@ -144,7 +144,8 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(PreferencesLoadOutcome.NewerVersion, store.Outcome);
         Assert.Equal(newer, File.ReadAllText(MainPath));
         Assert.Contains("\"100\"", File.ReadAllText(BackupPath));
-        Assert.Equal(["prefs.json", "prefs.json.bak", "prefs.lock"], _dir.FileNames().Order());
+        // The hour's rotated copy is the earlier run's; this run adds nothing.
+        Assert.Equal(["prefs.json", "prefs.json.backup-20260304-050607", "prefs.json.bak", "prefs.lock"], _dir.FileNames().Order());
         Assert.True(_log.Contains(LogLevel.Error, "plays on prefs.json.bak and is not saved"));
     }
 

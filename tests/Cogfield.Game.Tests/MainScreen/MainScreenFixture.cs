@@ -3,6 +3,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.Input;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.Storage;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
@@ -21,12 +22,12 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// </summary>
 public sealed class MainScreenFixture : IDisposable
 {
-    public MainScreenFixture()
+    public MainScreenFixture(MemoryPreferences? prefs = null)
     {
         RefDataMgr.Clear();
         ProgressionLinks.Reset();
         EconomyWindows.Reset();
-        Context = new GameTestContext();
+        Context = new GameTestContext(prefs: prefs);
         Canvas.ClearAll();
         Sprites.Clear();
         EventSystem.Current = new EventSystem();

@@ -53,6 +53,57 @@ public sealed class PlayerToolsTests : IDisposable
     }
 
     [Fact]
+    public void The_buy_amount_steps_through_its_choices_and_the_button_shows_their_price_and_level()
+    {
+        _game.BuildNextFloor();
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        floor.Level = 3;
+        CurrencyMgr.Instance.Gold = 3000;
+        var panel = OpenFloorPanel(floor);
+        var shown = new List<(string Amount, string Title, string Cost)>();
+
+        for (int i = 0; i < 4; i++)
+        {
+            shown.Add((panel.AmountButton.Text!.Value, panel.txtTitle!.Value, panel.txtCost!.Value));
+            _game.Tap(panel.AmountButton.Button!.SceneObject);
+        }
+
+        // Floor 1 costs 120 × its level for the next one: 3 → 13 costs 120 × (3 + … + 12) = 9000, 3 → 5 costs 840,
+        // and 3000 in hand pays for exactly 3 → 8.
+        Assert.Equal([("×1", "Upgrade", "360"), ("×10", "To Lv13", "9K"), ("Next star", "To Lv5", "840"), ("Max", "To Lv8", "3K")], shown);
+        Assert.Equal(BuyAmount.One, SettingsMgr.Instance.BuyAmount);
+        Assert.Equal((int)BuyAmount.One, _game.Context.Prefs.GetInt(SettingsMgr.BUY_AMOUNT_KEY, -1));
+    }
+
+    [Fact]
+    public void One_press_buys_the_whole_step_and_a_step_the_cash_cannot_pay_is_refused_with_the_toast()
+    {
+        _game.BuildNextFloor();
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        SettingsMgr.Instance.BuyAmount = BuyAmount.Ten;
+        CurrencyMgr.Instance.Gold = 6599;
+        var panel = OpenFloorPanel(floor);
+
+        _game.Tap(panel.btnUpgrade!.SceneObject);
+        Assert.Equal((1, 6599d), (floor.Level, CurrencyMgr.Instance.Gold));
+        Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
+
+        CurrencyMgr.Instance.Gold = 6600;
+        _game.Frames(1);
+        _game.Tap(panel.btnUpgrade!.SceneObject);
+        Assert.Equal((11, 0d), (floor.Level, CurrencyMgr.Instance.Gold));
+        Assert.Equal(10, StatisticsMgr.Instance.LevelsBought);
+    }
+
+    /// <summary>The main window's floor panel (the farm's; here opened on a conveyor floor) with its buy-amount toggle.</summary>
+    private FloorUI OpenFloorPanel(BaseFloorInfo floor)
+    {
+        _game.Main.OpenFloorUI(floor);
+        _game.Frames(2);
+        return _game.Main.FloorUpgradeProxy!.FloorUI;
+    }
+
+    [Fact]
     public void Holding_the_upgrade_button_buys_again_and_again_and_letting_go_buys_nothing_more()
     {
         _game.BuildNextFloor();

@@ -55,6 +55,20 @@ public static class SettingRows
             static () => (int)SettingsMgr.Instance.NumberStyle, static style => SettingsMgr.Instance.NumberStyle = (NumberStyle)style),
         new ButtonSettingRow("statistics", IconSprites.Star, "Statistics", "Open",
             static () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
+
+        // The save's rows, where the game is saved in files the player can reach.
+        new ButtonSettingRow("exportSave", SettingIconSprites.Export, SaveActions.ExportTitleKey, "Export", SaveActions.Export)
+        {
+            IsShown = static () => SaveActions.Available,
+        },
+        new ButtonSettingRow("importSave", SettingIconSprites.Import, SaveActions.ImportTitleKey, SaveActions.ImportKey, SaveActions.ImportFromClipboard)
+        {
+            IsShown = static () => SaveActions.Available,
+        },
+        new ButtonSettingRow("backups", SettingIconSprites.Backups, BackupsWindow.TitleKey, "Show", static () => WindowMgr.Instance.OpenWindow<BackupsWindow>())
+        {
+            IsShown = static () => SaveActions.Available,
+        },
     ];
 
     /// <summary>A slider's 0 to 1 as a whole per cent.</summary>

@@ -14,6 +14,9 @@ public sealed class FloorUI
 {
     public const int StarCount = 5;
 
+    /// <summary>The upgrade button's title when it buys several levels: the level they reach.</summary>
+    public const string ToLevelKey = "To Lv{0}";
+
     public static readonly Vector4 COLOR_UNLOCK = ToolMgr.HexToColor("#58C3FFFF");
     public static readonly Vector4 COLOR_UNLOCKShadow = ToolMgr.HexToColor("#125EA4FF");
     public static readonly Vector4 COLOR_LOCK = ToolMgr.HexToColor("#B0B0B0FF");
@@ -31,6 +34,8 @@ public sealed class FloorUI
     public Button? btnReset;
     public Button? btnUpgrade;
     public Button? btnIncome;
+    public Text? txtTitle;
+    public readonly BuyAmountButton AmountButton = new();
     public Text? btnUpgradeShadow;
     public Image? imgMedal;
     public PunchEffect? psCoin;
@@ -43,6 +48,7 @@ public sealed class FloorUI
     private int m_shownMedal = -1;
     private NumberStyle m_shownStyle;
     private HoldToRepeat? m_hold;
+    private int m_shownTarget = -2;
 
     public void SetModel(SceneObject panel)
     {
@@ -54,6 +60,8 @@ public sealed class FloorUI
         btnUpgrade = upgrade?.GetComponent<Button>();
         txtCost = panel.Find("btnUpgrade/Text")?.GetComponent<Text>();
         btnUpgradeShadow = txtCost;
+        txtTitle = panel.Find("btnUpgrade/title")?.GetComponent<Text>();
+        AmountButton.SetModel(panel);
         txtIncome = panel.Find("TextEfficiency")?.GetComponent<Text>();
         btnReset = panel.Find("btnRestart")?.GetComponent<Button>();
         imgMedal = Util.DeepFind(Trans, "Ranking")?.SceneObject.GetComponent<Image>();
@@ -132,7 +140,9 @@ public sealed class FloorUI
         }
 
         bool max = floor.IsMax();
-        double cost = max ? -2 : floor.GetUpgradeCost();
+        var amount = SettingsMgr.Instance.BuyAmount;
+        var step = FloorBulkBuy.GetStep(floor, amount);
+        double cost = max ? -2 : step.Cost;
         if (cost != m_shownCost && txtCost != null)
         {
             m_shownCost = cost;
@@ -146,7 +156,9 @@ public sealed class FloorUI
             }
         }
 
-        bool can = floor.CanUpgrade();
+        RefreshTitle(amount == BuyAmount.One || max ? -1 : step.TargetLevel);
+        AmountButton.Refresh();
+        bool can = !max && step.Affordable;
         if (imgBtn != null)
         {
             imgBtn.Color = can ? COLOR_UNLOCK : COLOR_LOCK;
@@ -209,7 +221,8 @@ public sealed class FloorUI
         }
 
         var floor = FloorInfo;
-        if (floor == null || !floor.CanUpgrade())
+        var amount = SettingsMgr.Instance.BuyAmount;
+        if (floor == null || floor.IsMax() || !FloorBulkBuy.CanBuy(floor, amount))
         {
             if (floor != null && !floor.IsMax())
             {
@@ -219,7 +232,7 @@ public sealed class FloorUI
             return;
         }
 
-        if (floor.TryUpgrade())
+        if (FloorBulkBuy.TryBuy(floor, amount) > 0)
         {
             psCoin?.Play();
             SoundMgr.Instance.PlaySound(SoundNames.Upgrade);
@@ -275,11 +288,31 @@ public sealed class FloorUI
         }
     }
 
+    /// <summary>"Upgrade" for one level at a time (<paramref name="target"/> −1); with a larger buy amount, the level it reaches.</summary>
+    private void RefreshTitle(int target)
+    {
+        if (txtTitle == null || target == m_shownTarget)
+        {
+            return;
+        }
+
+        m_shownTarget = target;
+        if (target < 0)
+        {
+            TextUtil.SetText(txtTitle, "Upgrade");
+        }
+        else
+        {
+            TextUtil.SetTextFormat(txtTitle, ToLevelKey, [target]);
+        }
+    }
+
     private void Forget()
     {
         m_shownLevel = -1;
         m_shownIncome = -1;
         m_shownCost = -1;
         m_shownMedal = -1;
+        m_shownTarget = -2;
     }
 }

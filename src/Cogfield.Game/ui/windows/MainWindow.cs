@@ -61,6 +61,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
     }
 
@@ -72,6 +73,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
     }
 
