@@ -126,6 +126,43 @@ public sealed class GameSession : IDisposable
         TimeMgr.Instance.Update();
     }
 
+    /// <summary>
+    /// Quits the game as a player does and writes the store into <paramref name="directory"/> as a data
+    /// directory the desktop program loads (its time stamps are the run's). A directory that already holds a
+    /// saved game is left alone.
+    /// </summary>
+    public void SaveTo(string directory)
+    {
+        Shutdown();
+        using var store = new JsonPreferencesStore(directory, Clock);
+        if (store.Outcome != PreferencesLoadOutcome.FirstRun)
+        {
+            throw new SaveToException(directory + " already holds a saved game (" + store.Outcome + "); choose an empty directory");
+        }
+
+        foreach (var (key, value) in Prefs.Entries)
+        {
+            switch (value.Kind)
+            {
+                case PrefKind.Int:
+                    store.SetInt(key, value.Int);
+                    break;
+                case PrefKind.Float:
+                    store.SetFloat(key, value.Float);
+                    break;
+                default:
+                    store.SetString(key, value.String!);
+                    break;
+            }
+        }
+
+        store.Save();
+        if (store.WriteFailure is { } failure)
+        {
+            throw new SaveToException("cannot write the saved game into " + directory + ": " + failure.Detail);
+        }
+    }
+
     public void Dispose()
     {
         Shutdown();

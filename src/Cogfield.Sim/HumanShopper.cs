@@ -6,7 +6,8 @@ namespace Cogfield.Sim;
 
 /// <summary>
 /// How the person at the screen spends: the next floor as soon as it can pay it, else the cheapest floor level
-/// that costs less than a few minutes of the income shown; in the research window the cheapest research by
+/// that costs less than a few minutes of the income shown (the levels up to its next star in one press when
+/// they all cost that little together); in the research window the cheapest research by
 /// the same measure; in the CEO window every hire and level the diamonds pay for.
 /// </summary>
 public sealed class HumanShopper
@@ -53,7 +54,7 @@ public sealed class HumanShopper
     /// <summary>The research and CEO buttons' badges lead the player into their windows.</summary>
     public void FollowBadges()
     {
-        if (CeoBadge())
+        if (CEOMgr.Instance.HasAffordableStep())
         {
             VisitCeos();
         }
@@ -93,26 +94,6 @@ public sealed class HumanShopper
             KestAdMgr.Instance.ShowRewardAD(ADType.FreeUpgrade, () => wanted.Upgrade(true));
             _recorder.Bought(PurchaseKind.Research);
         }
-    }
-
-    /// <summary>Whether the CEO button shows its badge: a hire or a level the diamonds pay for.</summary>
-    public static bool CeoBadge()
-    {
-        var ceos = CEOMgr.Instance;
-        if (ceos.HasCEOLock() && ceos.CanHire(0))
-        {
-            return true;
-        }
-
-        foreach (var ceo in ceos.infoList)
-        {
-            if (ceo.Lv >= 1 && !ceo.IsMax() && ceo.CanUpgrade())
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Whether the screen where the player stands offers anything its cash and this factory's pool can pay.</summary>
@@ -185,14 +166,24 @@ public sealed class HumanShopper
             }
         }
 
-        if (cheapest == null || cheapest.GetUpgradeCost() > CheapSeconds * factory.FloorsPerSecondIncome || !cheapest.TryUpgrade())
+        double limit = CheapSeconds * factory.FloorsPerSecondIncome;
+        if (cheapest == null || cheapest.GetUpgradeCost() > limit)
+        {
+            return false;
+        }
+
+        // With the buy amount on "next star" while the whole step is cheap, one press takes the floor to its next star.
+        var star = FloorBulkBuy.GetStep(cheapest, BuyAmount.NextStar);
+        var amount = star.Affordable && star.Cost <= limit ? BuyAmount.NextStar : BuyAmount.One;
+        int levels = FloorBulkBuy.TryBuy(cheapest, amount);
+        if (levels == 0)
         {
             return false;
         }
 
         _recorder.FirstUpgrade();
         _recorder.Bought(PurchaseKind.FloorLevel);
-        _recorder.LevelsBought++;
+        _recorder.LevelsBought += levels;
         return true;
     }
 

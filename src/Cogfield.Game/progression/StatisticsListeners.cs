@@ -8,35 +8,27 @@ namespace Cogfield.Game.Progression;
 public sealed class StatisticsListeners
 {
     private readonly StatisticsMgr m_stats;
-    private readonly BroadcastCallBack m_onMission;
-    private readonly BroadcastCallBack m_onProduct;
-    private readonly BroadcastCallBack m_onFloorBuilt;
-    private readonly BroadcastCallBack m_onFloorUpgrade;
-    private readonly BroadcastCallBack m_onPrestige;
-    private readonly BroadcastCallBack m_onResearch;
-    private readonly BroadcastCallBack m_onMissionComplete;
-    private readonly BroadcastCallBack m_onAdCounts;
-    private readonly BroadcastCallBack m_onAchievements;
-    private readonly BroadcastCallBack m_onWorldReset;
-    private readonly BroadcastCallBack m_onGold;
-    private readonly BroadcastCallBack m_onSave;
+    private readonly (SendType Type, BroadcastCallBack Callback)[] m_listeners;
     private bool m_listening;
 
     public StatisticsListeners(StatisticsMgr stats)
     {
         m_stats = stats;
-        m_onMission = OnMissionValueAdd;
-        m_onProduct = OnAddAchievement;
-        m_onFloorBuilt = _ => m_stats.OnFloorBuilt();
-        m_onFloorUpgrade = OnFloorUpgrade;
-        m_onPrestige = _ => m_stats.OnPrestige();
-        m_onResearch = _ => m_stats.OnResearchLevel();
-        m_onMissionComplete = _ => m_stats.OnMissionCompleted();
-        m_onAdCounts = _ => m_stats.OnAdCountsChanged();
-        m_onAchievements = _ => m_stats.OnAchievementsChanged();
-        m_onWorldReset = _ => m_stats.OnWorldReset();
-        m_onGold = _ => m_stats.OnCashChanged();
-        m_onSave = _ => m_stats.SaveData();
+        m_listeners =
+        [
+            (SendType.MissionValueAdd, OnMissionValueAdd),
+            (SendType.AddAchievement, OnAddAchievement),
+            (SendType.UnlockFloorSuccess, _ => m_stats.OnFloorBuilt()),
+            (SendType.FloorUpgrade, OnFloorUpgrade),
+            (SendType.FloorPrestigeUpgrade, _ => m_stats.OnPrestige()),
+            (SendType.ResearchRefresh, _ => m_stats.OnResearchLevel()),
+            (SendType.MissionComplete, _ => m_stats.OnMissionCompleted()),
+            (SendType.ADTimeChange, _ => m_stats.OnAdCountsChanged()),
+            (SendType.AchievementProfitChange, _ => m_stats.OnAchievementsChanged()),
+            (SendType.ResetWorldLevelChange, _ => m_stats.OnWorldReset()),
+            (SendType.GoldChange, _ => m_stats.OnCashChanged()),
+            (SendType.SaveGame, _ => m_stats.SaveData()),
+        ];
     }
 
     public void Register()
@@ -47,18 +39,10 @@ public sealed class StatisticsListeners
         }
 
         m_listening = true;
-        Send.RegisterMsg(SendType.MissionValueAdd, m_onMission);
-        Send.RegisterMsg(SendType.AddAchievement, m_onProduct);
-        Send.RegisterMsg(SendType.UnlockFloorSuccess, m_onFloorBuilt);
-        Send.RegisterMsg(SendType.FloorUpgrade, m_onFloorUpgrade);
-        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onPrestige);
-        Send.RegisterMsg(SendType.ResearchRefresh, m_onResearch);
-        Send.RegisterMsg(SendType.MissionComplete, m_onMissionComplete);
-        Send.RegisterMsg(SendType.ADTimeChange, m_onAdCounts);
-        Send.RegisterMsg(SendType.AchievementProfitChange, m_onAchievements);
-        Send.RegisterMsg(SendType.ResetWorldLevelChange, m_onWorldReset);
-        Send.RegisterMsg(SendType.GoldChange, m_onGold);
-        Send.RegisterMsg(SendType.SaveGame, m_onSave);
+        foreach (var (type, callback) in m_listeners)
+        {
+            Send.RegisterMsg(type, callback);
+        }
     }
 
     public void Unregister()
@@ -69,18 +53,10 @@ public sealed class StatisticsListeners
         }
 
         m_listening = false;
-        Send.UnregisterMsg(SendType.MissionValueAdd, m_onMission);
-        Send.UnregisterMsg(SendType.AddAchievement, m_onProduct);
-        Send.UnregisterMsg(SendType.UnlockFloorSuccess, m_onFloorBuilt);
-        Send.UnregisterMsg(SendType.FloorUpgrade, m_onFloorUpgrade);
-        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onPrestige);
-        Send.UnregisterMsg(SendType.ResearchRefresh, m_onResearch);
-        Send.UnregisterMsg(SendType.MissionComplete, m_onMissionComplete);
-        Send.UnregisterMsg(SendType.ADTimeChange, m_onAdCounts);
-        Send.UnregisterMsg(SendType.AchievementProfitChange, m_onAchievements);
-        Send.UnregisterMsg(SendType.ResetWorldLevelChange, m_onWorldReset);
-        Send.UnregisterMsg(SendType.GoldChange, m_onGold);
-        Send.UnregisterMsg(SendType.SaveGame, m_onSave);
+        foreach (var (type, callback) in m_listeners)
+        {
+            Send.UnregisterMsg(type, callback);
+        }
     }
 
     /// <summary>[type, amount, factory]: cash earned is what the missions count as earned.</summary>

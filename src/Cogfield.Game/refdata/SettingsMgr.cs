@@ -123,34 +123,14 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
     public NumberStyle NumberStyle
     {
         get => m_numberStyle;
-        set
-        {
-            if (m_numberStyle == value)
-            {
-                return;
-            }
-
-            m_numberStyle = value;
-            LocalSave.SetInt(NUMBER_STYLE_KEY, (int)value);
-            Send.SendMsg(SendType.NumberStyleChange, MsgArgs.Empty);
-        }
+        set => SetChoice(ref m_numberStyle, value, NUMBER_STYLE_KEY, SendType.NumberStyleChange);
     }
 
     /// <summary>How many levels one press of a floor's upgrade button buys; setting it stores the choice and sends <c>BuyAmountChange</c>.</summary>
     public BuyAmount BuyAmount
     {
         get => m_buyAmount;
-        set
-        {
-            if (m_buyAmount == value)
-            {
-                return;
-            }
-
-            m_buyAmount = value;
-            LocalSave.SetInt(BUY_AMOUNT_KEY, (int)value);
-            Send.SendMsg(SendType.BuyAmountChange, MsgArgs.Empty);
-        }
+        set => SetChoice(ref m_buyAmount, value, BUY_AMOUNT_KEY, SendType.BuyAmountChange);
     }
 
     /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
@@ -214,6 +194,20 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
 
     public void Clear()
     {
+    }
+
+    /// <summary>A new choice is stored under its key and announced; the same choice again changes nothing.</summary>
+    private static void SetChoice<T>(ref T field, T value, string key, SendType changed)
+        where T : struct, Enum
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        LocalSave.SetInt(key, Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
+        Send.SendMsg(changed, MsgArgs.Empty);
     }
 
     /// <summary>A saved choice; a value this game does not know (a damaged or a newer save) gives the default.</summary>

@@ -56,9 +56,10 @@ public static class InfoWindowTemplates
         var band = UIBuild.Fill("band", row);
         UIBuild.Image(band, PanelSprites.RowBg, Palette.Header).RaycastTarget = false;
         band.SceneObject.SetActive(false);
-        var label = UIBuild.Rect("label", row, new Vector2(0, 0.5f), new Vector2(310, 0), new Vector2(560, RowHeight - 10));
+        // Labels take most of the row (long Russian and Vietnamese ones); values are short amounts and times.
+        var label = UIBuild.Rect("label", row, new Vector2(0, 0.5f), new Vector2(335, 0), new Vector2(630, RowHeight - 10));
         UIBuild.Plain(label, "", 38, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
-        var value = UIBuild.Rect("value", row, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(280, RowHeight - 10));
+        var value = UIBuild.Rect("value", row, new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(210, RowHeight - 10));
         UIBuild.Plain(value, "", 40, Palette.Ink, TextAnchor.MiddleRight).RaycastTarget = false;
         return row.SceneObject;
     }

@@ -40,7 +40,7 @@ public static class MainWindowTemplate
         var left = Column(top, "LeftPanel", new Vector2(0, 1), new Vector2(104, -10));
         var ceo = UIBuild.Rect("CEO", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170));
         var ceo00 = UIBuild.Rect("Ceo00", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
-        MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO");
+        Badge(MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO"));
         var spare = UIBuild.Rect("Ceo00 (1)", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         MenuButton(spare, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, null);
 
@@ -77,7 +77,8 @@ public static class MainWindowTemplate
         MenuButton(bottom, "btnShop", new Vector2(-428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Shop, "Shop");
         var mission = MenuButton(bottom, "btnMisson", new Vector2(-256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Mission, "Missions");
         Badge(mission);
-        MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        var research = MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        Badge(research);
         var achievement = MenuButton(bottom, "btnAchievement", new Vector2(428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Trophy, "Achievements");
         Badge(achievement);
 
@@ -93,6 +94,8 @@ public static class MainWindowTemplate
 
         MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0.5f, 0.5f), new Vector2(-470, 215), 180f).SizeDelta = new Vector2(110, 110);
         MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(0.5f, 0.5f), new Vector2(470, 215), 0f).SizeDelta = new Vector2(110, 110);
+        WorldHint(bottom, "hintPre", new Vector2(-232, 215));
+        WorldHint(bottom, "hintNext", new Vector2(232, 215));
         var portal = UIBuild.Rect("btnPortal", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(110, 110));
         UIBuild.Button(portal, ButtonSprites.Round, null);
 
@@ -149,6 +152,25 @@ public static class MainWindowTemplate
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// The hint beside a world arrow, toward the middle: a dark pill with two lines of text, and under them a bar
+    /// for the cash toward the next factory; the whole pill is a button.
+    /// </summary>
+    private static void WorldHint(RectTransform bottom, string name, Vector2 at)
+    {
+        var hint = UIBuild.Rect(name, bottom, new Vector2(0.5f, 0.5f), at, new Vector2(330, 140));
+        UIBuild.Image(hint, MainScreenSprites.Pill);
+        hint.SceneObject.AddComponent<Button>();
+        var text = UIBuild.Rect("Text", hint, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(300, 84));
+        var label = UIBuild.Outlined(UIBuild.Plain(text, "", 28, Colors.White), 2f);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.MinFontSize = 18;
+        var bar = UIBuild.Rect("bar", hint, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(290, 26));
+        UIBuild.Bar(bar, PanelSprites.BarGreen, 0f);
+        hint.SceneObject.SetActive(false);
     }
 
     private static void Badge(RectTransform button)

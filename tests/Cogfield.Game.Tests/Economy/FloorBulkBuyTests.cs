@@ -1,7 +1,4 @@
 using System.Globalization;
-using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -20,27 +17,34 @@ public sealed class FloorBulkBuyTests : IDisposable
 
     public void Dispose() => Stop();
 
-    /// <summary>Floor, level, prestige, level of the CEO who cheapens floors 1-5, cash, amount; then the levels expected.</summary>
+    /// <summary>
+    /// Floor, level, prestige, level of the CEO who cheapens floors 1-5, the cash as levels it pays for (2.5: the next
+    /// two and half of the third; <see cref="ToTheTop"/>: every level to the top), amount; then the levels expected.
+    /// </summary>
     public static TheoryData<int, int, int, int, double, BuyAmount, int> Cases => new()
     {
-        { 1, 1, 0, 0, 1e6, BuyAmount.One, 1 },
-        { 1, 1, 0, 0, 1e6, BuyAmount.Ten, 10 },
-        { 1, 3, 0, 0, 1e6, BuyAmount.NextStar, 2 },
-        { 1, 24, 0, 0, 1e6, BuyAmount.Ten, 1 },
-        { 2, 12, 0, 0, 100_000, BuyAmount.Max, 2 },
-        { 2, 15, 0, 0, 1e9, BuyAmount.NextStar, 10 },
-        { 2, 1, 1, 0, 1e9, BuyAmount.Max, 24 },
-        { 3, 7, 0, 3, 1e7, BuyAmount.Ten, 10 },
-        { 3, 7, 0, 3, 4_000_000, BuyAmount.Max, 8 },
-        { 12, 5, 2, 0, 5e16, BuyAmount.Max, 4 },
-        { 1, 1, 0, 0, 6599, BuyAmount.Ten, 0 },
-        { 2, 12, 0, 0, 100, BuyAmount.Max, 0 },
+        { 1, 1, 0, 0, ToTheTop, BuyAmount.One, 1 },
+        { 1, 1, 0, 0, ToTheTop, BuyAmount.Ten, 10 },
+        { 1, 3, 0, 0, ToTheTop, BuyAmount.NextStar, 2 },
+        { 1, 24, 0, 0, ToTheTop, BuyAmount.Ten, 1 },
+        { 2, 12, 0, 0, 2.5, BuyAmount.Max, 2 },
+        { 2, 15, 0, 0, ToTheTop, BuyAmount.NextStar, 10 },
+        { 2, 1, 1, 0, ToTheTop, BuyAmount.Max, 24 },
+        { 3, 7, 0, 3, ToTheTop, BuyAmount.Ten, 10 },
+        { 3, 7, 0, 3, 8.5, BuyAmount.Max, 8 },
+        { 12, 5, 2, 0, 4.5, BuyAmount.Max, 4 },
+        { 1, 1, 0, 0, 9.5, BuyAmount.Ten, 0 },
+        { 2, 12, 0, 0, 0.5, BuyAmount.Max, 0 },
     };
+
+    /// <summary>Cash for every level up to the top.</summary>
+    private const double ToTheTop = FactoryInfo.MAX_FLOOR_LEVEL;
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_bulk_buy_is_the_levels_bought_one_by_one(int floorID, int level, int prestige, int ceoLevel, double cash, BuyAmount amount, int levels)
+    public void A_bulk_buy_is_the_levels_bought_one_by_one(int floorID, int level, int prestige, int ceoLevel, double levelsPaid, BuyAmount amount, int levels)
     {
+        double cash = CashFor(floorID, level, prestige, ceoLevel, levelsPaid);
         var saved = SavedGame(floorID, level, prestige, ceoLevel, cash);
 
         var bulk = Play(saved, floorID, floor =>
@@ -117,6 +121,28 @@ public sealed class FloorBulkBuyTests : IDisposable
         Assert.Equal(0, FloorBulkBuy.TryBuy(FloorOf(2), BuyAmount.Max));
     }
 
+    /// <summary>The price of the next whole levels of <paramref name="levelsPaid"/> and its share of the level after, read off the floor itself.</summary>
+    private double CashFor(int floorID, int level, int prestige, int ceoLevel, double levelsPaid)
+    {
+        Boot(SavedGame(floorID, level, prestige, ceoLevel, 0));
+        var floor = FloorOf(floorID);
+        CurrencyMgr.Instance.Gold = double.MaxValue / 4;
+        double cash = 0;
+        for (int i = 0; i < (int)levelsPaid && !floor.IsMax(); i++)
+        {
+            cash += floor.GetUpgradeCost();
+            Assert.True(floor.TryUpgrade());
+        }
+
+        if (!floor.IsMax())
+        {
+            cash += Math.Floor((levelsPaid - Math.Floor(levelsPaid)) * floor.GetUpgradeCost());
+        }
+
+        Stop();
+        return cash;
+    }
+
     /// <summary>A saved game with floor 1 built, the floor at its level and prestige, the CEO hired and the cash.</summary>
     private static Func<MemoryPreferences> SavedGame(int floorID, int level, int prestige, int ceoLevel, double cash) => () =>
     {
@@ -150,13 +176,7 @@ public sealed class FloorBulkBuyTests : IDisposable
     {
         Stop();
         var prefs = saved();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-        _context = new GameTestContext(prefs: prefs);
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(prefs);
         return prefs;
     }
 

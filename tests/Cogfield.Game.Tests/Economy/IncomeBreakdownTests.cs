@@ -1,6 +1,3 @@
-using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -56,8 +53,10 @@ public sealed class IncomeBreakdownTests : IDisposable
 
         // Floor 2 at level 12 with one prestige, Revenue 2 × 0.25, Efficiency 3 × 0.1 and Price 4 × 0.1, the profit CEO
         // at level 3 (+0.1 each), the first achievement of the world (×1.5) and the speed boost.
-        Assert.Equal(10 * 10 * 2 / (2 / 1.3f), factors.BaseGain, 3);
-        Assert.Equal(87.0 / 10 * (2 / 1.3f) / (2 / 2.2f), factors.Level, 5);
+        float first = RefProduct.GetRef(1)!.Speed;
+        float twelfth = RefProduct.GetRef(12)!.Speed;
+        Assert.Equal(10 * 10 * 2 / (2 / first), factors.BaseGain, 3);
+        Assert.Equal(87.0 / 10 * (2 / first) / (2 / twelfth), factors.Level, 5);
         Assert.Equal(4, factors.Prestige);
         Assert.Equal(1.5 * 1.3 * 1.4, factors.Research, 5);
         Assert.Equal(1.3, factors.Ceo, 5);
@@ -113,12 +112,6 @@ public sealed class IncomeBreakdownTests : IDisposable
             prefs.SetInt("AchievementState_100", 3);
         }
 
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-        _context = new GameTestContext(prefs: prefs);
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(prefs);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cogfield.Engine;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
@@ -20,7 +21,7 @@ public sealed class RequiredTablesTests : IDisposable
         { "missing", _ => null },
         { "empty", text => text[..text.IndexOf('\n', text.IndexOf('\n') + 1)] },
         { "no column names", text => "Floors\n\n" + string.Join('\n', text.Split('\n').Skip(2)) },
-        { "a negative cost", text => text.Replace("\n3\t1\t4\t", "\n3\t1\t-4\t", StringComparison.Ordinal) },
+        { "a negative cost", text => Regex.Replace(text, "\n3\t1\t([0-9]+)\t", "\n3\t1\t-$1\t") },
     };
 
     public void Dispose()

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
@@ -184,19 +181,7 @@ public sealed class StatisticsMgrTests : IDisposable
 
     private GameTestContext Start(DateTime? now = null)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-        var context = new GameTestContext(FrameTime, _store);
-        if (now != null)
-        {
-            context.Clock.Set(now.Value);
-        }
-
-        KestAdMgr.Instance.UseService(new HouseAdService(HouseAdSettings.InstantBreaks));
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        var context = RealGame.Start(_store, FrameTime, now, static () => KestAdMgr.Instance.UseService(new HouseAdService(HouseAdSettings.InstantBreaks)));
         Send.RegisterMsg(SendType.GoldChange, OnGoldChange);
         return context;
     }

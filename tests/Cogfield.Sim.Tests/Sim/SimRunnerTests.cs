@@ -100,10 +100,12 @@ public sealed class SimRunnerTests
         Assert.True(root.GetProperty("levelsBought").GetInt32() >= levelCommands);
     }
 
-    [Fact]
-    public void The_greedy_player_buys_floor_levels_in_bulk()
+    [Theory]
+    [InlineData("greedy")]
+    [InlineData("human")]
+    public void The_player_buys_floor_levels_in_bulk(string strategy)
     {
-        var result = Run("greedy", 0.3);
+        var result = Run(strategy, 0.3);
 
         int commands = result.PurchaseCount(PurchaseKind.FloorLevel);
         Assert.True(commands > 0);
