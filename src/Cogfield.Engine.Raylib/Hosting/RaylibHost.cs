@@ -123,7 +123,7 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
                 ToggleFullscreen();
             }
 
-            RunFrame(RL.GetFrameTime());
+            RunFrame(_options.FixedFrameTime ?? RL.GetFrameTime());
             FramesRun++;
             if (lastFrame)
             {
@@ -136,6 +136,7 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
 
     void IFrameSystem.RunFrame()
     {
+        FrameTimings.End(FrameSection.Update);
         RL.BeginDrawing();
         RL.ClearBackground(ClearColor);
         for (int i = 0; i < _passes.Count; i++)
@@ -148,7 +149,9 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
             Capture(_options.ScreenshotPath!);
         }
 
+        FrameTimings.Begin(FrameSection.Present);
         RL.EndDrawing();
+        FrameTimings.End(FrameSection.Present);
     }
 
     public void Dispose()

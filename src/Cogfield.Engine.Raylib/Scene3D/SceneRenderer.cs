@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Rendering;
 using Raylib_cs;
@@ -65,7 +66,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     public void Draw()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        FrameTimings.Begin(FrameSection.Scene);
         DrawScene();
+        FrameTimings.End(FrameSection.Scene);
         LastSubmitMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
@@ -85,7 +88,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         bool shadows = Shadows && _shadow!.IsValid && Light.Sun != null;
         if (shadows)
         {
+            FrameTimings.Begin(FrameSection.Shadow);
             DrawShadows(camera, lighting.SunDirection);
+            FrameTimings.End(FrameSection.Shadow);
         }
 
         var view = new Camera3D
@@ -110,10 +115,17 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
         Rlgl.EnableTexture(shadows ? _shadow.DepthTextureId : _gpu!.White.Id);
         Rlgl.ActiveTextureSlot(0);
+        FrameTimings.Begin(FrameSection.Opaque);
         DrawOpaque();
+        FrameTimings.End(FrameSection.Opaque);
+        FrameTimings.Begin(FrameSection.Transparent);
         DrawTransparent();
+        FrameTimings.End(FrameSection.Transparent);
+        FrameTimings.Begin(FrameSection.Effects);
         _effects!.Draw(camera);
+        RenderStats.AddScene(_effects.LastBatches, _effects.LastQuads * 2L);
         RL.EndMode3D();
+        FrameTimings.End(FrameSection.Effects);
         if (partial)
         {
             Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -264,6 +276,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         }
 
         LastVisible = _opaqueCount + _transparentCount;
+        RenderStats.AddVisible(LastVisible);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
     }
@@ -361,6 +374,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             var target = depthOnly ? _shadow!.DepthInstancedMaterial : _litInstanced!.Material;
             RL.DrawMeshInstanced(mesh, target, _instances, count);
             LastDrawCalls++;
+            Count(depthOnly, 1, (long)mesh.TriangleCount * count);
         }
         else
         {
@@ -370,6 +384,8 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
                 RL.DrawMesh(mesh, target, items[i].Model);
                 LastDrawCalls++;
             }
+
+            Count(depthOnly, count, (long)mesh.TriangleCount * count);
         }
 
         if (material.DoubleSided)
@@ -398,8 +414,10 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
                 Rlgl.DisableBackfaceCulling();
             }
 
-            RL.DrawMesh(_gpu.MeshFor(item.Renderer.Mesh!), _lit.Material, item.Model);
+            var mesh = _gpu.MeshFor(item.Renderer.Mesh!);
+            RL.DrawMesh(mesh, _lit.Material, item.Model);
             LastDrawCalls++;
+            RenderStats.AddScene(1, mesh.TriangleCount);
             if (item.Material.DoubleSided)
             {
                 Rlgl.EnableBackfaceCulling();
@@ -408,6 +426,18 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
 
         RL.EndBlendMode();
         Rlgl.EnableDepthMask();
+    }
+
+    private static void Count(bool shadow, int calls, long triangles)
+    {
+        if (shadow)
+        {
+            RenderStats.AddShadow(calls, triangles);
+        }
+        else
+        {
+            RenderStats.AddScene(calls, triangles);
+        }
     }
 
     private static void Push(ref DrawItem[] array, ref int count, in DrawItem item)
