@@ -1,6 +1,8 @@
+using Cogfield.Desktop.Bench;
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
@@ -32,7 +34,7 @@ public sealed class DesktopApp : IDisposable
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        if (options.Demo != null)
+        if (options.Demo != null || options.BenchRender != null)
         {
             // A developer's view plays on a store of its own, so the player's save is never touched.
             Platform.Prefs = new MemoryPreferences();
@@ -54,11 +56,14 @@ public sealed class DesktopApp : IDisposable
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
+        bool bench = options.BenchRender != null;
         _host = new RaylibHost(new WindowOptions
         {
             MaxFrames = options.Frames,
             Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
+            VSync = !bench,
+            FixedFrameTime = bench ? RenderBench.FrameTime : null,
         });
     }
 
@@ -73,7 +78,19 @@ public sealed class DesktopApp : IDisposable
             LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
         }
 
-        if (demo != null)
+        var monitor = FrameMonitor.Install(_host);
+        PerfOverlay.Install(_host, monitor);
+        if (_options.Perf)
+        {
+            monitor.Enabled = true;
+            monitor.Logging = true;
+        }
+
+        if (_options.BenchRender != null)
+        {
+            RenderBenchRun.Build(_options.BenchRender, _host, monitor, _options, Console.Out);
+        }
+        else if (demo != null)
         {
             demo.Build(_host, _options);
         }

@@ -25,6 +25,11 @@ public static class Program
             return 0;
         }
 
+        if (options.BenchRender == Bench.RenderBench.All)
+        {
+            return new Bench.RenderBenchSuite(options, Console.Out, Console.Error).Run();
+        }
+
         IDemo? demo = null;
         if (options.Demo != null)
         {
