@@ -13,6 +13,7 @@ public sealed class RenderBenchTests
             Frames = 360,
             MedianMs = 21.5,
             P95Ms = 30.25,
+            CpuMs = 64.5,
             DrawCalls = 180,
             Triangles = 42000,
             ShadowTriangles = 9000,
@@ -24,7 +25,7 @@ public sealed class RenderBenchTests
 
         var json = line.ToJson();
 
-        Assert.StartsWith("{\"name\":\"factory5\",\"frames\":360,\"medianMs\":21.5,\"p95Ms\":30.25,", json);
+        Assert.StartsWith("{\"name\":\"factory5\",\"frames\":360,\"medianMs\":21.5,\"p95Ms\":30.25,\"cpuMs\":64.5,", json);
         Assert.Equal(line, BenchLine.Parse(json));
     }
 

@@ -26,6 +26,9 @@ public sealed record BenchLine
 
     public double BytesPerFrame { get; init; }
 
+    /// <summary>Processor time of the whole process (every thread, the software rasteriser's too) per measured frame.</summary>
+    public double CpuMs { get; init; }
+
     /// <summary>Milliseconds from the process start to the scene being ready (the main state; a bare window's first frame).</summary>
     public double StartupMs { get; init; }
 
@@ -56,6 +59,7 @@ public sealed record BenchLine
             json.WriteNumber("frames", Frames);
             json.WriteNumber("medianMs", Round(MedianMs));
             json.WriteNumber("p95Ms", Round(P95Ms));
+            json.WriteNumber("cpuMs", Round(CpuMs));
             json.WriteNumber("drawCalls", DrawCalls);
             json.WriteNumber("triangles", Triangles);
             json.WriteNumber("shadowTriangles", ShadowTriangles);
@@ -87,6 +91,7 @@ public sealed record BenchLine
                 Frames = root.GetProperty("frames").GetInt32(),
                 MedianMs = root.GetProperty("medianMs").GetDouble(),
                 P95Ms = root.GetProperty("p95Ms").GetDouble(),
+                CpuMs = root.GetProperty("cpuMs").GetDouble(),
                 DrawCalls = root.GetProperty("drawCalls").GetInt32(),
                 Triangles = root.GetProperty("triangles").GetInt64(),
                 ShadowTriangles = root.GetProperty("shadowTriangles").GetInt64(),

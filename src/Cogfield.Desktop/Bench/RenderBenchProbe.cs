@@ -13,6 +13,8 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
 {
     private readonly FrameFigures _figures = new();
     private double _startupMs = -1;
+    private TimeSpan _cpuAtStart;
+    private double _cpuMs;
     private int _warmUp;
     private bool _measuring;
     private bool _done;
@@ -45,6 +47,7 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
             {
                 _measuring = true;
                 monitor.Recorder.Reset();
+                _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             }
 
             return;
@@ -53,6 +56,7 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
         if (monitor.Recorder.Count >= RenderBench.MeasuredFrames)
         {
             monitor.Recorder.Summarise(_figures, RenderBench.MeasuredFrames);
+            _cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds / RenderBench.MeasuredFrames;
             Finish();
         }
     }
@@ -61,7 +65,7 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
     {
         _done = true;
         var window = RL.GetScreenWidth() + "x" + RL.GetScreenHeight();
-        output.WriteLine(BenchLine.From(name, _figures, _startupMs, window).ToJson());
+        output.WriteLine((BenchLine.From(name, _figures, _startupMs, window) with { CpuMs = _cpuMs }).ToJson());
         output.Flush();
         host.RequestQuit();
     }
