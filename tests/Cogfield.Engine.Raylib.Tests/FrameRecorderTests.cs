@@ -1,7 +1,7 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Diagnostics;
 
-namespace Cogfield.Desktop.Tests;
+namespace Cogfield.Engine.Raylib.Tests;
 
 public sealed class FrameRecorderTests : IDisposable
 {
