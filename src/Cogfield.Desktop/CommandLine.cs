@@ -18,6 +18,9 @@ public sealed class CommandLine
           --bench-render NAME  measure frame time of a fixed scene and print a JSON line (start, factory5, farm,
                                windows, floor, window; all runs them alternately and prints the ratios to floor)
           --bench-rounds N     rounds of --bench-render all (default 5)
+          --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
+          --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
+          --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -42,6 +45,13 @@ public sealed class CommandLine
     public string? BenchRender { get; private set; }
 
     public int BenchRounds { get; private set; } = 5;
+
+    /// <summary>The file to write the saved game's text to, without opening the window.</summary>
+    public string? ExportSave { get; private set; }
+
+    /// <summary>The file of a save text to import, without opening the window.</summary>
+    public string? ImportSave { get; private set; }
+    public string? ExportIconsTo { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -84,6 +94,15 @@ public sealed class CommandLine
                 case "--demo":
                     options.Demo = Value(args, ref i, arg, ref error);
                     break;
+                case "--export-save":
+                    options.ExportSave = Value(args, ref i, arg, ref error);
+                    break;
+                case "--import-save":
+                    options.ImportSave = Value(args, ref i, arg, ref error);
+                    break;
+                case "--export-icons":
+                    options.ExportIconsTo = Value(args, ref i, arg, ref error);
+                    break;
                 case "--frames":
                     var frames = Value(args, ref i, arg, ref error);
                     if (frames != null)
@@ -124,6 +143,12 @@ public sealed class CommandLine
             {
                 return null;
             }
+        }
+
+        if (options.ExportSave != null && options.ImportSave != null)
+        {
+            error = "--export-save and --import-save cannot be used together";
+            return null;
         }
 
         return options;

@@ -4,11 +4,13 @@ using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.Input;
 using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
@@ -22,14 +24,14 @@ public sealed class DesktopApp : IDisposable
     private readonly ConsoleLogSink _log;
     private readonly RaylibHost _host;
     private readonly JsonPreferencesStore? _store;
+    private readonly WindowStateStore _windowState;
     private GameDisplay? _display;
 
     public DesktopApp(CommandLine options)
     {
         _options = options;
+        _log = OpenLog(options.DataDir);
         DataDir = DataDirectory.Prepare(options.DataDir);
-        _log = new ConsoleLogSink(OpenLogFile(DataDir));
-        Log.AddSink(_log);
 
         var clock = new SystemClock();
         Platform.Clock = clock;
@@ -51,14 +53,19 @@ public sealed class DesktopApp : IDisposable
             }
 
             Platform.Prefs = _store;
+            Platform.SaveFiles = new SaveFolder(_store);
         }
 
         Platform.Texts = FolderTextAssets.BesideProgram();
         Platform.Analytics = new FileAnalyticsSink(Path.Combine(DataDir, FileAnalyticsSink.FileName), clock);
 
+        _windowState = new WindowStateStore(WindowStateStore.FolderFor(
+            options.DataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         bool bench = options.BenchRender != null;
         _host = new RaylibHost(new WindowOptions
         {
+            // A bench run measures the default window, whatever size the player left the game at.
+            Placement = bench ? null : _windowState.Load(),
             MaxFrames = options.Frames,
             Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
@@ -72,6 +79,10 @@ public sealed class DesktopApp : IDisposable
     public int Run(IDemo? demo)
     {
         _host.Open();
+        Platform.Clipboard = new RaylibClipboard();
+        Platform.FolderOpener = new XdgFolderOpener();
+        RaylibFileDrops.Install(_host);
+        IconImages.SetWindowIcons(AppIcon.Draw, AppIcon.DesignSize);
         Log.Debug("Data directory: " + DataDir);
         if (_options.Language != null)
         {
@@ -102,6 +113,10 @@ public sealed class DesktopApp : IDisposable
         }
 
         _host.Run();
+        if (_options.BenchRender == null)
+        {
+            _windowState.Save(_host.Window.Windowed);
+        }
         return 0;
     }
 
@@ -114,16 +129,23 @@ public sealed class DesktopApp : IDisposable
         _log.Dispose();
     }
 
-    private static StreamWriter? OpenLogFile(string dataDir)
+    /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>
+    private static ConsoleLogSink OpenLog(string? dataDirOverride)
     {
-        try
+        var warnings = new List<string>();
+        var file = LogFile.Open(LogDirectory.Resolve(dataDirOverride), warnings, out string? problem);
+        var sink = new ConsoleLogSink(file);
+        Log.AddSink(sink);
+        if (problem != null)
         {
-            return new StreamWriter(Path.Combine(dataDir, "cogfield.log"), append: false) { AutoFlush = true };
+            Log.Warning(problem + "; logging to standard error");
         }
-        catch (IOException e)
+
+        foreach (var warning in warnings)
         {
-            Console.Error.WriteLine("cogfield: cannot write the log file: " + e.Message);
-            return null;
+            Log.Warning(warning);
         }
+
+        return sink;
     }
 }

@@ -1,5 +1,7 @@
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine.Raylib.Hosting;
+using Cogfield.Engine.Raylib.UI;
+using Cogfield.Game.Art;
 
 namespace Cogfield.Desktop;
 
@@ -23,6 +25,25 @@ public static class Program
         {
             Console.WriteLine("Cogfield " + typeof(Program).Assembly.GetName().Version?.ToString(3));
             return 0;
+        }
+
+        if (options.ExportIconsTo != null)
+        {
+            IconImages.WriteThemePngs(AppIcon.Draw, AppIcon.DesignSize, options.ExportIconsTo, "cogfield");
+            Console.WriteLine("cogfield: wrote the icon under " + Path.GetFullPath(options.ExportIconsTo));
+            return 0;
+        }
+
+        string? pathError = CheckPaths(options);
+        if (pathError != null)
+        {
+            Console.Error.WriteLine("cogfield: " + pathError);
+            return 2;
+        }
+
+        if (options.ExportSave != null || options.ImportSave != null)
+        {
+            return RunSaveCommand(options);
         }
 
         if (options.BenchRender == Bench.RenderBench.All)
@@ -55,6 +76,21 @@ public static class Program
             Console.Error.WriteLine("cogfield: " + e.Message);
             return 1;
         }
+    }
+
+    private static string? CheckPaths(CommandLine options) =>
+        (options.DataDir == null ? null : CommandLinePaths.CheckDataDir(options.DataDir))
+        ?? (options.ScreenshotPath == null ? null : CommandLinePaths.CheckScreenshot(options.ScreenshotPath))
+        ?? (options.ExportSave == null ? null : CommandLinePaths.CheckFileToWrite("--export-save", options.ExportSave))
+        ?? (options.ImportSave == null ? null : CommandLinePaths.CheckFileToRead("--import-save", options.ImportSave));
+
+    private static int RunSaveCommand(CommandLine options)
+    {
+        string dataDir = Cogfield.Engine.Storage.DataDirectory.Resolve(options.DataDir);
+        var clock = new Cogfield.Engine.Services.SystemClock();
+        return options.ExportSave != null
+            ? SaveCommand.Export(dataDir, Path.GetFullPath(options.ExportSave), clock, Console.Out, Console.Error)
+            : SaveCommand.Import(dataDir, Path.GetFullPath(options.ImportSave!), clock, Console.Out, Console.Error);
     }
 
     private static int UsageError(string message)

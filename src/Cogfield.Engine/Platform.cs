@@ -21,4 +21,12 @@ public static class Platform
     public static ITextAssets Texts { get; set; } = new MemoryTextAssets();
 
     public static TemplateRegistry Templates { get; set; } = new();
+
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// <summary>The desktop's file manager; none in headless runs.</summary>
+    public static IFolderOpener? FolderOpener { get; set; }
+
+    /// <summary>The saved game's files (backups, replacing, exports); none when the game plays on a store in memory.</summary>
+    public static ISaveFiles? SaveFiles { get; set; }
 }

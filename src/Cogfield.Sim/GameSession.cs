@@ -5,6 +5,7 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
+using Cogfield.Engine.Tweens;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -68,7 +69,10 @@ public sealed class GameSession : IDisposable
 
     public void RunFrames(int count) => Host.RunFrames(count);
 
-    /// <summary>The game loses focus, the clock moves on without frames, and the game gets focus back.</summary>
+    /// <summary>
+    /// The game loses focus, the clock moves on without frames (the program is not running), and the game gets
+    /// focus back; the next frame pays the gap as offline time.
+    /// </summary>
     public void Background(double seconds)
     {
         Host.NotifyFocus(false);
@@ -122,6 +126,43 @@ public sealed class GameSession : IDisposable
         TimeMgr.Instance.Update();
     }
 
+    /// <summary>
+    /// Quits the game as a player does and writes the store into <paramref name="directory"/> as a data
+    /// directory the desktop program loads (its time stamps are the run's). A directory that already holds a
+    /// saved game is left alone.
+    /// </summary>
+    public void SaveTo(string directory)
+    {
+        Shutdown();
+        using var store = new JsonPreferencesStore(directory, Clock);
+        if (store.Outcome != PreferencesLoadOutcome.FirstRun)
+        {
+            throw new SaveToException(directory + " already holds a saved game (" + store.Outcome + "); choose an empty directory");
+        }
+
+        foreach (var (key, value) in Prefs.Entries)
+        {
+            switch (value.Kind)
+            {
+                case PrefKind.Int:
+                    store.SetInt(key, value.Int);
+                    break;
+                case PrefKind.Float:
+                    store.SetFloat(key, value.Float);
+                    break;
+                default:
+                    store.SetString(key, value.String!);
+                    break;
+            }
+        }
+
+        store.Save();
+        if (store.WriteFailure is { } failure)
+        {
+            throw new SaveToException("cannot write the saved game into " + directory + ": " + failure.Detail);
+        }
+    }
+
     public void Dispose()
     {
         Shutdown();
@@ -132,6 +173,9 @@ public sealed class GameSession : IDisposable
     {
         ResetProcessState();
         Host = new HeadlessHost(FrameTime, Clock);
+
+        // The screen's motion runs too: a flying bonus that never flew away would wait for ever.
+        TweenRunner.Install(Host);
         new SceneObject("Launch").AddComponent<Launch>();
         bool started = Host.RunUntil(() => Launch.Instance.StartupDone || Launch.Instance.StartupFailed, StartupFrameLimit);
         if (!started || Launch.Instance.StartupFailed)

@@ -17,11 +17,14 @@ public static class IncomeProbe
     public const double SupportResearchPayback = 60;
 
     /// <summary>The income per second the floor would add with one more level (the first level for a floor not built).</summary>
-    public static double NextLevelGain(BaseFloorInfo floor)
+    public static double NextLevelGain(BaseFloorInfo floor) => LevelsGain(floor, 1);
+
+    /// <summary>The income per second the floor would add with <paramref name="levels"/> more levels.</summary>
+    public static double LevelsGain(BaseFloorInfo floor, int levels)
     {
         int level = floor.Level;
         double before = level >= 1 ? floor.GetPerSecondIncome() : 0;
-        floor.Level = level + 1;
+        floor.Level = level + levels;
         floor.RefreshData();
         double after = floor.GetPerSecondIncome();
         floor.Level = level;

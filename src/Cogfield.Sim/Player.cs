@@ -10,7 +10,7 @@ namespace Cogfield.Sim;
 /// claims missions and achievements, uses boost items, spends diamonds, restarts finished floors, collects
 /// the pools and buys, all through the game's own queries and commands.
 /// </summary>
-public sealed class Player
+public sealed class Player : IScriptedPlayer
 {
     /// <summary>Purchases a single turn may make, so a bug can never spin for ever.</summary>
     public const int MaxPurchasesPerTurn = 500;
@@ -205,10 +205,12 @@ public sealed class Player
 
                 break;
             case PurchaseKind.FloorLevel:
-                done = option.Floor!.TryUpgrade();
+                int levels = FloorBulkBuy.TryBuy(option.Floor!, option.Amount);
+                done = levels > 0;
                 if (done)
                 {
                     _recorder.FirstUpgrade();
+                    _recorder.LevelsBought += levels;
                 }
 
                 break;

@@ -24,8 +24,14 @@ public static class Program
                 return 0;
             }
 
+            if (options.SaveTo != null && File.Exists(Path.Combine(options.SaveTo, Engine.Storage.JsonPreferencesStore.FileName)))
+            {
+                // Said before the run, so no hour of simulation is lost to it.
+                throw new SaveToException(options.SaveTo + " already holds a saved game; choose an empty directory");
+            }
+
             var strategy = Strategy.FromName(options.Strategy, options.SessionMinutes * 60, options.AwayMinutes * 60)!;
-            var result = new SimRunner(strategy, options.Hours, options.Seed, progress).Run();
+            var result = new SimRunner(strategy, options.Hours, options.Seed, progress) { SaveTo = options.SaveTo }.Run();
             if (options.ReportDir != null)
             {
                 ReportFiles.Write(result, options.ReportDir);
@@ -35,6 +41,11 @@ public static class Program
             return 0;
         }
         catch (GameStartException e)
+        {
+            progress.WriteLine("cogfield-sim: " + e.Message);
+            return 1;
+        }
+        catch (SaveToException e)
         {
             progress.WriteLine("cogfield-sim: " + e.Message);
             return 1;

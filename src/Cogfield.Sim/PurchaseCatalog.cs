@@ -13,7 +13,9 @@ public sealed class PurchaseCatalog
 
     private readonly List<PurchaseOption> _options = [];
     private readonly List<RefWorld> _worlds = [];
-    private readonly Dictionary<BaseFloorInfo, ProbeEntry> _probes = [];
+    private static readonly BuyAmount[] s_amounts = [BuyAmount.One, BuyAmount.NextStar, BuyAmount.Ten, BuyAmount.Max];
+
+    private readonly Dictionary<(BaseFloorInfo Floor, int Levels), ProbeEntry> _probes = [];
 
     /// <summary>Bumped when research or CEOs change, which changes what every floor earns.</summary>
     public int Version { get; set; }
@@ -96,8 +98,28 @@ public sealed class PurchaseCatalog
         {
             if (floor.State == FloorState.Unlock && !floor.IsMax())
             {
-                _options.Add(new PurchaseOption(PurchaseKind.FloorLevel, floor.GetUpgradeCost(), Probe(floor), worldID, floor, null));
+                AddLevels(worldID, floor);
             }
+        }
+    }
+
+    /// <summary>
+    /// Each buy amount of the floor's upgrade button that buys a different number of levels: one level, ten, up
+    /// to the next star, or as many as the cash pays.
+    /// </summary>
+    private void AddLevels(int worldID, BaseFloorInfo floor)
+    {
+        int offered = 0;
+        foreach (var amount in s_amounts)
+        {
+            var step = FloorBulkBuy.GetStep(floor, amount);
+            if (step.IsEmpty || step.Levels == offered || (amount == BuyAmount.Max && !step.Affordable))
+            {
+                continue;
+            }
+
+            offered = step.Levels;
+            _options.Add(new PurchaseOption(PurchaseKind.FloorLevel, step.Cost, Probe(floor, step.Levels), worldID, floor, null, 0, amount));
         }
     }
 
@@ -118,16 +140,16 @@ public sealed class PurchaseCatalog
         }
     }
 
-    private double Probe(BaseFloorInfo floor)
+    private double Probe(BaseFloorInfo floor, int levels = 1)
     {
         bool boosted = FactoryMgr.Instance.BoostOpen;
-        if (_probes.TryGetValue(floor, out var entry) && entry.Matches(floor, Version, boosted))
+        if (_probes.TryGetValue((floor, levels), out var entry) && entry.Matches(floor, Version, boosted))
         {
             return entry.Gain;
         }
 
-        double gain = IncomeProbe.NextLevelGain(floor);
-        _probes[floor] = new ProbeEntry(floor.Level, floor.PrestigeLv, Version, boosted, gain);
+        double gain = IncomeProbe.LevelsGain(floor, levels);
+        _probes[(floor, levels)] = new ProbeEntry(floor.Level, floor.PrestigeLv, Version, boosted, gain);
         return gain;
     }
 

@@ -9,10 +9,14 @@ public sealed class RunRecorder
     /// <summary>Seconds of play between two samples.</summary>
     public const double SampleInterval = 10;
 
+    /// <summary>Stretches with nothing to buy shorter than this many seconds are not kept one by one.</summary>
+    public const double WaitWorthKeeping = 30;
+
     private readonly GameSession _game;
     private readonly int[] _purchases = new int[Enum.GetValues<PurchaseKind>().Length];
     private readonly List<RunSample> _samples = [];
     private readonly List<SessionSummary> _sessions = [];
+    private readonly List<(double Start, double End)> _waits = [];
     private double _lastSample = double.NegativeInfinity;
     private double? _waitStart;
     private double _diamonds;
@@ -23,11 +27,28 @@ public sealed class RunRecorder
 
     public Milestones Milestones { get; } = new();
 
+    public FirstUse FirstUse { get; } = new();
+
     public IReadOnlyList<RunSample> Samples => _samples;
 
     public IReadOnlyList<SessionSummary> Sessions => _sessions;
 
     public double LongestWait { get; private set; }
+
+    /// <summary>The longest stretch with nothing to buy within the first <paramref name="seconds"/> of the run.</summary>
+    public double LongestWaitWithin(double seconds)
+    {
+        double longest = 0;
+        foreach (var (start, end) in _waits)
+        {
+            if (start < seconds)
+            {
+                longest = Math.Max(longest, Math.Min(end, seconds) - start);
+            }
+        }
+
+        return longest;
+    }
 
     /// <summary>Game seconds at which the longest wait began.</summary>
     public double LongestWaitFrom { get; private set; }
@@ -38,6 +59,9 @@ public sealed class RunRecorder
 
     /// <summary>Times every floor of every factory was finished and the game started over in the first world.</summary>
     public int WorldResets { get; private set; }
+
+    /// <summary>Floor levels gained by the floor-level purchases, each of which may buy several.</summary>
+    public int LevelsBought { get; set; }
 
     /// <summary>Cash paid by the offline reward windows.</summary>
     public double OfflineCash { get; set; }
@@ -63,7 +87,16 @@ public sealed class RunRecorder
         _diamonds = CurrencyMgr.Instance.Diamond;
         Send.RegisterMsg(SendType.UnlockFloorSuccess, OnFloorOpened);
         Send.RegisterMsg(SendType.DiamondChange, OnDiamondChange);
+        Send.RegisterMsg(SendType.ResearchRefresh, _ => Used(FirstUse.Research));
+        Send.RegisterMsg(SendType.CEOUpgrade, _ => Used(FirstUse.Ceo));
+        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, _ => Used(FirstUse.Prestige));
+        Send.RegisterMsg(SendType.MissionComplete, _ => Used(FirstUse.Mission));
+        Send.RegisterMsg(SendType.SpeedBoostOpen, OnSpeedBoost);
+        Send.RegisterMsg(SendType.TotalBoostMulChange, OnBoostItems);
     }
+
+    /// <summary>The player used one of the game's systems; the first time is what the report keeps.</summary>
+    public void Used(string system) => FirstUse.Reach(system, _game.GameSeconds);
 
     public void Bought(PurchaseKind kind)
     {
@@ -172,6 +205,11 @@ public sealed class RunRecorder
     {
         if (_waitStart is { } start)
         {
+            if (now - start >= WaitWorthKeeping)
+            {
+                _waits.Add((start, now));
+            }
+
             if (now - start > LongestWait)
             {
                 LongestWait = now - start;
@@ -187,6 +225,22 @@ public sealed class RunRecorder
         if (_objs.Length > 0 && _objs[0] is int floorID)
         {
             Milestones.FloorOpened(floorID, _game.GameSeconds);
+        }
+    }
+
+    private void OnSpeedBoost(object[] _objs)
+    {
+        if (_objs.Length > 0 && _objs[0] is true)
+        {
+            Used(FirstUse.Boost);
+        }
+    }
+
+    private void OnBoostItems(object[] _objs)
+    {
+        if (BoostMgr.Instance.GetTotalMul() > 1)
+        {
+            Used(FirstUse.Boost);
         }
     }
 

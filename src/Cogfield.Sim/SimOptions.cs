@@ -6,7 +6,7 @@ namespace Cogfield.Sim;
 public sealed record SimOptions
 {
     public const string Usage =
-        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle --seed N [--report DIR] [--session MIN] [--away MIN]\n" +
+        "usage: Cogfield.Sim --hours H --strategy greedy|casual|idle|human --seed N [--report DIR] [--save-to DIR] [--session MIN] [--away MIN]\n" +
         "       Cogfield.Sim --bench [--frames N] [--warmup SECONDS]";
 
     public double Hours { get; init; } = 4;
@@ -16,6 +16,9 @@ public sealed record SimOptions
     public ulong Seed { get; init; } = 7;
 
     public string? ReportDir { get; init; }
+
+    /// <summary>A data directory to write the final state into, as a saved game the desktop program loads.</summary>
+    public string? SaveTo { get; init; }
 
     /// <summary>Minutes of one session of the casual or idle player, instead of its usual length.</summary>
     public double? SessionMinutes { get; init; }
@@ -54,6 +57,9 @@ public sealed record SimOptions
                     break;
                 case "--report" when !string.IsNullOrWhiteSpace(value):
                     options = options with { ReportDir = value };
+                    break;
+                case "--save-to" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { SaveTo = value };
                     break;
                 case "--session" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var session) && session > 0 && session <= 24 * 60:
                     options = options with { SessionMinutes = session };

@@ -20,6 +20,12 @@ public static class SimReport
             output.WriteLine(string.Create(inv, $"  {name,-14} {TextFormat.Clock(seconds)}"));
         }
 
+        output.WriteLine("First use:");
+        foreach (var (name, seconds) in result.FirstUse)
+        {
+            output.WriteLine(string.Create(inv, $"  {name,-14} {TextFormat.Clock(seconds)}"));
+        }
+
         output.WriteLine("Cash and income:");
         output.WriteLine("  time        cash        pools       income/s    floors");
         foreach (var sample in CurveSamples(result.Samples))
@@ -29,7 +35,7 @@ public static class SimReport
         }
 
         output.WriteLine(string.Create(inv,
-            $"Longest wait with nothing to buy: {result.LongestWaitSeconds:0} s (from {TextFormat.Clock(result.LongestWaitFrom)})"));
+            $"Longest wait with nothing to buy: {result.LongestWaitSeconds:0} s (from {TextFormat.Clock(result.LongestWaitFrom)}); in the first {SimResult.EarlyHours:0} h: {result.LongestEarlyWaitSeconds:0} s"));
         output.WriteLine(string.Create(inv,
             $"Diamonds: earned {result.DiamondsEarned:0}, spent {result.DiamondsSpent:0}, held {result.DiamondsAtEnd:0}"));
         output.WriteLine(string.Create(inv, $"Offline rewards paid: {TextFormat.Amount(result.OfflineCash)} cash"));
@@ -43,6 +49,7 @@ public static class SimReport
         }
 
         output.WriteLine(bought.ToString().TrimEnd(','));
+        output.WriteLine(string.Create(inv, $"Floor levels gained by {result.PurchaseCount(PurchaseKind.FloorLevel)} floor-level purchases: {result.LevelsBought}"));
         output.WriteLine(string.Create(inv, $"Moves between worlds: {result.WorldMoves}"));
         if (result.PlaysInSessions)
         {
@@ -91,7 +98,18 @@ public static class SimReport
             }
 
             json.WriteEndObject();
+            json.WriteStartObject("firstUse");
+            foreach (var (name, seconds) in result.FirstUse)
+            {
+                if (seconds is { } s)
+                {
+                    json.WriteNumber(name, Math.Round(s, 1));
+                }
+            }
+
+            json.WriteEndObject();
             json.WriteNumber("longestWaitSeconds", Math.Round(result.LongestWaitSeconds, 1));
+            json.WriteNumber("longestEarlyWaitSeconds", Math.Round(result.LongestEarlyWaitSeconds, 1));
             json.WriteNumber("cashAtEnd", result.CashAtEnd);
             json.WriteNumber("incomeAtEnd", result.IncomeAtEnd);
             json.WriteNumber("diamondsEarned", result.DiamondsEarned);
@@ -103,6 +121,7 @@ public static class SimReport
             }
 
             json.WriteEndObject();
+            json.WriteNumber("levelsBought", result.LevelsBought);
             json.WriteStartArray("sessions");
             foreach (var s in result.Sessions)
             {

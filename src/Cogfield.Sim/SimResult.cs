@@ -5,6 +5,9 @@ namespace Cogfield.Sim;
 /// <summary>Everything a finished run reports.</summary>
 public sealed record SimResult
 {
+    /// <summary>Hours of the run's start whose longest wait the report gives apart.</summary>
+    public const double EarlyHours = 2;
+
     public required string Strategy { get; init; }
 
     public required ulong Seed { get; init; }
@@ -16,7 +19,12 @@ public sealed record SimResult
 
     public required IReadOnlyList<KeyValuePair<string, double?>> Milestones { get; init; }
 
+    public required IReadOnlyList<KeyValuePair<string, double?>> FirstUse { get; init; }
+
     public required double LongestWaitSeconds { get; init; }
+
+    /// <summary>The longest stretch with nothing to buy in the first <see cref="EarlyHours"/> hours.</summary>
+    public required double LongestEarlyWaitSeconds { get; init; }
 
     public required double LongestWaitFrom { get; init; }
 
@@ -33,6 +41,9 @@ public sealed record SimResult
     public required double OfflineCash { get; init; }
 
     public required IReadOnlyList<KeyValuePair<PurchaseKind, int>> Purchases { get; init; }
+
+    /// <summary>Floor levels the floor-level purchases gained.</summary>
+    public required int LevelsBought { get; init; }
 
     public required IReadOnlyList<SessionSummary> Sessions { get; init; }
 
@@ -64,12 +75,32 @@ public sealed record SimResult
         return null;
     }
 
+    /// <summary>Buy commands of that kind the player gave.</summary>
+    public int PurchaseCount(PurchaseKind kind)
+    {
+        foreach (var pair in Purchases)
+        {
+            if (pair.Key == kind)
+            {
+                return pair.Value;
+            }
+        }
+
+        return 0;
+    }
+
     public static SimResult From(Strategy strategy, ulong seed, double hours, RunRecorder recorder, GameSession game, int worldMoves)
     {
         var milestones = new List<KeyValuePair<string, double?>>();
         foreach (var name in Sim.Milestones.Names)
         {
             milestones.Add(new(name, recorder.Milestones[name]));
+        }
+
+        var firstUse = new List<KeyValuePair<string, double?>>();
+        foreach (var name in Sim.FirstUse.Names)
+        {
+            firstUse.Add(new(name, recorder.FirstUse[name]));
         }
 
         var purchases = new List<KeyValuePair<PurchaseKind, int>>();
@@ -85,7 +116,9 @@ public sealed record SimResult
             Seed = seed,
             Hours = hours,
             Milestones = milestones,
+            FirstUse = firstUse,
             LongestWaitSeconds = recorder.LongestWait,
+            LongestEarlyWaitSeconds = recorder.LongestWaitWithin(EarlyHours * 3600),
             LongestWaitFrom = recorder.LongestWaitFrom,
             CashAtEnd = CurrencyMgr.Instance.Gold,
             IncomeAtEnd = FactoryMgr.Instance.FactorysPerSecondIncome,
@@ -94,6 +127,7 @@ public sealed record SimResult
             DiamondsSpent = recorder.DiamondsSpent,
             OfflineCash = recorder.OfflineCash,
             Purchases = purchases,
+            LevelsBought = recorder.LevelsBought,
             Sessions = recorder.Sessions,
             Samples = recorder.Samples,
             Boots = game.Boots,

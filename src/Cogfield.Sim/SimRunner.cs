@@ -24,11 +24,14 @@ public sealed class SimRunner
         _progress = progress;
     }
 
+    /// <summary>When set, the final state is written there as a data directory the game loads.</summary>
+    public string? SaveTo { get; init; }
+
     public SimResult Run()
     {
         using var game = new GameSession(_seed);
         var recorder = new RunRecorder(game);
-        var player = new Player(_strategy, recorder, game);
+        var player = _strategy.CreatePlayer(recorder, game, _seed);
         game.Booted += recorder.OnBooted;
         game.Booted += player.OnBooted;
         recorder.OnBooted();
@@ -78,7 +81,14 @@ public sealed class SimRunner
             recorder.Sample(false, force: true);
         }
 
-        return SimResult.From(_strategy, _seed, _hours, recorder, game, player.WorldMoves);
+        var result = SimResult.From(_strategy, _seed, _hours, recorder, game, player.WorldMoves);
+        if (SaveTo != null)
+        {
+            game.SaveTo(SaveTo);
+            _progress.WriteLine("sim: the final state is saved in " + Path.GetFullPath(SaveTo));
+        }
+
+        return result;
     }
 
     /// <summary>When session <paramref name="number"/> begins; a player who never leaves has only the first.</summary>

@@ -22,7 +22,10 @@ public abstract class Strategy
     /// <summary>Watches the advertisement that doubles the offline reward, instead of just closing the window.</summary>
     public abstract bool DoublesOfflineReward { get; }
 
-    public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle"];
+    /// <summary>The player that plays this way; <paramref name="seed"/> draws its own choices where it has any.</summary>
+    public virtual IScriptedPlayer CreatePlayer(RunRecorder recorder, GameSession game, ulong seed) => new Player(this, recorder, game);
+
+    public static IReadOnlyList<string> Names { get; } = ["greedy", "casual", "idle", "human"];
 
     /// <summary>The strategy of that name; casual and idle players may be given other session and absence lengths (seconds).</summary>
     public static Strategy? FromName(string name, double? sessionSeconds = null, double? awaySeconds = null) => name switch
@@ -30,6 +33,7 @@ public abstract class Strategy
         "greedy" => new GreedyStrategy(),
         "casual" => new CasualStrategy(sessionSeconds, awaySeconds),
         "idle" => new IdleStrategy(sessionSeconds, awaySeconds),
+        "human" => new HumanStrategy(),
         _ => null,
     };
 }

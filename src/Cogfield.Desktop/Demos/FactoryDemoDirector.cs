@@ -58,5 +58,7 @@ internal sealed class FactoryDemoDirector : Component
         }
 
         cash.Gold = 0;
+        // A developer's view shows the built factory, not the announcements of its floors.
+        Cogfield.Game.UI.WindowMgr.Instance.CloseWindow(nameof(Cogfield.Game.UI.Windows.NewFloorWindow));
     }
 }

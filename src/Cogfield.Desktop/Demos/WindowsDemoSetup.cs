@@ -16,6 +16,7 @@ public static class WindowsDemoSetup
         }
 
         CurrencyMgr.Instance.Gold = 25000;
+        Cogfield.Game.UI.WindowMgr.Instance.CloseWindow(nameof(Cogfield.Game.UI.Windows.NewFloorWindow));
         CurrencyMgr.Instance.Diamond = 60;
         CEOMgr.Instance.RandomHire(true);
         CEOMgr.Instance.RandomHire(true);

@@ -8,7 +8,8 @@ namespace Cogfield.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the engine's frames in a native window: reads the frame time, runs the host's phases, draws the
-/// render passes in order, notices focus changes, and quits in order on close, SIGINT or SIGTERM.
+/// render passes in order, notices focus changes, and quits in order on close, SIGINT or SIGTERM. The game
+/// runs on while the window is unfocused or minimised (slower while minimised, see <see cref="DesktopWindow"/>).
 /// </summary>
 public sealed class RaylibHost : Host, IFrameSystem, IDisposable
 {
@@ -27,6 +28,9 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
     }
 
     public bool AudioAvailable { get; private set; }
+
+    /// <summary>Full screen, the remembered placement and the minimised frame rate; set once the window is open.</summary>
+    public DesktopWindow Window { get; } = new();
 
     public Color ClearColor { get; set; } = new(38, 50, 74, 255);
 
@@ -57,7 +61,7 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (_options.Multisample)
         {
             flags |= ConfigFlags.Msaa4xHint;
@@ -77,7 +81,8 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
 
         _windowOpen = true;
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(270, 480);
+        RL.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        Window.Restore(_options.Placement);
 
         if (AudioDevices.Present())
         {
@@ -118,12 +123,8 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
                 NotifyFocus(focused);
             }
 
-            if (RL.IsKeyPressed(KeyboardKey.F11))
-            {
-                ToggleFullscreen();
-            }
-
             RunFrame(_options.FixedFrameTime ?? RL.GetFrameTime());
+            Window.Update();
             FramesRun++;
             if (lastFrame)
             {
@@ -174,26 +175,24 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
         }
     }
 
-    private static void ToggleFullscreen()
+    /// <summary>Writes the frame as a PNG; a failure is logged and never stops the quit (and its save) that follows.</summary>
+    private static void Capture(string path)
     {
-        if (RL.IsWindowFullscreen())
+        string full;
+        try
         {
-            RL.ToggleFullscreen();
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException)
+        {
+            Log.Error("Could not write the screenshot to " + path + ": " + e.Message);
             return;
         }
 
-        int monitor = RL.GetCurrentMonitor();
-        RL.SetWindowSize(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
-        RL.ToggleFullscreen();
-    }
-
-    private static void Capture(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        if (!Directory.Exists(Path.GetDirectoryName(full)))
         {
-            Directory.CreateDirectory(folder);
+            Log.Error("Could not write the screenshot to " + full + ": its directory does not exist");
+            return;
         }
 
         var image = RL.LoadImageFromScreen();

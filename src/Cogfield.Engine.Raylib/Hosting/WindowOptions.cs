@@ -11,6 +11,9 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Where the window stood last time; used when it still fits on a monitor.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>
     /// Four-sample anti-aliasing. Off by default: with software OpenGL (Mesa's llvmpipe) it costs about a
     /// third of the frame and keeps the factory below 60 frames a second.

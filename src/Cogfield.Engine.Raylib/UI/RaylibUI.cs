@@ -29,7 +29,9 @@ public sealed class RaylibUI : IDisposable
         var shaper = new TextShaper(fonts);
         TextMeasure.Current = new SkiaTextMeasurer(shaper);
         var pass = new UIRenderPass(fonts, shaper);
-        UISystem.Install(host, new RaylibInputSource());
+        var input = new RaylibInputSource();
+        input.StartRecording();
+        UISystem.Install(host, input);
         host.AddPass(pass);
         return new RaylibUI(fonts, shaper, pass);
     }

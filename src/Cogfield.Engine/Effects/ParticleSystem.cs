@@ -20,6 +20,18 @@ public sealed class ParticleSystem : Component
 
     public static RenderRegistry<ParticleSystem> Live { get; } = new();
 
+    /// <summary>
+    /// The share of their particles every system emits by rate and in bursts (1 = all, 0.3 = fewer for a player
+    /// who asked for less motion); a burst keeps at least one particle. Kept between 0 and 1.
+    /// </summary>
+    public static float EmissionScale
+    {
+        get => s_emissionScale;
+        set => s_emissionScale = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    private static float s_emissionScale = 1f;
+
     /// <summary>Seconds of one play; a looping system starts again after it.</summary>
     public float Duration { get; set; } = 1f;
 
@@ -166,12 +178,12 @@ public sealed class ParticleSystem : Component
         _playTime += dt;
         while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= _playTime)
         {
-            Emit(Bursts[_nextBurst].Count);
+            Emit(ScaledBurst(Bursts[_nextBurst].Count));
             _nextBurst++;
         }
 
         float emitting = MathF.Min(_playTime, Duration) - MathF.Min(before, Duration);
-        _emitOwed += emitting * RateOverTime;
+        _emitOwed += emitting * RateOverTime * s_emissionScale;
         int whole = (int)_emitOwed;
         _emitOwed -= whole;
         Emit(whole);
@@ -189,6 +201,9 @@ public sealed class ParticleSystem : Component
             }
         }
     }
+
+    private static int ScaledBurst(int count) =>
+        count <= 0 || s_emissionScale >= 1f ? count : Math.Max(1, (int)MathF.Round(count * s_emissionScale));
 
     private void Age(float dt)
     {

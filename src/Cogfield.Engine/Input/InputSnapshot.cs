@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Cogfield.Engine.Input;
 
-/// <summary>What a backend read from the devices this frame; <see cref="Input"/> turns it into presses and releases.</summary>
+/// <summary>
+/// What a backend read from the devices this frame: the polled state and, from a backend that records them,
+/// the events since the last frame in the order they came. <see cref="Input"/> turns it into presses and releases.
+/// </summary>
 public sealed class InputSnapshot
 {
     private readonly bool[] _keys = new bool[Enum.GetValues<KeyCode>().Length];
@@ -17,6 +20,9 @@ public sealed class InputSnapshot
     public float Wheel { get; set; }
 
     public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>Events recorded since the last frame, oldest first; empty from a backend that only polls.</summary>
+    public List<InputEvent> Events { get; } = new(64);
 
     public bool IsKeyHeld(KeyCode key) => _keys[(int)key];
 

@@ -13,6 +13,22 @@ public enum KeyCode
     Down,
     Left,
     Right,
+    PageUp,
+    PageDown,
     F1,
     F11,
+    A,
+    B,
+    C,
+    E,
+    M,
+    R,
+    S,
+    U,
+    W,
+    I,
+    T,
+
+    /// <summary>The character '?', on whatever keys the keyboard layout puts it.</summary>
+    Question,
 }

@@ -6,6 +6,7 @@ namespace Cogfield.Engine.Input;
 public sealed class ManualInputSource : IInputSource
 {
     private readonly HashSet<KeyCode> _held = [];
+    private readonly List<InputEvent> _events = [];
 
     public Vector2 PointerPosition { get; set; }
 
@@ -20,8 +21,21 @@ public sealed class ManualInputSource : IInputSource
 
     public void Release(KeyCode key) => _held.Remove(key);
 
+    /// <summary>Delivers an event with the next frame, as a backend that records events would.</summary>
+    public void Record(InputEvent e) => _events.Add(e);
+
+    /// <summary>A press and a release at one point, both delivered with the next frame (a quick tap).</summary>
+    public void Click(Vector2 position)
+    {
+        PointerPosition = position;
+        Record(InputEvent.Down(position));
+        Record(InputEvent.Up(position));
+    }
+
     public void Read(InputSnapshot snapshot)
     {
+        snapshot.Events.AddRange(_events);
+        _events.Clear();
         snapshot.PointerPosition = PointerPosition;
         snapshot.PrimaryHeld = PrimaryHeld;
         snapshot.Wheel = PendingWheel;

@@ -6,13 +6,17 @@ namespace Cogfield.Engine.Services;
 
 /// <summary>
 /// Appends each analytics event as one line to a local file (analytics.log in the data directory):
-/// the UTC time, a tab, the event name and, when there is one, a tab and the detail.
+/// the UTC time, a tab, the event name and, when there is one, a tab and the detail. A file that reaches
+/// <see cref="MaxBytes"/> becomes analytics.log.1 (replacing the one before) and a new file is begun.
 /// </summary>
-public sealed class FileAnalyticsSink(string path, IClock clock) : IAnalyticsSink
+public sealed class FileAnalyticsSink(string path, IClock clock, long maxBytes = FileAnalyticsSink.MaxBytes) : IAnalyticsSink
 {
     public const string FileName = "analytics.log";
 
+    public const long MaxBytes = 1024 * 1024;
+
     private bool _failureLogged;
+    private long _size = -1;
 
     public string Path { get; } = path;
 
@@ -30,7 +34,21 @@ public sealed class FileAnalyticsSink(string path, IClock clock) : IAnalyticsSin
         line.Append('\n');
         try
         {
-            File.AppendAllText(Path, line.ToString(), Encoding.UTF8);
+            string text = line.ToString();
+            int bytes = Encoding.UTF8.GetByteCount(text);
+            if (_size < 0)
+            {
+                _size = File.Exists(Path) ? new FileInfo(Path).Length : 0;
+            }
+
+            if (_size > 0 && _size + bytes > maxBytes)
+            {
+                File.Move(Path, Path + ".1", overwrite: true);
+                _size = 0;
+            }
+
+            File.AppendAllText(Path, text, Encoding.UTF8);
+            _size += bytes;
             _failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,16 +9,19 @@ internal static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>The same replace without keeping the previous contents (copies and exports beside the save).</summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        string tempPath = path + TempSuffix;
+        WriteThrough(tempPath, bytes);
+        File.Move(tempPath, path, overwrite: true);
+    }
+
     /// <param name="beforeRename">Runs after the temporary file is on disk and before the rename; tests crash here.</param>
     public static void Write(string path, byte[] bytes, string backupPath, Action? beforeRename = null)
     {
         string tempPath = path + TempSuffix;
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
+        WriteThrough(tempPath, bytes);
         beforeRename?.Invoke();
         if (File.Exists(path))
         {
@@ -29,5 +32,12 @@ internal static class AtomicFile
         {
             File.Move(tempPath, path);
         }
+    }
+
+    private static void WriteThrough(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 }

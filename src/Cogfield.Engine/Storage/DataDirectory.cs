@@ -1,3 +1,5 @@
+using Cogfield.Engine.Diagnostics;
+
 namespace Cogfield.Engine.Storage;
 
 /// <summary>
@@ -33,11 +35,19 @@ public static class DataDirectory
         return Path.Combine(home, ".local", "share", AppFolder);
     }
 
-    /// <summary>Resolves the directory and creates it when it does not exist yet.</summary>
+    /// <summary>Resolves the directory and creates it when it does not exist yet; a failure is logged, the game plays on.</summary>
     public static string Prepare(string? overridePath)
     {
         string path = Resolve(overridePath);
-        Directory.CreateDirectory(path);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not create the data directory " + path + ": " + e.Message);
+        }
+
         return path;
     }
 }

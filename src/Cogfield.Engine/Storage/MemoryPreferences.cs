@@ -1,9 +1,15 @@
+using Cogfield.Engine.Diagnostics;
+
 namespace Cogfield.Engine.Storage;
 
-/// <summary>A preferences store held in memory only; serves tests and the simulator.</summary>
+/// <summary>
+/// A preferences store held in memory only; serves tests and the simulator, and is the heart of the file store.
+/// A value read with another kind than it was stored with gives the default, with one warning per key.
+/// </summary>
 public class MemoryPreferences : IPreferences
 {
     private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _wrongKindWarned = new(StringComparer.Ordinal);
 
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; protected set; }
@@ -12,19 +18,30 @@ public class MemoryPreferences : IPreferences
     public IReadOnlyDictionary<string, PrefValue> Entries => _entries;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _entries.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
+        TryGet(key, PrefKind.Int, out var v) ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _entries.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
+        TryGet(key, PrefKind.Float, out var v) ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _entries.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
+        TryGet(key, PrefKind.String, out var v) ? v.String! : defaultValue;
 
     public void SetInt(string key, int value) => Put(key, PrefValue.OfInt(value));
 
     public void SetFloat(string key, float value) => Put(key, PrefValue.OfFloat(value));
 
-    public void SetString(string key, string value) => Put(key, PrefValue.OfString(value ?? string.Empty));
+    public void SetString(string key, string value)
+    {
+        value ??= string.Empty;
+        if (value.Length > PreferencesLimits.MaxStringLength)
+        {
+            Log.Error("Refused to store \"" + key + "\": " + value.Length + " characters is longer than the "
+                + PreferencesLimits.MaxStringLength + " a saved text may be; the stored value is kept");
+            return;
+        }
+
+        Put(key, PrefValue.OfString(value));
+    }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
@@ -67,8 +84,36 @@ public class MemoryPreferences : IPreferences
         IsDirty = false;
     }
 
+    private bool TryGet(string key, PrefKind kind, out PrefValue value)
+    {
+        if (!_entries.TryGetValue(key, out value))
+        {
+            return false;
+        }
+
+        if (value.Kind == kind)
+        {
+            return true;
+        }
+
+        if (_wrongKindWarned.Add(key))
+        {
+            Log.Warning("Saved value \"" + key + "\" is stored as " + value.Kind.ToString().ToLowerInvariant() + ", not as "
+                + kind.ToString().ToLowerInvariant() + "; using the default");
+        }
+
+        return false;
+    }
+
     private void Put(string key, PrefValue value)
     {
+        if (key.Length > PreferencesLimits.MaxKeyLength)
+        {
+            Log.Error("Refused to store a value under a key of " + key.Length + " characters (at most "
+                + PreferencesLimits.MaxKeyLength + ")");
+            return;
+        }
+
         if (_entries.TryGetValue(key, out var old) && old.Equals(value))
         {
             return;

@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Cogfield.Engine.Storage;
 
 /// <summary>
 /// The preferences file format: <c>{"version":1,"entries":{"Gold":{"string":"120"},"X":{"float":0.5}}}</c>.
-/// Keys are written in ordinal order so that two saves of the same values are byte for byte equal.
+/// Keys are written in ordinal order so that two saves of the same values are byte for byte equal. Reading
+/// never throws: whatever is wrong with the bytes (not UTF-8, not JSON, a version that is not a whole number,
+/// a value past <see cref="PreferencesLimits"/>) makes the file damaged.
 /// </summary>
 internal static class PreferencesDocument
 {
@@ -57,14 +60,29 @@ internal static class PreferencesDocument
             return PreferencesReadResult.Damaged("the file is empty");
         }
 
+        if (bytes.Length > PreferencesLimits.MaxFileBytes)
+        {
+            return PreferencesReadResult.Damaged("it is larger than " + PreferencesLimits.MaxFileBytes + " bytes");
+        }
+
+        var text = StripByteOrderMark(bytes);
+        if (!Utf8.IsValid(text.Span))
+        {
+            return PreferencesReadResult.Damaged("it is not UTF-8 text");
+        }
+
         try
         {
-            using var document = JsonDocument.Parse(StripByteOrderMark(bytes));
+            using var document = JsonDocument.Parse(text);
             return ReadRoot(document.RootElement);
         }
         catch (JsonException e)
         {
             return PreferencesReadResult.Damaged("it is not valid JSON (" + e.Message + ")");
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
+        {
+            return PreferencesReadResult.Damaged("it cannot be decoded (" + e.Message + ")");
         }
     }
 
@@ -116,14 +134,20 @@ internal static class PreferencesDocument
             return PreferencesReadResult.Damaged("the document is not a JSON object");
         }
 
-        if (!root.TryGetProperty(VersionName, out var versionElement) || !versionElement.TryGetInt32(out int version))
+        if (!root.TryGetProperty(VersionName, out var versionElement) || versionElement.ValueKind != JsonValueKind.Number
+            || !versionElement.TryGetInt32(out int version))
         {
             return PreferencesReadResult.Damaged("it has no whole-number \"version\"");
         }
 
-        if (version != CurrentVersion)
+        if (version < CurrentVersion)
         {
-            return PreferencesReadResult.UnknownVersion(version);
+            return PreferencesReadResult.Damaged("version " + version + " was never written by this game");
+        }
+
+        if (version > CurrentVersion)
+        {
+            return PreferencesReadResult.NewerVersion(version);
         }
 
         if (!root.TryGetProperty(EntriesName, out var entriesElement) || entriesElement.ValueKind != JsonValueKind.Object)
@@ -134,9 +158,25 @@ internal static class PreferencesDocument
         var entries = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         foreach (var property in entriesElement.EnumerateObject())
         {
+            if (entries.Count >= PreferencesLimits.MaxEntries)
+            {
+                return PreferencesReadResult.Damaged("it has more than " + PreferencesLimits.MaxEntries + " entries");
+            }
+
+            if (property.Name.Length > PreferencesLimits.MaxKeyLength)
+            {
+                return PreferencesReadResult.Damaged("a key is longer than " + PreferencesLimits.MaxKeyLength + " characters");
+            }
+
             if (!TryReadValue(property.Value, out var value))
             {
                 return PreferencesReadResult.Damaged("the entry \"" + property.Name + "\" is not a typed value");
+            }
+
+            if (value.Kind == PrefKind.String && value.String!.Length > PreferencesLimits.MaxStringLength)
+            {
+                return PreferencesReadResult.Damaged("the entry \"" + property.Name + "\" is longer than "
+                    + PreferencesLimits.MaxStringLength + " characters");
             }
 
             entries[property.Name] = value;

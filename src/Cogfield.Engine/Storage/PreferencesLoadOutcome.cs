@@ -12,9 +12,12 @@ public enum PreferencesLoadOutcome
     /// <summary>prefs.json was damaged or missing and prefs.json.bak was read instead.</summary>
     RecoveredFromBackup,
 
-    /// <summary>Nothing usable was found; the game starts with an empty store and writes a new file.</summary>
+    /// <summary>The files were damaged and set aside; the game starts with an empty store and writes a new file.</summary>
     StartedFresh,
 
-    /// <summary>The saved file cannot be used and must be kept as it is; this run lives in memory only.</summary>
+    /// <summary>Another run holds the directory, or it cannot be read: this run lives in memory only.</summary>
     MemoryOnly,
+
+    /// <summary>prefs.json was written by a newer version of the game: it is kept as it is and this run is not saved.</summary>
+    NewerVersion,
 }

@@ -11,6 +11,8 @@ internal sealed class PreferencesReadResult
         Problem = problem;
     }
 
+    public static PreferencesReadResult Missing { get; } = new(PreferencesFileState.Missing, null, 0, "there is no such file");
+
     public PreferencesFileState State { get; }
 
     /// <summary>The entries of a good file; null otherwise.</summary>
@@ -18,7 +20,7 @@ internal sealed class PreferencesReadResult
 
     public int Version { get; }
 
-    /// <summary>Why the file is damaged, in words for the log.</summary>
+    /// <summary>Why the file cannot be used, in words for the log.</summary>
     public string Problem { get; }
 
     public static PreferencesReadResult Good(Dictionary<string, PrefValue> entries) =>
@@ -26,6 +28,6 @@ internal sealed class PreferencesReadResult
 
     public static PreferencesReadResult Damaged(string problem) => new(PreferencesFileState.Damaged, null, 0, problem);
 
-    public static PreferencesReadResult UnknownVersion(int version) =>
-        new(PreferencesFileState.UnknownVersion, null, version, "version " + version + " is not known to this game");
+    public static PreferencesReadResult NewerVersion(int version) =>
+        new(PreferencesFileState.NewerVersion, null, version, "it has version " + version + ", newer than this game's " + PreferencesDocument.CurrentVersion);
 }

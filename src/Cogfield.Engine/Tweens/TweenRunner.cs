@@ -38,6 +38,15 @@ public sealed class TweenRunner : IFrameSystem
         return Current;
     }
 
+    /// <summary>Stops every tween where it stands, without completing it or calling back (the whole game is torn down).</summary>
+    public void KillAll()
+    {
+        foreach (var tween in _tweens)
+        {
+            tween.IsActive = false;
+        }
+    }
+
     /// <summary>A fresh current runner with no tweens (tests).</summary>
     public static void Reset() => Current = new TweenRunner();
 

@@ -5,10 +5,14 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UIEvent OnClick { get; } = new();
 
+    /// <summary>Any button the player clicked, before its own listeners run (a click sound, for one).</summary>
+    public static event Action<Button>? Clicked;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
+            Clicked?.Invoke(this);
             OnClick.Invoke();
         }
     }
@@ -18,6 +22,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
+            Clicked?.Invoke(this);
             OnClick.Invoke();
         }
     }

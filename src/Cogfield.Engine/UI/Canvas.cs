@@ -24,6 +24,21 @@ public sealed class Canvas : Component
     /// <summary>0 follows the width, 1 the height; in between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// The player's size of the whole UI on top of the fit to the screen (1 = as made, 1.5 = half as big again);
+    /// every canvas follows it at its next layout. Kept between 0.5 and 2.
+    /// </summary>
+    public static float UserScale
+    {
+        get => s_userScale;
+        set => s_userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
+    }
+
+    public const float MinUserScale = 0.5f;
+    public const float MaxUserScale = 2f;
+
+    private static float s_userScale = 1f;
+
     /// <summary>Screen pixels per reference unit, from the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -97,7 +112,7 @@ public sealed class Canvas : Component
     public void Layout(Vector2 screenSize)
     {
         ScreenSize = screenSize;
-        ScaleFactor = ComputeScale(screenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+        ScaleFactor = ComputeScale(screenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight) * s_userScale;
         Size = screenSize / ScaleFactor;
         var rt = RectTransform;
         rt.OverrideRect = new Rect(0, 0, Size.X, Size.Y);
@@ -157,6 +172,10 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Forgets every canvas (a test's fresh start).</summary>
-    public static void ClearAll() => s_live.Clear();
+    /// <summary>Forgets every canvas and the player's scale (a test's fresh start).</summary>
+    public static void ClearAll()
+    {
+        s_live.Clear();
+        s_userScale = 1f;
+    }
 }

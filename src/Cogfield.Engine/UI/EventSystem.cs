@@ -26,6 +26,9 @@ public sealed class EventSystem
     /// <summary>Whether the pointer was over any UI element at the last processed frame.</summary>
     public bool PointerOverUI { get; private set; }
 
+    /// <summary>Whether this frame's wheel movement went to a scroll list; the scene leaves such a wheel alone.</summary>
+    public bool WheelTaken { get; private set; }
+
     /// <summary>The object the current press went to, or null.</summary>
     public SceneObject? PressedObject => _pressActive ? _pressHandler ?? _clickHandler : null;
 
@@ -116,10 +119,12 @@ public sealed class EventSystem
         }
 
         float wheel = InputState.MouseScrollDelta.Y;
-        if (wheel != 0f && hit != null)
+        WheelTaken = false;
+        if (wheel != 0f && hit != null && FindHandler<IScrollHandler>(hit) is IScrollHandler scroller)
         {
             _data.ScrollDelta = new Vector2(0, wheel);
-            FindHandler<IScrollHandler>(hit)?.OnScroll(_data);
+            scroller.OnScroll(_data);
+            WheelTaken = true;
         }
     }
 
@@ -132,6 +137,7 @@ public sealed class EventSystem
         _dragHandler = null;
         _pressActive = false;
         PointerOverUI = false;
+        WheelTaken = false;
     }
 
     private void Press(SceneObject? hit, Vector2 position)

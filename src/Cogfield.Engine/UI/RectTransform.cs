@@ -75,6 +75,15 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>
+    /// Shrinks the element evenly, about its pivot, when it is wider or taller than its parent, so a panel made for
+    /// the reference screen stays whole on a smaller canvas (a small window, a large UI scale).
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>Room kept free on every side of its parent when a <see cref="ShrinkToFit"/> element is shrunk (for parts that stick out, like a close button).</summary>
+    public float FitMargin { get; set; }
+
     /// <summary>An extra scale about the pivot that only the toolkit sets (a button's press).</summary>
     public float EffectScale { get; set; } = 1f;
 
@@ -143,7 +152,7 @@ public class RectTransform : Transform
     public Matrix3x2 LocalMatrix(Rect parent)
     {
         var at = PivotInParent(parent) + new Vector2(LocalPosition.X, LocalPosition.Y);
-        var scale = new Vector2(LocalScale.X, LocalScale.Y) * EffectScale;
+        var scale = new Vector2(LocalScale.X, LocalScale.Y) * (EffectScale * FitScale(parent));
         float angle = LocalEulerAngles.Z * (MathF.PI / 180f);
         var matrix = Matrix3x2.CreateScale(scale);
         if (angle != 0f)
@@ -152,6 +161,31 @@ public class RectTransform : Transform
         }
 
         return matrix * Matrix3x2.CreateTranslation(at);
+    }
+
+    /// <summary>1, or the share of its size that lets a <see cref="ShrinkToFit"/> element fit in <paramref name="parent"/>.</summary>
+    public float FitScale(Rect parent)
+    {
+        if (!ShrinkToFit)
+        {
+            return 1f;
+        }
+
+        var size = ComputeSize(parent);
+        float width = parent.Width - 2f * FitMargin;
+        float height = parent.Height - 2f * FitMargin;
+        float fit = 1f;
+        if (size.X > width && size.X > 0f)
+        {
+            fit = width / size.X;
+        }
+
+        if (size.Y > height && size.Y > 0f)
+        {
+            fit = MathF.Min(fit, height / size.Y);
+        }
+
+        return MathF.Max(fit, 0f);
     }
 
     /// <summary>A screen point (pixels, y down) in this element's rectangle space, by the last layout pass.</summary>

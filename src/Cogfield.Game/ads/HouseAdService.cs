@@ -1,4 +1,5 @@
 using Cogfield.Engine.Services;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Ads;
 
@@ -52,8 +53,9 @@ public sealed class HouseAdService(HouseAdSettings? settings = null) : IAdServic
         Begin(new HouseAdBreak(AdBreakKind.Rewarded, placement, Settings.RewardedSeconds));
     }
 
+    /// <summary>Breaks between screens come only when the player turned them on in the settings.</summary>
     public bool IsInterstitialReady() =>
-        Settings.InterstitialsEnabled && m_break == null && m_sinceLastInterstitial >= Settings.InterstitialCooldownSeconds;
+        Settings.InterstitialsEnabled && SettingsMgr.Instance.OpenSponsoredBreaks && m_break == null && m_sinceLastInterstitial >= Settings.InterstitialCooldownSeconds;
 
     public void ShowInterstitial(string placement, bool force)
     {

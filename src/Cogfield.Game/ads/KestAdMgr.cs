@@ -39,6 +39,9 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
     /// <summary>The advertising service; the desktop's house-ad service unless another was installed before <see cref="Init"/>.</summary>
     public IAdService Service => m_service ??= new HouseAdService();
 
+    /// <summary>A rewarded advertisement was watched to the end and its reward granted.</summary>
+    public event Action<ADType>? Rewarded;
+
     public bool IsBannerShowing => showBanner;
 
     /// <summary>True while a rewarded advertisement was asked for and has not reported back yet.</summary>
@@ -178,6 +181,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         m_pendingCallBack = null;
         callBack();
         AddRewardCount(adType);
+        Rewarded?.Invoke(adType);
     }
 
     private void OnRewardFailed(string placement)

@@ -23,6 +23,8 @@ public static class IconSprites
     public const string Play = "icon_play";
     public const string Gift = "icon_gift";
     public const string Info = "icon_info";
+    public const string Warning = "icon_warning";
+    public const string Keys = "icon_keys";
 
     private const int Size = 128;
 
@@ -36,6 +38,7 @@ public static class IconSprites
         atlas.Add(Music, Size, Size, DrawNote);
         atlas.Add(Vibrate, Size, Size, DrawPhone);
         atlas.Add(Language, Size, Size, DrawGlobe);
+        atlas.Add(Keys, Size, Size, DrawKeyboard);
         atlas.Add(Check, Size, Size, p =>
         {
             p.StrokePolyline([new(26, 66), new(52, 92), new(104, 36)], 26, Palette.GreenDark);
@@ -63,6 +66,7 @@ public static class IconSprites
             p.FillPolygon([new(50, 34), new(94, 60), new(50, 86)], Colors.White);
         });
         atlas.Add(Gift, Size, Size, DrawGift);
+        atlas.Add(Warning, Size, Size, DrawWarning);
         atlas.Add(Info, Size, Size, p =>
         {
             p.FillCircle(new Vector2(64, 64), 56, Palette.BlueDark);
@@ -145,6 +149,21 @@ public static class IconSprites
         p.StrokePolyline([new(102, 36), new(110, 50), new(102, 64), new(110, 78), new(102, 92)], 6, Palette.TextOutline);
     }
 
+    private static void DrawKeyboard(IPainter p)
+    {
+        p.FillRoundRect(new Rect(8, 34, 112, 66), 12, Palette.TextOutline, Palette.TextOutline);
+        p.FillRoundRect(new Rect(14, 40, 100, 54), 8, Colors.Hex("#EEF1F5"), Palette.Grey);
+        for (int row = 0; row < 2; row++)
+        {
+            for (int key = 0; key < 5; key++)
+            {
+                p.FillRoundRect(new Rect(20 + key * 18 + row * 6, 46 + row * 16, 13, 11), 3, Palette.TextOutline, Palette.TextOutline);
+            }
+        }
+
+        p.FillRoundRect(new Rect(38, 78, 52, 10), 3, Palette.TextOutline, Palette.TextOutline);
+    }
+
     private static void DrawGlobe(IPainter p)
     {
         var c = new Vector2(64, 64);
@@ -207,5 +226,16 @@ public static class IconSprites
         p.FillRoundRect(new Rect(56, 38, 16, 78), 4, Palette.Gold, Palette.GoldDark);
         p.FillEllipse(new Rect(30, 14, 34, 26), Palette.Gold);
         p.FillEllipse(new Rect(64, 14, 34, 26), Palette.Gold);
+    }
+
+    private static void DrawWarning(IPainter p)
+    {
+        Vector2[] outer = [new(64, 10), new(122, 112), new(6, 112)];
+        p.FillPolygon([new(64, 16), new(122, 118), new(6, 118)], Palette.GoldDark);
+        p.FillPolygon(outer, Palette.Gold);
+        p.StrokePolyline(outer, 10, Palette.Gold, closed: true);
+        p.FillPolygon([new(64, 30), new(106, 104), new(22, 104)], Colors.Lighten(Palette.Gold, 0.3f));
+        p.StrokePolyline([new(64, 48), new(64, 78)], 14, Palette.TextOutline);
+        p.FillCircle(new Vector2(64, 93), 8, Palette.TextOutline);
     }
 }

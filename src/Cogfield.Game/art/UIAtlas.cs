@@ -16,6 +16,10 @@ public static class UIAtlas
         IconSprites.AddTo(atlas);
         MainScreenSprites.AddTo(atlas);
         GameIconSprites.AddTo(atlas);
+        GuideIconSprites.AddTo(atlas);
+        SettingIconSprites.AddTo(atlas);
+        WorldSprites.AddTo(atlas);
+        ProductSprites.AddTo(atlas);
         Sprites.Register(atlas);
         return atlas;
     }

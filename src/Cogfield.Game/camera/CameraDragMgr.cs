@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
 using InputState = Cogfield.Engine.Input.Input;
 
 namespace Cogfield.Game.Camera;
@@ -166,8 +167,9 @@ public sealed class CameraDragMgr : Component
         // The desktop gives one pointer only, so no two-finger state exists: the wheel is the pinch,
         // a notch a spread of the fingers.
         float notches = InputState.PinchDelta;
-        if (notches == 0f)
+        if (notches == 0f || EventSystem.Current.WheelTaken)
         {
+            // Over a list the wheel scrolls the list instead.
             return;
         }
 

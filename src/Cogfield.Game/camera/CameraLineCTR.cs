@@ -137,12 +137,53 @@ public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
         velocity = Vector3.Zero;
     }
 
+    /// <summary>The length of the line one floor takes: the line rises one floor per step.</summary>
+    public float FloorStep => DivideNum <= 1 ? 0f : Vector3.Distance(Top, Bottom) / (DivideNum - 1);
+
+    /// <summary>Whether the player may move the camera now: the conveyor stage is on and fewer than three windows are open.</summary>
+    public bool CanMove => Enabled && m_camera.Enabled && WindowMgr.Instance.openList.Count < WindowsThatFreezeSwipe;
+
+    /// <summary>
+    /// Moves the camera along the line as a swipe by <paramref name="screenShare"/> of the screen's height would
+    /// (the mouse wheel's way in): a positive share moves the view up the stack, as a finger dragged down does.
+    /// Returns false, moving nothing, while the camera may not be moved.
+    /// </summary>
+    public bool MoveBySwipe(float screenShare)
+    {
+        if (!CanMove)
+        {
+            return false;
+        }
+
+        float d = MoveScaleMul * screenShare;
+        SetTargetPos(targetPos + dir * (Reversal ? -d : d));
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the camera by whole floors from the floor it is nearest to now (Page Up and Page Down): positive goes
+    /// up the stack, never past the highest floor the built ones allow. Returns false while the camera may not be moved.
+    /// </summary>
+    public bool MoveFloors(int floors)
+    {
+        float step = FloorStep;
+        if (!CanMove || step <= 0f)
+        {
+            return false;
+        }
+
+        float along = Vector3.Dot(targetPos - Bottom, dir);
+        float floor = MathF.Round(along / step) + floors;
+        SetTargetPos(Bottom + dir * (floor * step));
+        return true;
+    }
+
     /// <summary>One frame: eases toward the target, then follows a vertical swipe unless too many windows are open.</summary>
     public void UpdateCamera()
     {
         var t = m_camera.Transform;
         t.Position = SmoothDamp.Step(t.Position, targetPos, ref velocity, smoothTime, Time.DeltaTime);
-        if (!m_camera.Enabled || WindowMgr.Instance.openList.Count >= WindowsThatFreezeSwipe)
+        if (!CanMove)
         {
             return;
         }

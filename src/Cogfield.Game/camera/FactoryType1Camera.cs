@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tasks;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
+using InputState = Cogfield.Engine.Input.Input;
 
 namespace Cogfield.Game.Camera;
 
@@ -15,6 +17,9 @@ public sealed class FactoryType1Camera : CameraStage
 {
     /// <summary>Looking a little down and across the floors' open fronts, degrees.</summary>
     public static readonly Vector3 initRotation = new(-14.2f, -21.1f, 0f);
+
+    /// <summary>How far one notch of the mouse wheel moves the camera: as a swipe over this share of the screen's height.</summary>
+    public const float WheelSwipeShare = 0.1f;
 
     private readonly BroadcastCallBack _onFloorUnlock;
     private readonly BroadcastCallBack _onFactoryChange;
@@ -76,12 +81,23 @@ public sealed class FactoryType1Camera : CameraStage
 
     public override void OnUpdate()
     {
+        WheelMove();
         cameraLineCTR.UpdateCamera();
         bool closest = !ToolMgr.IsInCameraView(WaitingUnlockFloorPos, cameraLineCTR.m_camera);
         if (closest != IsClosest)
         {
             IsClosest = closest;
             Send.SendMsg(SendType.CameraClosetChange, MsgArgs.Empty);
+        }
+    }
+
+    /// <summary>The wheel turned away from the player moves the view up the stack, as a swipe would; over a list it scrolls the list instead.</summary>
+    private void WheelMove()
+    {
+        float notches = InputState.MouseScrollDelta.Y;
+        if (notches != 0f && !EventSystem.Current.WheelTaken)
+        {
+            cameraLineCTR.MoveBySwipe(notches * WheelSwipeShare);
         }
     }
 

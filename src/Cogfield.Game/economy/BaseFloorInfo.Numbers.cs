@@ -45,30 +45,53 @@ public abstract partial class BaseFloorInfo
             return BASE_SPEED;
         }
 
-        float speed = RefProduct.GetRef(m_level)?.Speed ?? BASE_SPEED;
-        if (!float.IsFinite(speed) || speed <= 0f)
-        {
-            Log.Warning("Product speed of level " + m_level + " is not a positive number; using " + BASE_SPEED);
-            speed = BASE_SPEED;
-        }
-
+        float speed = GetLevelSpeed(m_level);
         productTime = DISTANCE / speed;
         return speed * efficiencyMul;
     }
+
+    /// <summary>The product speed a level has in the product table, before research.</summary>
+    public float GetLevelSpeed(int level)
+    {
+        float speed = RefProduct.GetRef(level)?.Speed ?? BASE_SPEED;
+        if (!float.IsFinite(speed) || speed <= 0f)
+        {
+            Log.Warning("Product speed of level " + level + " is not a positive number; using " + BASE_SPEED);
+            speed = BASE_SPEED;
+        }
+
+        return speed;
+    }
+
+    /// <summary>Seconds one product takes at a level, as <see cref="productTime"/> holds it for the floor's own level.</summary>
+    public float GetProductTime(int level) => DISTANCE / GetLevelSpeed(level);
 
     public double GetGain()
     {
         double baseGain = 0;
         if (m_level >= 1)
         {
-            float levelGain = (m_level - 1) * BASE_LEVEL_GAIN + BASE_GAIN;
-            float ceo = CEOMgr.Instance.GetTypeAddition(CEOSkillType.Profits) + 1f;
-            baseGain = Math.Pow(10, RefFloor.FloorID - 1) * levelGain * ceo;
+            baseGain = GetFloorGainBase() * GetLevelGain(m_level) * GetCeoProfitMul();
             baseGain += baseGain;
         }
 
         return CurPrestigeProfit * (baseGain * productPriceMul * revenueMul) * achieveProfit * efficiencyMul;
     }
+
+    /// <summary>10 to the power of the floor id less one: what sets one floor's gains apart from the next.</summary>
+    public double GetFloorGainBase() => Math.Pow(10, RefFloor.FloorID - 1);
+
+    /// <summary>The gain a level gives one product before the floor's base and every bonus: 10, then 7 more per level.</summary>
+    public static float GetLevelGain(int level) => (level - 1) * BASE_LEVEL_GAIN + BASE_GAIN;
+
+    /// <summary>1 + the CEOs' profit skills, by which every product's gain is multiplied.</summary>
+    public static float GetCeoProfitMul() => CEOMgr.Instance.GetTypeAddition(CEOSkillType.Profits) + 1f;
+
+    /// <summary>The research factors of the gain: product price, and revenue and efficiency for floors 1 to 3.</summary>
+    public double GetResearchMul() => (double)productPriceMul * revenueMul * efficiencyMul;
+
+    /// <summary>The factor of the running speed boost on the income shown (3 while it runs, else 1).</summary>
+    public static int GetIncomeBoostMul() => FactoryMgr.Instance.BoostOpen ? INCOME_BOOST_MUL : INCOME_NORMAL_MUL;
 
     /// <summary>Cash per second shown for the floor; triples while the advertisement speed boost runs.</summary>
     public double GetPerSecondIncome()
@@ -78,7 +101,7 @@ public abstract partial class BaseFloorInfo
             return 0;
         }
 
-        return gain / productTime * (FactoryMgr.Instance.BoostOpen ? INCOME_BOOST_MUL : INCOME_NORMAL_MUL);
+        return gain / productTime * GetIncomeBoostMul();
     }
 
     /// <summary>Countdown length in minutes, with the CEO bonus of first or later floors.</summary>
@@ -128,11 +151,14 @@ public abstract partial class BaseFloorInfo
         return Math.Pow(baseCost, RefFloor.FloorID + 1) * baseCostMul * (double)(previous.GrindRate * (float)NEW_BALANCE_MUL + 1f);
     }
 
-    public double GetUpgradeCost()
+    public double GetUpgradeCost() => GetUpgradeCost(m_level);
+
+    /// <summary>What raising the floor from <paramref name="level"/> to the next level costs, with today's prestige and CEOs.</summary>
+    public double GetUpgradeCost(int level)
     {
         var skill = RefFloor.FloorID % 10 is >= 1 and <= 5 ? CEOSkillType.UpgradePrice1 : CEOSkillType.UpgradePrice2;
         double ceo = CEOMgr.Instance.GetTypeAddition(skill) + 1f;
-        return CurPrestigeProfit * (Math.Pow(10, RefFloor.FloorID) * 4 * RefFloor.GrindRate * NEW_BALANCE_MUL * m_level * ceo);
+        return CurPrestigeProfit * (Math.Pow(10, RefFloor.FloorID) * 4 * RefFloor.GrindRate * NEW_BALANCE_MUL * level * ceo);
     }
 
     /// <summary>Diamonds for the rest of the countdown: 5 per whole remaining minute, plus 5.</summary>

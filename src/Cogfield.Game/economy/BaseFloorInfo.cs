@@ -216,8 +216,10 @@ public abstract partial class BaseFloorInfo
 
     public void SetStepLevel() => CurStepLevel = m_level % STEP_MUL + 1;
 
-    /// <summary>Levels 0–4 show step 1, 5–9 step 2, 10–14 step 3, 15–24 step 4, 25 step 5.</summary>
-    public int GetShowStep() => m_level < LAST_STEP_Level + 1 ? m_level / STEP_MUL + 1 : (m_level - LAST_STEP_Level) / 10 + 4;
+    public int GetShowStep() => GetShowStep(m_level);
+
+    /// <summary>The stars a level shows: levels 0–4 show step 1, 5–9 step 2, 10–14 step 3, 15–24 step 4, 25 step 5.</summary>
+    public static int GetShowStep(int level) => level < LAST_STEP_Level + 1 ? level / STEP_MUL + 1 : (level - LAST_STEP_Level) / 10 + 4;
 
     public float GetStepProgress() => m_level > LAST_STEP_Level ? (m_level - LAST_STEP_Level) / 10f : (CurStepLevel - 1) / 5f;
 

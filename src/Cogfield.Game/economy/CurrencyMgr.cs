@@ -114,5 +114,16 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         Send.SendMsg(SendType.MissionValueAdd, _missionArgs.Set(0, type).Set(1, amount).Set(2, 0).Array);
     }
 
-    private static double LoadBalance(string key) => LocalSave.GetDouble(key, 0);
+    /// <summary>A saved balance below 0 is no balance the game can reach; it starts at 0 with a warning.</summary>
+    private static double LoadBalance(string key)
+    {
+        double value = LocalSave.GetDouble(key, 0);
+        if (value < 0)
+        {
+            Log.Warning("Saved \"" + key + "\" is negative (" + LocalSave.WholeNumberText(value) + "); using 0");
+            return 0;
+        }
+
+        return value;
+    }
 }

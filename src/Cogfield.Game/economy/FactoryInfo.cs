@@ -133,14 +133,18 @@ public sealed class FactoryInfo
     /// <summary>A product's gain into the pool; the running boost items multiply it here and only here.</summary>
     public void AddCoin(double gain) => Coin = m_coin + BoostMgr.Instance.GetTotalMul() * gain;
 
-    /// <summary>The pool into cash.</summary>
+    /// <summary>The pool into cash; the emptied pool is written with the cash, so no kill can give the pool back.</summary>
     public void CollectCoin()
     {
         CurrencyMgr.Instance.AddCoin(m_coin);
         Coin = 0;
+        SaveData();
     }
 
-    /// <summary>Writes the pool; only on the save request, so money earned since the last one is lost if the process dies.</summary>
+    /// <summary>
+    /// Writes the pool: on every save request (the game makes one every few seconds) and wherever money
+    /// leaves or enters the pool other than by production, so a kill loses at most the last seconds' sales.
+    /// </summary>
     public void SaveData() =>
         LocalSave.SetWholeDouble(GetSaveKey(FACTORY_COIN_KEY + FactoryID.ToString(CultureInfo.InvariantCulture)), m_coin);
 
@@ -155,6 +159,9 @@ public sealed class FactoryInfo
         var offline = OfflineMgr.Instance;
         double reward = offline.CountBoostReward(FloorsPerSecondIncome, offTime) * offline.GetOffTimeRewardMul();
         AddCoin(reward);
+
+        // The offline stamp that ends this absence is already written; the pay must be written with it.
+        SaveData();
     }
 
     public void AddToCollectInCar(int productID)
@@ -268,6 +275,7 @@ public sealed class FactoryInfo
     public void Reset()
     {
         Coin = 0;
+        SaveData();
         CollectInCar.Clear();
         foreach (var floor in _floors)
         {

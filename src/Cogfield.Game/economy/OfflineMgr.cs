@@ -6,12 +6,17 @@ using Cogfield.Game.RefData;
 namespace Cogfield.Game.Economy;
 
 /// <summary>
-/// Stamps each pause and quit, measures the absence on return, caps it and broadcasts it; the factories
-/// credit a share of their income for it, and a long absence opens the offline reward window.
+/// Stamps each quit, measures the absence on return, caps it and broadcasts it; the factories credit a share
+/// of their income for it, and a long absence opens the offline reward window. The game keeps running while
+/// its window is unfocused or minimised, so only time that was not played is paid: from a quit to the next
+/// start, and a gap between two frames (a suspended machine, a stopped process), each once.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>
 {
     public const string OFFLINE_DATE_KEY = "OfflineDate";
+
+    /// <summary>Seconds between two frames beyond which the time between was not played.</summary>
+    public const long FrameGapSeconds = 10;
 
     private readonly int maxOffTime = 300;
     private readonly int showWindowTime = 300;
@@ -19,6 +24,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private readonly MsgArgs _gainArgs = new(1);
 
     private long m_offlineDate;
+    private long m_lastFrameStamp;
     private bool hasInit;
 
     /// <summary>Time stamp of the last pause or quit; 0 when none was ever taken.</summary>
@@ -53,16 +59,26 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     {
         hasInit = false;
         m_offlineDate = 0;
+        m_lastFrameStamp = 0;
         PendingOffer = null;
     }
 
     /// <summary>The absence in seconds, never negative, capped at 300 s plus the CEOs' away time.</summary>
-    public long CountOffTime()
+    public long CountOffTime() => MeasureAbsence().Paid;
+
+    /// <summary>The time since the last stamp with the cap that applies to it and the part it pays.</summary>
+    public OfflineAbsence MeasureAbsence() => Measure(m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate);
+
+    /// <summary>An absence of <paramref name="elapsed"/> seconds as it is counted: never negative, capped at 300 s plus the CEOs' away time.</summary>
+    public long CapOffTime(long elapsed) => Measure(elapsed).Paid;
+
+    /// <summary>An absence of <paramref name="elapsed"/> seconds (none when negative) with its cap and its paid part.</summary>
+    public OfflineAbsence Measure(long elapsed)
     {
-        long elapsed = m_offlineDate == 0 ? 0 : Stamp.Now() - m_offlineDate;
+        long away = Math.Max(0, elapsed);
         float awayMinutes = CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayTime);
-        long cap = (long)(maxOffTime + 60f * (double)awayMinutes);
-        return Math.Max(0, Math.Min(elapsed, Math.Max(0, cap)));
+        var absence = new OfflineAbsence(away, 0, maxOffTime, awayMinutes);
+        return absence with { Paid = Math.Min(away, absence.Cap) };
     }
 
     public float GetOffTimeRewardMul() => rewardMul * (1f + CEOMgr.Instance.GetTypeAddition(CEOSkillType.AwayProfit));
@@ -81,13 +97,36 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
             return;
         }
 
-        long off = CountOffTime();
+        PayOffTime(MeasureAbsence());
+    }
+
+    /// <summary>Per frame of play: a gap since the last frame longer than <see cref="FrameGapSeconds"/> is paid as an absence.</summary>
+    public void Update()
+    {
+        if (!hasInit)
+        {
+            return;
+        }
+
+        long now = Stamp.Now();
+        if (m_lastFrameStamp != 0 && now - m_lastFrameStamp > FrameGapSeconds)
+        {
+            Log.Debug("Frame gap of " + (now - m_lastFrameStamp).ToString(CultureInfo.InvariantCulture) + " s: paid as offline time");
+            PayOffTime(Measure(now - m_lastFrameStamp));
+        }
+
+        m_lastFrameStamp = now;
+    }
+
+    private void PayOffTime(OfflineAbsence absence)
+    {
+        long off = absence.Paid;
         Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
         OfflineDate = Stamp.Now();
         Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);
         if (off >= showWindowTime)
         {
-            OpenWindow(off);
+            OpenWindow(absence);
         }
     }
 
@@ -130,16 +169,38 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     }
 
     /// <summary>Offers the cash of a long absence; no window when there is nothing to pay.</summary>
-    public void OpenWindow(long off)
+    public void OpenWindow(long off) => OpenWindow(OfflineAbsence.Whole(off));
+
+    /// <summary>Offers the cash of the paid part of <paramref name="absence"/>, with each earning factory's share of it.</summary>
+    public void OpenWindow(OfflineAbsence absence)
     {
+        long off = absence.Paid;
         double reward = FactoryMgr.Instance.FactorysPerSecondIncome * off;
         if (!(reward > 0) || !double.IsFinite(reward))
         {
             return;
         }
 
-        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid);
+        PendingOffer = new OfflineRewardOffer(reward, OfflineRewardOffer.DefaultDiamondCost, OnOfferPaid)
+        {
+            Absence = absence,
+            Factories = EarningsPerFactory(off),
+        };
         EconomyWindows.Current.OpenOffline(PendingOffer);
+    }
+
+    private static List<OfflineFactoryEarning> EarningsPerFactory(long off)
+    {
+        var earnings = new List<OfflineFactoryEarning>();
+        foreach (var factory in FactoryMgr.Instance.Factories)
+        {
+            if (factory.FloorsPerSecondIncome > 0)
+            {
+                earnings.Add(new OfflineFactoryEarning(factory.FactoryID, factory.FloorsPerSecondIncome * off));
+            }
+        }
+
+        return earnings;
     }
 
     private void OnOfferPaid(OfflineRewardOffer offer)

@@ -26,6 +26,12 @@ public sealed class OfflineRewardOffer
 
     public int DiamondCost { get; }
 
+    /// <summary>How long the player was away and how much of it the reward pays for.</summary>
+    public OfflineAbsence Absence { get; init; }
+
+    /// <summary>The reward's share of each factory that earned, in factory order.</summary>
+    public IReadOnlyList<OfflineFactoryEarning> Factories { get; init; } = [];
+
     public bool IsPaid { get; private set; }
 
     /// <summary>The multiple that was paid; 0 while nothing was.</summary>

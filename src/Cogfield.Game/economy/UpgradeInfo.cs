@@ -96,12 +96,15 @@ public sealed class UpgradeInfo
             ProfitType.ConveyorSpeed or ProfitType.ProductPrice or ProfitType.Efficiency or ProfitType.Revenue or ProfitType.GoldProduct =>
                 "+" + (v * 100f).ToString("0", CultureInfo.InvariantCulture) + "%",
             ProfitType.AutoCollectTime or ProfitType.BoostTime =>
-                "+" + v.ToString(CultureInfo.InvariantCulture) + " " + RefLanguage.GetValue("min"),
-            ProfitType.ResearchCost => "-" + (v * 100f).ToString(CultureInfo.InvariantCulture) + "%",
-            ProfitType.FreeCash => "+" + (v * 100f).ToString(CultureInfo.InvariantCulture) + "%",
+                "+" + Shown(v) + " " + RefLanguage.GetValue("min"),
+            ProfitType.ResearchCost => "-" + Shown(v * 100f) + "%",
+            ProfitType.FreeCash => "+" + Shown(v * 100f) + "%",
             _ => "",
         };
     }
+
+    // A sum of float steps (0.02 × 5) lands beside the number it means (9.999999); two decimals are all a bonus needs.
+    private static string Shown(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// One level up, paid unless <paramref name="isFree"/>. Checks neither price nor cap: the research window

@@ -9,6 +9,7 @@ using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Foundation;
 
@@ -19,6 +20,9 @@ namespace Cogfield.Game.Foundation;
 public sealed class Launch : SceneSingleton<Launch>
 {
     private static readonly object[] s_noArgs = [];
+
+    private readonly AutoSave _autoSave = new();
+    private Action? _save;
 
     /// <summary>Set when a start-up step failed; the game then never enters the main state.</summary>
     public bool StartupFailed { get; private set; }
@@ -50,6 +54,11 @@ public sealed class Launch : SceneSingleton<Launch>
             SceneObject.AddComponent<SoundMgr>();
         }
 
+        if (SceneObject.GetComponent<GameSounds>() == null)
+        {
+            SceneObject.AddComponent<GameSounds>();
+        }
+
         SettingsMgr.Instance.Sound = SoundMgr.Instance;
         UIStartup.Init();
 
@@ -74,13 +83,21 @@ public sealed class Launch : SceneSingleton<Launch>
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();
         TimeMgr.Instance.Update();
+        OfflineMgr.Instance.Update();
+        StatisticsMgr.Instance.Update();
+        _autoSave.Update(Time.UnscaledDeltaTime, _save ??= SaveProgress);
+        SaveNoticeMgr.Instance.Update();
     }
 
+    /// <summary>
+    /// The game plays on while its window is unfocused, so a focus change pays nothing. A loss still stamps and
+    /// saves, so that after an end without a quit (a crash) the next start pays only from then.
+    /// </summary>
     protected override void OnApplicationFocus(bool focus)
     {
-        OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
         {
+            OfflineMgr.Instance.OnPause(true);
             SaveData();
         }
     }
@@ -109,6 +126,25 @@ public sealed class Launch : SceneSingleton<Launch>
 
     public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
 
+    /// <summary>A table the game cannot be played without is unusable: its error screen replaces the game.</summary>
+    private void StopOnTableError(string table, string problem)
+    {
+        Log.Error("The table " + table + " cannot be played with: " + problem + "; the game does not start");
+        StartupFailed = true;
+        LanguageMgr.Instance.Init();
+        StartupErrorWindow.Show(table);
+    }
+
+    /// <summary>
+    /// What a focus loss saves, every few seconds: after a kill the next start then pays offline time only from
+    /// the last of these, the same moment the saved pools stand at, so no played time is paid twice.
+    /// </summary>
+    private void SaveProgress()
+    {
+        OfflineMgr.Instance.OnPause(true);
+        SaveData();
+    }
+
     private IEnumerator InitClient()
     {
         var tables = RefDataMgr.Instance;
@@ -130,6 +166,13 @@ public sealed class Launch : SceneSingleton<Launch>
         {
             StartupProgress.Step("refdata");
         }
+
+        if (RequiredTables.FindUnusable() is var (table, problem))
+        {
+            StopOnTableError(table, problem);
+            yield break;
+        }
+
         try
         {
             InitLogic();

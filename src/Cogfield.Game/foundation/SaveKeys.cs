@@ -40,6 +40,31 @@ public static class SaveKeys
     public const string OpenSound = "OpenSound";
     public const string OpenMusic = "OpenMusic";
     public const string OpenVibrate = "OpenVibrate";
+    public const string NumberStyle = "NumberStyle";
+    public const string BuyAmount = "BuyAmount";
+    public const string OpenSponsoredBreaks = "OpenSponsoredBreaks";
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string UIScale = "UIScale";
+    public const string ReduceMotion = "ReduceMotion";
+    public const string FloatingIncome = "FloatingIncome";
+    public const string ColorBlindSafe = "ColorBlindSafe";
+
+    // Statistics: seconds and cash as free doubles, counts as integers, products as 64-bit integer text.
+    public const string StatsPlaySeconds = "Stats_PlaySeconds";
+    public const string StatsWorldPlaySecondsPrefix = "Stats_WorldPlaySeconds_";
+    public const string StatsCashEarned = "Stats_CashEarned";
+    public const string StatsCashEarnedSinceReset = "Stats_CashEarnedSinceReset";
+    public const string StatsBestIncome = "Stats_BestIncome";
+    public const string StatsOfflineCash = "Stats_OfflineCash";
+    public const string StatsFloorsBuilt = "Stats_FloorsBuilt";
+    public const string StatsLevelsBought = "Stats_LevelsBought";
+    public const string StatsPrestiges = "Stats_Prestiges";
+    public const string StatsResearchLevels = "Stats_ResearchLevels";
+    public const string StatsWheelSpins = "Stats_WheelSpins";
+    public const string StatsMissions = "Stats_Missions";
+    public const string StatsAchievements = "Stats_Achievements";
+    public const string StatsProductsPrefix = "Stats_Products_";
 
     // Achievements.
     public const string AchievementCurValueFormat = "AchievementCurValue_{0}";
@@ -90,6 +115,12 @@ public static class SaveKeys
     /// <summary>A factory's coin pool: Factory_FACTORY_COIN_KEY3 for factory 3.</summary>
     public static string FactoryCoin(int factoryId) =>
         string.Format(CultureInfo.InvariantCulture, "Factory_{0}", FACTORY_COIN_KEY + Id(factoryId));
+
+    /// <summary>A world's play time since the last world reset: Stats_WorldPlaySeconds_101.</summary>
+    public static string StatsWorldPlaySeconds(int worldId) => StatsWorldPlaySecondsPrefix + Id(worldId);
+
+    /// <summary>The products a factory has made: Stats_Products_3.</summary>
+    public static string StatsProducts(int factoryId) => StatsProductsPrefix + Id(factoryId);
 
     public static string UpgradeLv(int upgradeId) => string.Format(CultureInfo.InvariantCulture, UpgradeLvFormat, upgradeId);
 

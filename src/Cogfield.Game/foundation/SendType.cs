@@ -89,4 +89,13 @@ public enum SendType
     ProductGrowAll = 92,
     ClickObj = 93,
     FloorViewFocus = 94,
+
+    /// <summary>The player chose another number style: every amount on screen is written again.</summary>
+    NumberStyleChange = 95,
+
+    /// <summary>The player chose another buy amount for the floors' upgrade buttons.</summary>
+    BuyAmountChange = 96,
+
+    /// <summary>A setting of the settings window changed (volumes, UI scale, motion, income numbers, button marks); no arguments.</summary>
+    SettingsChange = 97,
 }

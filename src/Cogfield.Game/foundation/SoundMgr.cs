@@ -20,6 +20,9 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
 
     private AudioSource Effects => soundSource ??= MakeSource("soundGo", loop: false);
 
+    /// <summary>The frame in which the last effect started (or was skipped as too soon after the same one); −1 before any.</summary>
+    public long LastSoundFrame { get; private set; } = -1;
+
     public void PlayMusic(string name)
     {
         var clip = AudioDevice.LoadClip(MusicPath + name);
@@ -34,6 +37,7 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
 
     public void PlaySound(string name)
     {
+        LastSoundFrame = Time.FrameCount;
         double now = Time.UnscaledTotalTime;
         if (playRecord.TryGetValue(name, out double last) && now - last < playCD)
         {

@@ -19,6 +19,7 @@ public static class StartupSequence
     [
         new("LanguageMgr", () => LanguageMgr.Instance.Init()),
         new("LineMgr", () => LineMgr.Instance.Init()),
+        new("HelicopterLimeMgr", InitHelicopterLines),
         new("KestAdMgr", () => KestAdMgr.Instance.Init()),
         new("SettingsMgr", () => SettingsMgr.Instance.Init()),
         new("ObjectPool", () => ObjectPool.Instance.Init()),
@@ -44,9 +45,18 @@ public static class StartupSequence
         new("TimeMgr", () => TimeMgr.Instance.Init()),
         new("TipMgr", () => TipMgr.Instance.Init()),
         new("ResetWorldMgr", () => ResetWorldMgr.Instance.Init()),
+        new("StatisticsMgr", () => StatisticsMgr.Instance.Init()),
         new("FactoryViewMgr", () => FactoryViewMgr.Instance.Init()),
         new("CameraMgr", () => CameraMgr.Instance.init()),
         new("GameStateMgr.Main", () => GameStateMgr.Instance.SwitchState(GameState.Main)),
         new("GuideChainMgr", () => GuideChainMgr.Instance.Init()),
+        new("SaveNoticeMgr", () => SaveNoticeMgr.Instance.Init()),
     ];
+
+    /// <summary>The helicopters' exit paths are measured once, before any farm is shown.</summary>
+    private static void InitHelicopterLines()
+    {
+        Templates.SceneTemplates.RegisterAll();
+        HelicopterLimeMgr.Instance.Init();
+    }
 }

@@ -16,6 +16,9 @@ public sealed class TimeMgr : Singleton<TimeMgr>
 
     private const float SecondsPerMinute = 60f;
 
+    /// <summary>Days a recorded day may lie ahead of the clock before it is taken for a clock error and replaced.</summary>
+    public const int MaxDaysAhead = 366;
+
     // A backwards step of the wall clock smaller than this is jitter of the clock source, not a change.
     private const long BackwardsToleranceSeconds = 2;
 
@@ -133,14 +136,21 @@ public sealed class TimeMgr : Singleton<TimeMgr>
             dayInterval = 0;
             Send.SendMsg(SendType.DayGoby, MsgArgs.Empty);
         }
-        else if (dayInterval < 0)
+        else if (dayInterval < -MaxDaysAhead)
         {
-            // The clock was set back. Recording today keeps the daily counts working once the clock is right
-            // again, instead of waiting until the clock catches up with the recorded day.
-            Log.Warning("The clock is " + (-dayInterval).ToString(CultureInfo.InvariantCulture) + " day(s) behind the last recorded day "
-                + m_lastDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + "; today is recorded as the last day, without a day change");
+            // A recorded day this far ahead came from a clock that was once badly wrong; keeping it would stop
+            // the daily counts for good.
+            Log.Warning("The last recorded day " + m_lastDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + " is "
+                + (-dayInterval).ToString(CultureInfo.InvariantCulture) + " days ahead of the clock; today is recorded instead");
             LastDateTime = today;
             dayInterval = 0;
+        }
+        else if (dayInterval < 0)
+        {
+            // The clock was set back. The recorded day stays, so setting the clock forward again to it is no
+            // new day and the daily capped rewards are not refreshed twice.
+            Log.Warning("The clock is " + (-dayInterval).ToString(CultureInfo.InvariantCulture) + " day(s) behind the last recorded day "
+                + m_lastDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + "; the recorded day is kept");
         }
     }
 

@@ -24,9 +24,13 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     private static bool s_warnedNegativeInfinity;
     private static bool s_warnedNaN;
 
+    /// <summary>How amounts of a thousand and more are written: the player's setting, the letters until it is read.</summary>
+    public static NumberStyle Style => SettingsMgr.HasInstance ? SettingsMgr.Instance.NumberStyle : NumberStyle.Letters;
+
     /// <summary>
     /// The amount in three significant digits and the unit of its magnitude from the units table:
     /// 1500 gives "1.5K", 1234567 gives "1.23M". Amounts below 10^<paramref name="unitCount"/> have no unit.
+    /// In the scientific and engineering styles the unit is a power of ten instead (1.23e6).
     /// </summary>
     public static string ACNum(double num, bool getFloat = false, int unitCount = 3)
     {
@@ -58,6 +62,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         }
 
         double limit = Math.Pow(10, unitCount);
+        if (UsesPowerOfTen(num, limit))
+        {
+            return PowerOfTenText.TryWrite(num, Style == NumberStyle.Engineering, destination, out written);
+        }
+
         if (num < limit)
         {
             return num.TryFormat(destination, out written, getFloat ? "#0.0" : "#0", CultureInfo.InvariantCulture);
@@ -100,6 +109,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         }
 
         double limit = Math.Pow(10, unitCount);
+        if (UsesPowerOfTen(num, limit))
+        {
+            return PowerOfTen(num);
+        }
+
         if (num < limit)
         {
             return Format(num, "0");
@@ -115,6 +129,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         if (!double.IsFinite(num))
         {
             return NonFiniteText(num);
+        }
+
+        if (UsesPowerOfTen(num, Thousand))
+        {
+            return PowerOfTen(num);
         }
 
         if (num < Thousand)
@@ -358,6 +377,15 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     }
 
     private static string Format(double num, string format) => num.ToString(format, CultureInfo.InvariantCulture);
+
+    // Below the limit every style writes the plain number; negative amounts take the style by their size.
+    private static bool UsesPowerOfTen(double num, double limit) => Style != NumberStyle.Letters && Math.Abs(num) >= limit;
+
+    private static string PowerOfTen(double num)
+    {
+        Span<char> buffer = stackalloc char[32];
+        return PowerOfTenText.TryWrite(num, Style == NumberStyle.Engineering, buffer, out int written) ? new string(buffer[..written]) : "";
+    }
 
     /// <summary>The length of the text without the zeros ending its decimals, nor a point left bare.</summary>
     private static int TrimZeros(ReadOnlySpan<char> text)

@@ -11,6 +11,10 @@ public static class D2TableMgr
     private const string BadLineFormat = "{0} 表:{1} 首列:{2} 行:{3}";
     private const string BadRowFormat = "{0}表第{1}行解析错误 字段填写错误或是枚举不存在或是存在空行";
     private const string LoadEndFormat = "LoadTable:<{0}> end !!! cnt:{1}";
+    private const string EmptyLineEnglish = "Table {0}, line {1}: a line without tabs, skipped";
+    private const string NoFieldLineEnglish = "Table {0}: no column names on line {1}; the table is read no further";
+    private const string BadLineEnglish = "Table {0}, line {1}: the first cell \"{2}\" repeats an earlier line's, so this line is skipped ({3})";
+    private const string BadRowEnglish = "Table {0}, line {1}: the row could not be read and is left out";
 
     /// <summary>Parses a loaded text asset; a missing asset (null) gives an empty table.</summary>
     public static ParsedTable LoadTable(string tableName, string? tableText, int fieldLine, int contentLine) =>
@@ -51,6 +55,7 @@ public static class D2TableMgr
             if (fieldNames == null)
             {
                 Log.Error(string.Format(CultureInfo.InvariantCulture, NoFieldLineFormat, fieldLine, tableName));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, NoFieldLineEnglish, tableName, fieldLine));
                 return table;
             }
 
@@ -76,6 +81,7 @@ public static class D2TableMgr
             {
                 Log.Error(e.Message);
                 Log.Error(string.Format(CultureInfo.InvariantCulture, BadRowFormat, tableInfo.TableName, counter));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, BadRowEnglish, tableInfo.TableName, counter));
             }
 
             counter++;
@@ -102,7 +108,10 @@ public static class D2TableMgr
             RefBase.ClearLineValue();
         }
 
-        _table[key] = record;
+        if (record.RefusedColumn == null)
+        {
+            _table[key] = record;
+        }
     }
 
     private static TKey ConvertKey<TKey>(string keyText)
@@ -145,6 +154,7 @@ public static class D2TableMgr
         if (cells.Length == 1 && fieldNames.Length >= 2)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, EmptyLineFormat, table.TableName, number));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, EmptyLineEnglish, table.TableName, number));
             return;
         }
 
@@ -163,6 +173,7 @@ public static class D2TableMgr
         catch (ArgumentException e)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, BadLineFormat, e.Message, table.TableName, firstCell, number));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, BadLineEnglish, table.TableName, number, firstCell, e.Message));
         }
     }
 }

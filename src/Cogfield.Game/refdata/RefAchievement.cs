@@ -38,7 +38,7 @@ public sealed class RefAchievement : RefBase
         ItemName = GetString("ItemName");
         ProductID = GetInt("ProductID");
         Condition = GetInt("Condition");
-        Profit = GetFloat("Profit");
+        Profit = GetAmount("Profit");
         Difficulty = GetFloat("Difficulty");
     }
 }

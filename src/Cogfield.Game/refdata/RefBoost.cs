@@ -20,8 +20,8 @@ public sealed class RefBoost : RefBase
         base.LoadByLine(_value, _line);
         Index = GetInt("Index");
         BoostType = GetEnum<BoostType>("BoostType");
-        Multiple = GetFloat("Multiple");
-        Time = GetInt("Time");
+        Multiple = GetAmount("Multiple");
+        Time = GetWholeAmount("Time");
         IconStr = GetString("IconStr");
     }
 }

@@ -26,7 +26,7 @@ public sealed class RefCEO : RefBase
         Name = GetString("Name");
         Skills = GetString("Skills");
         Probability = GetInt("Probability");
-        Cost = GetInt("Cost");
+        Cost = GetWholeAmount("Cost");
         Icon = GetString("Icon");
         Desc = GetString("Desc");
         BuildingID = GetInt("BuildingID");

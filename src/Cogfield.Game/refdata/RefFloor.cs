@@ -64,7 +64,7 @@ public sealed class RefFloor : RefBase
         base.LoadByLine(_value, _line);
         FloorID = GetInt("FloorID");
         Factory = GetInt("Factory");
-        GrindRate = GetInt("GrindRate");
+        GrindRate = GetWholeAmount("GrindRate");
         UnlockTime = GetInt("UnlockTime");
         CropName = GetString("CropName");
         ProductName = GetString("ProductName");

@@ -28,6 +28,6 @@ public sealed class RefMission : RefBase
         Condition = GetInt("Condition");
         Desc = GetString("Desc");
         RewardType = GetEnum<RewardType>("RewardType");
-        RewardValue = GetInt("RewardValue");
+        RewardValue = GetWholeAmount("RewardValue");
     }
 }

@@ -22,8 +22,8 @@ public sealed class RefShop : RefBase
         ItemId = GetInt("ItemId");
         UnLockType = GetEnum<UnLockType>("UnLockType");
         ItemType = GetEnum<ItemType>("ItemType");
-        Param = GetInt("Param");
-        Value = GetInt("Value");
+        Param = GetWholeAmount("Param");
+        Value = GetWholeAmount("Value");
         Desc = GetString("Desc");
     }
 }

@@ -18,6 +18,6 @@ public sealed class RefSign : RefBase
         base.LoadByLine(_value, _line);
         Day = GetInt("Day");
         RewardType = GetEnum<RewardType>("RewardType");
-        RewardNum = GetInt("RewardNum");
+        RewardNum = GetWholeAmount("RewardNum");
     }
 }

@@ -19,7 +19,7 @@ public sealed class RefSpin : RefBase
         base.LoadByLine(_value, _line);
         Index = GetInt("Index");
         RewardType = GetEnum<RewardType>("RewardType");
-        Value = GetInt("Value");
+        Value = GetWholeAmount("Value");
         Probability = GetInt("Probability");
     }
 }

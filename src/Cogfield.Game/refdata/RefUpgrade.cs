@@ -39,10 +39,10 @@ public sealed class RefUpgrade : RefBase
         Name = GetString("Name");
         Icon = GetString("Icon");
         Desc = GetString("Desc");
-        BaseCost = GetInt("BaseCost");
-        Profit = GetFloat("Profit");
+        BaseCost = GetWholeAmount("BaseCost");
+        Profit = GetAmount("Profit");
         ProfitType = GetEnum<ProfitType>("ProfitType");
         Max = GetInt("Max");
-        GrindRate = GetFloat("GrindRate");
+        GrindRate = GetAmount("GrindRate");
     }
 }

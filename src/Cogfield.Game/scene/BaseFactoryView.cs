@@ -16,6 +16,9 @@ public abstract class BaseFactoryView
     // Floor views in insertion order, walked by the per-frame tick without allocating.
     protected readonly List<BaseFloorView> floorViewList = [];
 
+    // The coins this view sent flying to the cash counter; they stop when the view is cleared.
+    protected readonly List<CoinFlightTicket> uIFLyProxies = new(64);
+
     protected BaseFactoryView() => FactoryUI = SceneOverlays.FactoryOverlayMaker?.Invoke();
 
     public SceneObject? ItemGO { get; private set; }
@@ -67,6 +70,44 @@ public abstract class BaseFactoryView
         ItemGO = null;
         Trans = null;
         FloorParent = null;
+        foreach (var flight in uIFLyProxies)
+        {
+            flight.Stop();
+        }
+
+        uIFLyProxies.Clear();
+    }
+
+    /// <summary>The coins of this view still on their way.</summary>
+    public int FlyingCoinCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var flight in uIFLyProxies)
+            {
+                n += flight.IsFlying ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>A coin from a world point to the cash counter, kept so that it stops when this view is cleared.</summary>
+    protected void StartCoinFlight(Vector3 world)
+    {
+        for (int i = uIFLyProxies.Count - 1; i >= 0; i--)
+        {
+            if (!uIFLyProxies[i].IsFlying)
+            {
+                uIFLyProxies.RemoveAt(i);
+            }
+        }
+
+        if (SceneOverlays.CoinFlight?.Invoke(world) is CoinFlightTicket ticket)
+        {
+            uIFLyProxies.Add(ticket);
+        }
     }
 
     public void ClearFloorViews()

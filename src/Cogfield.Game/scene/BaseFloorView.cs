@@ -7,6 +7,7 @@ using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Scene;
 
@@ -179,7 +180,7 @@ public abstract class BaseFloorView
     /// <summary>A popup of the floor's income, rising over the floor and facing the camera.</summary>
     public void ShowEarn(double gain)
     {
-        if (animEarn == null || ItemGO == null)
+        if (animEarn == null || ItemGO == null || !SettingsMgr.Instance.FloatingIncome)
         {
             return;
         }

@@ -26,6 +26,8 @@ public sealed partial class FactoryViewMgr
     private BroadcastCallBack? _onProductGrowAll;
     private BroadcastCallBack? _onProductHarvest;
     private BroadcastCallBack? _onClickObj;
+    private BroadcastCallBack? _onShowNewFloor;
+    private BroadcastCallBack? _onNumberStyleChange;
 
     public void InitMsg()
     {
@@ -55,6 +57,9 @@ public sealed partial class FactoryViewMgr
         Register(SendType.ProductGrowAll, _onProductGrowAll ??= args => FloorOf(args)?.RefreshProductView());
         Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
         Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
+        Register(SendType.ShowNewFloor, _onShowNewFloor ??= OnShowNewFloor);
+        Register(SendType.NumberStyleChange, _onNumberStyleChange ??= _ => OnNumberStyleChange());
+        Register(SendType.BuyAmountChange, _onNumberStyleChange);
         InitFarmMsg();
     }
 
@@ -86,6 +91,9 @@ public sealed partial class FactoryViewMgr
         Unregister(SendType.ProductGrowAll, _onProductGrowAll);
         Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
         Unregister(SendType.ClickObj, _onClickObj);
+        Unregister(SendType.ShowNewFloor, _onShowNewFloor);
+        Unregister(SendType.NumberStyleChange, _onNumberStyleChange);
+        Unregister(SendType.BuyAmountChange, _onNumberStyleChange);
         ClearFarmMsg();
     }
 
@@ -142,6 +150,13 @@ public sealed partial class FactoryViewMgr
 
         currentFactoryView.CreateFloorView();
         currentFactoryView.RefreshFloor();
+    }
+
+    /// <summary>Every floor panel, field label and build card writes its amounts again (another number style or buy amount).</summary>
+    private void OnNumberStyleChange()
+    {
+        currentFactoryView?.RefreshFloor();
+        currentFactoryView?.RefreshAllFloorIncome();
     }
 
     private void OnFloorEarnCoin(object[] args)
@@ -204,6 +219,15 @@ public sealed partial class FactoryViewMgr
         if (floor != null)
         {
             SceneOverlays.OpenFloorPanel?.Invoke(floor);
+        }
+    }
+
+    /// <summary>A floor has been built: the new-floor window announces it over the factory on screen.</summary>
+    private void OnShowNewFloor(object[] args)
+    {
+        if (currentFactoryView != null && args.Length > 0 && args[0] is BaseFloorInfo floor)
+        {
+            SceneOverlays.ShowNewFloor?.Invoke(floor);
         }
     }
 }

@@ -155,7 +155,7 @@ public sealed partial class FactoryView_1
             product.Active = false;
             if (camera != null && camera.IsInView(world))
             {
-                SceneOverlays.CoinFlight?.Invoke(world);
+                StartCoinFlight(world);
                 yield return new Engine.Tasks.WaitSeconds(gap);
             }
         }

@@ -142,7 +142,7 @@ public sealed partial class FactoryView_2
         {
             for (int i = 0; i < count; i++)
             {
-                SceneOverlays.CoinFlight?.Invoke(world);
+                StartCoinFlight(world);
             }
         }
 

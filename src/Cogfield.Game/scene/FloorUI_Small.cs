@@ -17,6 +17,7 @@ public sealed class FloorUI_Small
     private int m_shownLevel = -1;
     private double m_shownIncome = double.NaN;
     private int m_shownMedal = -1;
+    private NumberStyle m_shownStyle;
 
     public FloorUI_Small(FactoryView_2 owner) => factoryView = owner;
 
@@ -89,8 +90,9 @@ public sealed class FloorUI_Small
 
         // Asked on every cash change; the text is made again only when the income itself has changed.
         double income = FloorInfo.GetPerSecondIncome();
-        if (!income.Equals(m_shownIncome))
+        if (!income.Equals(m_shownIncome) || m_shownStyle != ToolMgr.Style)
         {
+            m_shownStyle = ToolMgr.Style;
             m_shownIncome = income;
             txtIncome.Value = ToolMgr.ACNum_2(income) + "/s";
         }

@@ -18,7 +18,6 @@ public sealed class FlyOut : HelicoptersViewBaseState
         moveDIs = 0f;
         helicopter.Face(helicopter.StayDir);
         var lines = HelicopterLimeMgr.Instance;
-        lines.Init();
         splineComputer = helicopter.StayDir.X > 0f ? lines.Right : lines.Left;
         if (splineComputer != null && helicopter.trans != null)
         {

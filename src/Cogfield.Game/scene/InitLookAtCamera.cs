@@ -1,16 +1,17 @@
-using System.Collections;
 using System.Numerics;
-using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
 
 namespace Cogfield.Game.Scene;
 
-/// <summary>A billboard turned once: one frame after each enabling, its up axis points against the main camera's view.</summary>
+/// <summary>
+/// A billboard turned once: one frame after each enabling, its up axis points against the main camera's view.
+/// It sits on the products loaded into a truck, which come from the pool again and again, so it waits by frame
+/// count instead of starting a task each time.
+/// </summary>
 public sealed class InitLookAtCamera : Component
 {
-    private Func<IEnumerator>? _turn;
-
-    protected override void OnEnable() => StartTask((_turn ??= TurnNextFrame)(), nameof(InitLookAtCamera));
+    private long _turnAtFrame = -1;
 
     /// <summary>Turns the object so that its up axis is the opposite of <paramref name="cameraForward"/>.</summary>
     public void Face(Vector3 cameraForward)
@@ -25,9 +26,16 @@ public sealed class InitLookAtCamera : Component
         Transform.LookAt(Transform.Position + Vector3.Normalize(forward), up);
     }
 
-    private IEnumerator TurnNextFrame()
+    protected override void OnEnable() => _turnAtFrame = Time.FrameCount + 1;
+
+    protected override void OnUpdate()
     {
-        yield return null;
+        if (_turnAtFrame < 0 || Time.FrameCount < _turnAtFrame)
+        {
+            return;
+        }
+
+        _turnAtFrame = -1;
         var camera = Engine.Rendering.Camera.Main;
         if (camera != null)
         {

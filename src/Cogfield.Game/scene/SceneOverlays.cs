@@ -16,6 +16,20 @@ public static class SceneOverlays
     /// <summary>Closes the main screen's floor panel (the player tapped away from the focused floor).</summary>
     public static Action? CloseFloorPanel { get; set; }
 
-    /// <summary>Starts a coin flying from a world point to the cash counter (the truck's load on collect).</summary>
-    public static Action<System.Numerics.Vector3>? CoinFlight { get; set; }
+    /// <summary>Opens the new-floor window for a floor that has just been built.</summary>
+    public static Action<Economy.BaseFloorInfo>? ShowNewFloor { get; set; }
+
+    /// <summary>Starts a coin flying from a world point to the cash counter (a truck's or a crate's load); none when no coin can fly.</summary>
+    public static Func<System.Numerics.Vector3, CoinFlightTicket?>? CoinFlight { get; set; }
+
+    /// <summary>Forgets every maker and route (a start-up without the main screen).</summary>
+    public static void Reset()
+    {
+        FactoryOverlayMaker = null;
+        FloorOverlayMaker = null;
+        OpenFloorPanel = null;
+        CloseFloorPanel = null;
+        ShowNewFloor = null;
+        CoinFlight = null;
+    }
 }

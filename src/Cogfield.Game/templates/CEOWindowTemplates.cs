@@ -2,8 +2,10 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
@@ -39,7 +41,7 @@ public static class CEOWindowTemplates
         var hire = UIBuild.Rect("hire", bg, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(900, 120));
         var hireLabel = UIBuild.Rect("label", hire, new Vector2(0, 0.5f), new Vector2(240, 0), new Vector2(460, 100));
         UIBuild.Label(hireLabel, "Hire a CEO", 44, Palette.Ink, TextAnchor.MiddleLeft);
-        var button = ResearchWindowTemplates.PriceButton(hire, "btnHire", ButtonSprites.Green, IconSprites.Diamond, new Vector2(290, 0));
+        var button = Greyable(ResearchWindowTemplates.PriceButton(hire, "btnHire", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(290, 0)));
         button.SizeDelta = new Vector2(300, 110);
         window.AddComponent<CEOWindow>();
         return window;
@@ -59,16 +61,18 @@ public static class CEOWindowTemplates
         var skills = UIBuild.Rect("Text (2)", bg, new Vector2(0, 1), new Vector2(420, -150), new Vector2(400, 140));
         UIBuild.Plain(skills, "", 32, Palette.InkSoft, TextAnchor.UpperLeft);
         var btns = UIBuild.Rect("Btns", bg, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(250, 220));
-        ResearchWindowTemplates.PriceButton(btns, "btnUpgrade", ButtonSprites.Green, IconSprites.Diamond, new Vector2(0, 46));
+        Greyable(ResearchWindowTemplates.PriceButton(btns, "btnUpgrade", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(0, 46)));
         var ads = UIBuild.Rect("btnAds", btns, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(240, 80));
         UIBuild.Button(ads, ButtonSprites.Blue, null);
         UIBuild.Image(UIBuild.Rect("icon", ads, new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(52, 52)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", ads, new Vector2(0.5f, 0.5f), new Vector2(24, 4), new Vector2(160, 60)), "Free", 34, Colors.White), 3f);
+        RewardButtonParts.Add(ads, ADType.CEOUpgrade, 30);
         var locked = UIBuild.Fill("unactive", card);
         UIBuild.Image(locked, PanelSprites.RowBg, new Vector4(0.2f, 0.22f, 0.3f, 0.5f)).RaycastTarget = false;
         UIBuild.Image(UIBuild.Rect("lock", locked, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(100, 100)), IconSprites.Lock).RaycastTarget = false;
         var hint = UIBuild.Rect("txtLocked", locked, new Vector2(1, 0.5f), new Vector2(-140, -76), new Vector2(240, 44));
         UIBuild.Outlined(UIBuild.Label(hint, "Not hired", 32, Colors.White), 3f);
+        card.SceneObject.AddComponent<PunchEffect>();
         card.SceneObject.SetActive(false);
         return card.SceneObject;
     }
@@ -90,13 +94,21 @@ public static class CEOWindowTemplates
         row.Spacing = 60;
         row.ControlChildCrossSize = false;
         row.FitLength = true;
-        var hire = ResearchWindowTemplates.PriceButton(group, "btnHire", ButtonSprites.Green, IconSprites.Diamond, new Vector2(-190, 0));
+        var hire = Greyable(ResearchWindowTemplates.PriceButton(group, "btnHire", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(-190, 0)));
         hire.SizeDelta = new Vector2(320, 120);
         var ad = UIBuild.Rect("btnAd", group, new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(320, 120));
         UIBuild.Button(ad, ButtonSprites.Blue, null);
         UIBuild.Image(UIBuild.Rect("icon", ad, new Vector2(0, 0.5f), new Vector2(56, 6), new Vector2(64, 64)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", ad, new Vector2(0.5f, 0.5f), new Vector2(34, 6), new Vector2(200, 80)), "Free", 42, Colors.White), 3f);
+        RewardButtonParts.Add(ad, ADType.CEOUpgrade, 38);
         window.AddComponent<CEOUpgradeWindow>();
         return window;
+    }
+
+    /// <summary>A white button coloured green, so that the shared grey of an unaffordable price reads as grey.</summary>
+    private static RectTransform Greyable(RectTransform button)
+    {
+        button.SceneObject.GetComponent<Image>()!.Color = Palette.Green;
+        return button;
     }
 }

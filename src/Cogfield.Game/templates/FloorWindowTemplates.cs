@@ -25,6 +25,8 @@ public static class FloorWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(NewFloorWindow), parent);
         WindowStyle.Popup(info, closeOnEmpty: false);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1100));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel).RaycastTarget = false;
         var bar = UIBuild.Rect("titleBar", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132));
         UIBuild.Image(bar, PanelSprites.TitleBar).RaycastTarget = false;
@@ -42,7 +44,7 @@ public static class FloorWindowTemplates
             }
 
             var model = UIBuild.Fill(floor.ProductName, rotation);
-            UIBuild.Image(model, ProductIcon(made.Count)).RaycastTarget = false;
+            UIBuild.Image(model, ProductSprites.Of(floor.ProductName)).RaycastTarget = false;
             model.SceneObject.SetActive(false);
         }
 
@@ -52,9 +54,6 @@ public static class FloorWindowTemplates
         window.AddComponent<NewFloorWindow>();
         return window;
     }
-
-    /// <summary>Products have no pictures of their own in the atlas; each gets one of the interface's badges.</summary>
-    private static string ProductIcon(int index) => GameIconSprites.Research[Math.Abs(index) % GameIconSprites.Research.Length];
 
     private static SceneObject BuildResetFloor(Transform? parent)
     {
@@ -83,7 +82,9 @@ public static class FloorWindowTemplates
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(NewWorldWindow), parent);
         WindowStyle.Popup(info);
-        var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 900));
+        var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1320));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         var top = UIBuild.Fill("TopBG", root);
         UIBuild.Image(top, PanelSprites.Panel);
         UIBuild.Image(UIBuild.Rect("titleBar", top, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(884, 132)), PanelSprites.TitleBar).RaycastTarget = false;
@@ -91,12 +92,21 @@ public static class FloorWindowTemplates
         var close = UIBuild.Rect("btnClose", top, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(112, 112));
         UIBuild.Image(close, ButtonSprites.Close);
         close.SceneObject.AddComponent<Button>();
-        UIBuild.Plain(UIBuild.Rect("Text", top, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(800, 120)), "", 44, Palette.Ink);
-        var points = UIBuild.Rect("point", top, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(800, 180));
+        UIBuild.Plain(UIBuild.Rect("Text", top, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(800, 110)), "", 40, Palette.Ink);
+        var points = UIBuild.Rect("point", top, new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(800, 150));
         var row = points.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30;
         row.FitLength = true;
         row.ControlChildCrossSize = false;
+        NextFactory(top);
+
+        // What waits in the other factories while this gate is shown; a tap goes there.
+        var waiting = UIBuild.Rect("waiting", top, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(800, 90));
+        UIBuild.Image(waiting, MainScreenSprites.Pill);
+        waiting.SceneObject.AddComponent<Button>();
+        var waitingText = UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", waiting, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 80)), "", 36, Colors.White), 2f);
+        waitingText.RaycastTarget = false;
+        waitingText.BestFit = true;
         var enter = UIBuild.Rect("btnEnter", top, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 140));
         UIBuild.Button(enter, ButtonSprites.Green, "ENTER");
         var cover = UIBuild.Fill("unactive", enter);
@@ -105,11 +115,26 @@ public static class FloorWindowTemplates
         return window;
     }
 
+    /// <summary>The next world's factory: its picture and name, and a bar of the cash toward its first floor's price.</summary>
+    private static void NextFactory(RectTransform top)
+    {
+        var next = UIBuild.Rect("next", top, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(800, 420));
+        UIBuild.Image(next, PanelSprites.Inset).RaycastTarget = false;
+        UIBuild.Image(UIBuild.Rect("icon", next, new Vector2(0, 0.5f), new Vector2(150, 20), new Vector2(230, 230)), WorldSprites.Factory).RaycastTarget = false;
+        UIBuild.Plain(UIBuild.Rect("name", next, new Vector2(0, 1), new Vector2(520, -70), new Vector2(500, 80)), "", 48, Palette.Ink);
+        UIBuild.Plain(UIBuild.Rect("txtPrice", next, new Vector2(0, 1), new Vector2(520, -160), new Vector2(500, 70)), "", 36, Palette.InkSoft);
+        var bar = UIBuild.Rect("fillBg", next, new Vector2(0, 0), new Vector2(520, 110), new Vector2(480, 64));
+        UIBuild.Bar(bar, PanelSprites.BarGreen, 0f);
+        UIBuild.Image(UIBuild.Rect("cash", bar, new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(76, 76)), IconSprites.Cash).RaycastTarget = false;
+        UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", bar, new Vector2(0.5f, 0.5f), new Vector2(24, 0), new Vector2(400, 60)), "", 34, Colors.White), 3f).RaycastTarget = false;
+    }
+
     private static SceneObject BuildPoint(Transform? parent)
     {
         var point = UIBuild.Rect("pointBg", parent!);
         point.SizeDelta = new Vector2(150, 150);
         UIBuild.Image(point, PanelSprites.Circle, Palette.Grey).RaycastTarget = false;
+        UIBuild.Image(UIBuild.Rect("icon", point, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124, 124)), WorldSprites.Factory).RaycastTarget = false;
         UIBuild.Image(UIBuild.Rect("yes", point, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110)), IconSprites.Check).RaycastTarget = false;
         return point.SceneObject;
     }

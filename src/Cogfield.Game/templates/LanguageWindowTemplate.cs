@@ -34,23 +34,12 @@ public static class LanguageWindowTemplate
     private static SceneObject Build(Transform? parent)
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(LanguageWindow), parent);
-        info.windowType = WindowType.Modal;
-        info.mask = true;
-        info.closeOnEmpty = true;
-        info.openAnimType = OpenAnimType.ScaleAndAlpha;
-        info.closeAnimType = OpenAnimType.ScaleAndAlpha;
-        info.animTime = 0.25f;
+        WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(900, 1500), "Choose a language");
         var list = UIBuild.Rect("list", bg, new Vector2(0.5f, 0), new Vector2(0, 660), new Vector2(820, 1260));
         var inset = UIBuild.Fill("inset", list);
         UIBuild.Image(inset, PanelSprites.Inset);
-        var scroll = UIBuild.Scroll(list, out var content);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 18;
-        layout.Padding = new Padding(0, 0, 24, 24);
-        layout.ControlChildCrossSize = false;
-        layout.FitLength = true;
-        scroll.Horizontal = false;
+        UIBuild.ScrollColumn(list, 18, new Padding(0, 0, 24, 24));
         window.AddComponent<LanguageWindow>();
         return window;
     }

@@ -10,14 +10,13 @@ using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
 
-/// <summary>The small pieces the main screen makes at run time: the flying icon, a tip button and a floor row.</summary>
+/// <summary>The small pieces the main screen makes at run time: the flying icon, a tip button, the guide hand and the overlays.</summary>
 public static class MainScreenPrefabs
 {
     public static void Register()
     {
         Platform.Templates.Register("Prefab/" + FxCoinProxy.PoolGroup + "/" + FxCoinProxy.TemplateName, BuildFly);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + TipPanelProxy.ButtonTemplate, BuildTip);
-        Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorListPanel.RowTemplate, BuildFloorRow);
         Platform.Templates.Register("Prefab/" + GuideMarker.TemplateName, BuildGuideHand);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FloorOverlay.Template, OverlayPrefabs.BuildFloorOverlay);
         Platform.Templates.Register(LocalAssetMgr.basic_ui + "Prefab/" + FactoryOverlay.Template, OverlayPrefabs.BuildFactoryOverlay);
@@ -54,15 +53,7 @@ public static class MainScreenPrefabs
         return tip.SceneObject;
     }
 
-    /// <summary>One built floor: its number and level, stars, income, and the upgrade or restart button.</summary>
-    private static SceneObject BuildFloorRow(Transform? parent)
-    {
-        var row = UIBuild.Rect("floorRow", parent!, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.RowHeight));
-        FloorPanelParts(row, 1000, withArrows: false);
-        return row.SceneObject;
-    }
-
-    /// <summary>The parts of a floor's upgrade panel, shared by the list rows and the selected floor's panel.</summary>
+    /// <summary>The parts of a floor's upgrade panel (the selected floor's panel has arrows to the floors below and above).</summary>
     public static void FloorPanelParts(RectTransform panel, float width, bool withArrows)
     {
         UIBuild.Image(panel, MainScreenSprites.Card).RaycastTarget = false;
@@ -106,9 +97,22 @@ public static class MainScreenPrefabs
 
         if (withArrows)
         {
+            BuyAmountTab(panel, new Vector2(buttonX, 0));
             Arrow(panel, "btnPre", new Vector2(0, 0.5f), new Vector2(58, 0), 180f);
             Arrow(panel, "btnNext", new Vector2(1, 0.5f), new Vector2(-58, 0), 0f);
         }
+    }
+
+    /// <summary>The buy-amount toggle "btnAmount": a tab over the top edge of the panel, above the upgrade button.</summary>
+    public static RectTransform BuyAmountTab(RectTransform panel, Vector2 above)
+    {
+        var tab = UIBuild.Rect("btnAmount", panel, new Vector2(1, 1), new Vector2(above.X, 8), new Vector2(220, 64));
+        UIBuild.Image(tab, MainScreenSprites.Pill, Colors.White);
+        var button = tab.SceneObject.AddComponent<Button>();
+        button.PressScale = 0.95f;
+        var text = UIBuild.Rect("Text", tab, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 52));
+        UIBuild.Outlined(UIBuild.Label(text, BuyAmountButton.Keys[0], 34, Colors.White), 3f).RaycastTarget = false;
+        return tab;
     }
 
     /// <summary>A round blue button with a white arrow, turned by <paramref name="degrees"/>.</summary>

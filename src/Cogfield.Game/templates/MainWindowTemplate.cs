@@ -10,8 +10,8 @@ using Cogfield.Game.UI.Windows;
 namespace Cogfield.Game.Templates;
 
 /// <summary>
-/// "Win_MainWindow": the top panel under the currency bar, the list of floors with the next floor's build
-/// panel, the bottom bar with its round menu buttons and the big collect button, and the flying bonus.
+/// "Win_MainWindow": the top panel under the currency bar, the bottom bar with its round menu buttons and the
+/// big collect button, the selected floor's panel and the flying bonus.
 /// </summary>
 public static class MainWindowTemplate
 {
@@ -24,10 +24,12 @@ public static class MainWindowTemplate
         info.windowType = WindowType.Normal;
         info.escapeClose = false;
         var root = UIBuild.Fill("Root", window.Transform);
-        Floors(root);
         Top(root);
         Bottom(root);
         FlyReward(root);
+
+        // The flying coins pass over the factory and under the currency bar and every window.
+        UIBuild.Fill(MainWindow.FlightLayerName, window.Transform);
         window.AddComponent<MainWindow>();
         return window;
     }
@@ -38,7 +40,7 @@ public static class MainWindowTemplate
         var left = Column(top, "LeftPanel", new Vector2(0, 1), new Vector2(104, -10));
         var ceo = UIBuild.Rect("CEO", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170));
         var ceo00 = UIBuild.Rect("Ceo00", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
-        MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO");
+        Badge(MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO"));
         var spare = UIBuild.Rect("Ceo00 (1)", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         MenuButton(spare, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, null);
 
@@ -66,69 +68,6 @@ public static class MainWindowTemplate
         UIBuild.Button(newFloor, ButtonSprites.Gold, "New floor", 44);
     }
 
-    private static void Floors(RectTransform root)
-    {
-        var floors = UIBuild.Rect("Floors", root, new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(1020, FloorListPanel.MaxHeight));
-        floors.Pivot = new Vector2(0.5f, 0);
-        var scroll = UIBuild.Scroll(floors, out var content);
-        scroll.Horizontal = false;
-        var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = FloorListPanel.Spacing;
-        list.FitLength = true;
-        list.ControlChildCrossSize = false;
-        list.Padding = new Padding(0, 0, 8, 8);
-        FactoryCard(content);
-    }
-
-    private static void FactoryCard(RectTransform content)
-    {
-        var card = UIBuild.Rect("FactoryUI", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1000, FloorListPanel.CardHeight));
-        FactoryCardParts(card);
-    }
-
-    /// <summary>The next floor's build panel: "Lock" for a cash build, "TimeLock" for a build with a construction time.</summary>
-    public static void FactoryCardParts(RectTransform card)
-    {
-        UIBuild.Image(card, MainScreenSprites.Card).RaycastTarget = false;
-        var icon = UIBuild.Rect("icon", card, new Vector2(0, 0.5f), new Vector2(86, 6), new Vector2(120, 120));
-        UIBuild.Image(icon, IconSprites.Lock).RaycastTarget = false;
-        var title = UIBuild.Rect("title", card, new Vector2(0, 0.5f), new Vector2(392, 0), new Vector2(456, 120));
-        UIBuild.Label(title, "Build a new floor", 44, Palette.Ink, TextAnchor.MiddleLeft).RaycastTarget = false;
-
-        var cashLock = UIBuild.Fill("Lock", card);
-        PriceButton(cashLock, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
-        cashLock.SceneObject.AddComponent<PulseEffect>();
-
-        var timeLock = UIBuild.Fill("TimeLock", card);
-        var permit = UIBuild.Fill("BuildingPermit", timeLock);
-        var build = PriceButton(permit, "btnUpgrade", ButtonSprites.Green, IconSprites.Cash, new Vector2(-200, 0));
-        build.SceneObject.AddComponent<PulseEffect>();
-
-        var pending = UIBuild.Fill("BuildingPermitPending", timeLock);
-        var clock = UIBuild.Rect("clock", pending, new Vector2(0, 0), new Vector2(206, 40), new Vector2(52, 52));
-        UIBuild.Image(clock, IconSprites.Clock).RaycastTarget = false;
-        var timeText = UIBuild.Rect("TextTime", pending, new Vector2(0, 0), new Vector2(346, 40), new Vector2(220, 56));
-        UIBuild.Plain(timeText, "0:00:00", 44, Palette.BlueDark, TextAnchor.MiddleLeft).RaycastTarget = false;
-        var ad = UIBuild.Rect("btnSkip", pending, new Vector2(1, 0.5f), new Vector2(-360, 0), new Vector2(180, 130));
-        UIBuild.Button(ad, ButtonSprites.Gold, null);
-        var adIcon = UIBuild.Rect("icon", ad, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(84, 84));
-        UIBuild.Image(adIcon, IconSprites.Play).RaycastTarget = false;
-        PriceButton(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-140, 0), 220);
-        title.SetAsLastSibling();
-        pending.SetAsLastSibling();
-    }
-
-    private static RectTransform PriceButton(RectTransform parent, string name, string sprite, string icon, Vector2 at, float width = 320)
-    {
-        var button = UIBuild.Rect(name, parent, new Vector2(1, 0.5f), at, new Vector2(width, 130));
-        UIBuild.Button(button, sprite, null);
-        var iconRect = UIBuild.Rect("icon", button, new Vector2(0, 0.5f), new Vector2(52, 6), new Vector2(66, 66));
-        UIBuild.Image(iconRect, icon).RaycastTarget = false;
-        var price = UIBuild.Rect("Text", button, new Vector2(0.5f, 0.5f), new Vector2(30, 6), new Vector2(width - 110, 70));
-        UIBuild.Outlined(UIBuild.Plain(price, "0", 48, Colors.White), 4f).RaycastTarget = false;
-        return button;
-    }
-
     private static void Bottom(RectTransform root)
     {
         var bottom = UIBuild.Rect("Bottom", root, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1080, 300));
@@ -138,7 +77,8 @@ public static class MainWindowTemplate
         MenuButton(bottom, "btnShop", new Vector2(-428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Shop, "Shop");
         var mission = MenuButton(bottom, "btnMisson", new Vector2(-256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Mission, "Missions");
         Badge(mission);
-        MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        var research = MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        Badge(research);
         var achievement = MenuButton(bottom, "btnAchievement", new Vector2(428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Trophy, "Achievements");
         Badge(achievement);
 
@@ -154,6 +94,8 @@ public static class MainWindowTemplate
 
         MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0.5f, 0.5f), new Vector2(-470, 215), 180f).SizeDelta = new Vector2(110, 110);
         MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(0.5f, 0.5f), new Vector2(470, 215), 0f).SizeDelta = new Vector2(110, 110);
+        WorldHint(bottom, "hintPre", new Vector2(-232, 215));
+        WorldHint(bottom, "hintNext", new Vector2(232, 215));
         var portal = UIBuild.Rect("btnPortal", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(110, 110));
         UIBuild.Button(portal, ButtonSprites.Round, null);
 
@@ -210,6 +152,25 @@ public static class MainWindowTemplate
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// The hint beside a world arrow, toward the middle: a dark pill with two lines of text, and under them a bar
+    /// for the cash toward the next factory; the whole pill is a button.
+    /// </summary>
+    private static void WorldHint(RectTransform bottom, string name, Vector2 at)
+    {
+        var hint = UIBuild.Rect(name, bottom, new Vector2(0.5f, 0.5f), at, new Vector2(330, 140));
+        UIBuild.Image(hint, MainScreenSprites.Pill);
+        hint.SceneObject.AddComponent<Button>();
+        var text = UIBuild.Rect("Text", hint, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(300, 84));
+        var label = UIBuild.Outlined(UIBuild.Plain(text, "", 28, Colors.White), 2f);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.MinFontSize = 18;
+        var bar = UIBuild.Rect("bar", hint, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(290, 26));
+        UIBuild.Bar(bar, PanelSprites.BarGreen, 0f);
+        hint.SceneObject.SetActive(false);
     }
 
     private static void Badge(RectTransform button)

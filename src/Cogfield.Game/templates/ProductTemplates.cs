@@ -58,7 +58,11 @@ public static class ProductTemplates
             {
                 var token = SceneObject.Create(name, parent);
                 // Packed tight in the truck, the tokens would only shadow each other.
-                Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f)).SceneObject.GetComponent<MeshRenderer>()!.CastShadows = false;
+                var face = Part(token.Transform, "Token", mesh, material, new Vector3(0f, 0.9f, 0f), new Vector3(1.8f)).SceneObject;
+                face.GetComponent<MeshRenderer>()!.CastShadows = false;
+
+                // A loaded product turns its face to the camera, as a picture of it would.
+                face.AddComponent<InitLookAtCamera>();
                 return token;
             });
         }

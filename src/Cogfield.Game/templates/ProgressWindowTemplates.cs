@@ -119,6 +119,7 @@ public static class ProgressWindowTemplates
         UIBuild.Plain(text, "", 38, Palette.Ink, TextAnchor.MiddleLeft);
         var fillBg = UIBuild.Rect("fillBg", bg, new Vector2(0, 0), new Vector2(380, 46), new Vector2(440, 40));
         UIBuild.Bar(fillBg, PanelSprites.BarBlue, 0f);
+        UIBuild.Outlined(UIBuild.Plain(UIBuild.Fill("Text", fillBg), "", 28, Colors.White), 3f).RaycastTarget = false;
         var collect = UIBuild.Rect("btnCollect", bg, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(240, 120));
         UIBuild.Button(collect, ButtonSprites.Green, null);
         var grey = UIBuild.Fill("btnCollectUnactive", collect);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.UI;
@@ -84,6 +85,7 @@ public static class ResearchWindowTemplates
         UIBuild.Image(UIBuild.Rect("icon", ads, new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(52, 52)), IconSprites.Play).RaycastTarget = false;
         var adText = UIBuild.Rect("Text", ads, new Vector2(0.5f, 0.5f), new Vector2(24, 4), new Vector2(160, 60));
         UIBuild.Outlined(UIBuild.Plain(adText, "", 32, Colors.White), 3f);
+        RewardButtonParts.Add(ads, ADType.FreeUpgrade, 30);
         var over = UIBuild.Rect("over", bg, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(220, 100));
         UIBuild.Image(over, ButtonSprites.Gold).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Fill("Text", over, 14), "Max", 44, Colors.White), 3f);

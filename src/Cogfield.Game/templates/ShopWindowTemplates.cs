@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.UI.Windows;
@@ -125,6 +126,8 @@ public static class ShopWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(GoldItemWindow), parent);
         WindowStyle.Popup(info);
         var root = UIBuild.Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 1100));
+        root.ShrinkToFit = true;
+        root.FitMargin = UIBuild.PopupFitMargin;
         UIBuild.Image(root, PanelSprites.Panel);
         var title = UIBuild.Rect("title", root, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(864, 132));
         UIBuild.Image(title, PanelSprites.TitleBar).RaycastTarget = false;
@@ -165,7 +168,8 @@ public static class ShopWindowTemplates
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 1f / WheelSegments;
             pie.RaycastTarget = false;
-            slice.LocalEulerAngles = new Vector3(0, 0, -180f / WheelSegments);
+            // The fill sweeps clockwise from the top; turned back by half a slice, it is centred on its label.
+            slice.LocalEulerAngles = new Vector3(0, 0, 180f / WheelSegments);
             var icon = UIBuild.Rect("Image", segment, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(110, 110));
             UIBuild.Image(icon, GameIconSprites.WheelCoin).RaycastTarget = false;
             UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", segment, new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(180, 60)), "", 38, Colors.White), 3f);
@@ -181,6 +185,7 @@ public static class ShopWindowTemplates
         UIBuild.Button(spin, ButtonSprites.Green, null);
         UIBuild.Image(UIBuild.Rect("icon", spin, new Vector2(0, 0.5f), new Vector2(70, 6), new Vector2(76, 76)), IconSprites.Play).RaycastTarget = false;
         UIBuild.Outlined(UIBuild.Label(UIBuild.Rect("Text", spin, new Vector2(0.5f, 0.5f), new Vector2(40, 6), new Vector2(300, 90)), "Spin", 50, Colors.White), 3f);
+        RewardButtonParts.Add(spin, ADType.Spin, 46);
         window.AddComponent<SpinWindow>();
         return window;
     }

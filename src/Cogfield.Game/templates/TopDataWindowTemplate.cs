@@ -27,6 +27,7 @@ public static class TopDataWindowTemplate
         var bg = UIBuild.Fill("BG", up);
         Currency(bg, "Coin", IconSprites.Cash, new Vector2(250, 0), 440);
         Currency(bg, "Diamond", IconSprites.Diamond, new Vector2(716, 0), 380);
+        Income(bg);
 
         var settings = UIBuild.Rect("btnSet", up, new Vector2(1, 0.5f), new Vector2(-62, 0), new Vector2(118, 118));
         UIBuild.Button(settings, ButtonSprites.Round, null);
@@ -39,6 +40,18 @@ public static class TopDataWindowTemplate
 
         window.AddComponent<TopDataWindow>();
         return window;
+    }
+
+    /// <summary>The income per second of every factory under the cash pill; a tap opens where it comes from.</summary>
+    private static void Income(RectTransform bg)
+    {
+        var pill = UIBuild.Rect("btnIncome", bg, new Vector2(0, 0.5f), new Vector2(250, -86), new Vector2(300, 58));
+        UIBuild.Image(pill, MainScreenSprites.Pill, Colors.White.WithAlpha(0.85f));
+        var button = pill.SceneObject.AddComponent<Button>();
+        button.PressScale = 0.96f;
+        var text = UIBuild.Rect("Text", pill, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270, 50));
+        var label = UIBuild.Outlined(UIBuild.Plain(text, "0/s", 36, Colors.Hex("#A8F28C")), 3f);
+        label.RaycastTarget = false;
     }
 
     private static void Currency(RectTransform bg, string name, string icon, Vector2 at, float width)

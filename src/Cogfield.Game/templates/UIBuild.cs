@@ -13,6 +13,9 @@ public static class UIBuild
     public const int BodySize = 44;
     public const int ButtonTextSize = 46;
 
+    /// <summary>Room a popup keeps to the canvas's edges when it must shrink: its close button sticks out of its corner.</summary>
+    public const float PopupFitMargin = 24f;
+
     public static RectTransform Rect(string name, Transform parent)
     {
         var obj = SceneObject.Create<RectTransform>(name, parent);
@@ -154,6 +157,19 @@ public static class UIBuild
         return scroll;
     }
 
+    /// <summary>A vertical scroll list in <paramref name="list"/> whose rows are stacked by a layout group, with the content it returns.</summary>
+    public static RectTransform ScrollColumn(RectTransform list, float spacing, Padding padding)
+    {
+        var scroll = Scroll(list, out var content);
+        scroll.Horizontal = false;
+        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.Padding = padding;
+        layout.ControlChildCrossSize = false;
+        layout.FitLength = true;
+        return content;
+    }
+
     /// <summary>The root of a window template: over the whole canvas, with its settings.</summary>
     public static (SceneObject Root, WindowInfo Info) Window(string name, Transform? parent)
     {
@@ -170,6 +186,8 @@ public static class UIBuild
     public static RectTransform Popup(SceneObject window, Vector2 size, string titleKey)
     {
         var root = Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        root.ShrinkToFit = true;
+        root.FitMargin = PopupFitMargin;
         var bg = Fill("BG", root);
         Image(bg, PanelSprites.Panel);
         var bar = Rect("titleBar", bg, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(size.X - 36, 132));

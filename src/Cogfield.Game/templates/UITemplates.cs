@@ -9,6 +9,7 @@ public static class UITemplates
         ToastTemplate.Register();
         SettingWindowTemplate.Register();
         LanguageWindowTemplate.Register();
+        KeyListWindowTemplate.Register();
         LoadingWindowTemplate.Register();
         HouseAdWindowTemplate.Register();
         TopDataWindowTemplate.Register();
@@ -16,5 +17,8 @@ public static class UITemplates
         MainScreenPrefabs.Register();
         GameWindowTemplates.Register();
         FlyRewardWindowTemplate.Register();
+        SaveWindowTemplates.Register();
+        SaveFileWindowTemplates.Register();
+        InfoWindowTemplates.Register();
     }
 }

@@ -191,7 +191,7 @@ public abstract class BaseWindow : Component
         KillTweens();
         var info = windowInfo;
         float time = info.animTime;
-        switch (info.openAnimType)
+        switch (Motion.WindowAnim(info.openAnimType))
         {
             case OpenAnimType.Position:
                 Transform.LocalPosition = info.defaultPos;
@@ -226,7 +226,7 @@ public abstract class BaseWindow : Component
         KillTweens();
         var info = windowInfo;
         float time = info.animTime;
-        switch (info.closeAnimType)
+        switch (Motion.WindowAnim(info.closeAnimType))
         {
             case OpenAnimType.Position:
                 Transform.LocalPosition = info.openPos;

@@ -26,8 +26,14 @@ public sealed class PulseEffect : Component
 
     protected override void OnUpdate()
     {
-        if (!Playing)
+        if (!Playing || !Motion.Bounces)
         {
+            if (m_time != 0f)
+            {
+                m_time = 0f;
+                Transform.LocalScale = Vector3.One;
+            }
+
             return;
         }
 

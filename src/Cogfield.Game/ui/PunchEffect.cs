@@ -16,6 +16,11 @@ public sealed class PunchEffect : Component
 
     public void Play()
     {
+        if (!Motion.Bounces)
+        {
+            return;
+        }
+
         Tweens.Kill(Transform);
         IsPlaying = true;
         m_back ??= Back;

@@ -27,6 +27,9 @@ public abstract class ToastWindow<T> : BaseWindowWrapper<T>
     public float closeTime = 1.5f;
     public TaskHandle? coDelay;
 
+    /// <summary>A notice was shown, by its language format ("Not much cash").</summary>
+    public static event Action<string>? Shown;
+
     /// <summary>Shows the toast with a language format filled with <paramref name="args"/>.</summary>
     public static void ShowTip(string format, params object[] args)
     {
@@ -36,6 +39,7 @@ public abstract class ToastWindow<T> : BaseWindowWrapper<T>
             return;
         }
 
+        Shown?.Invoke(format);
         TextUtil.SetTextFormat(window.txtTitle, format, args);
         WindowMgr.Instance.OpenWindow(typeof(T).Name);
     }

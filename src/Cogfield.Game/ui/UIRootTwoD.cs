@@ -4,6 +4,7 @@ using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI.Hotkeys;
 
 namespace Cogfield.Game.UI;
 
@@ -75,12 +76,17 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         }
 
         InitCanvas();
+        if (SceneObject.GetComponent<SaveDropTarget>() == null)
+        {
+            SceneObject.AddComponent<SaveDropTarget>();
+        }
+
         UILocale.Apply(LanguageMgr.Instance.CurLang);
         m_onLangChange = _ => UILocale.Apply(LanguageMgr.Instance.CurLang);
         Send.RegisterMsg(SendType.LangChange, m_onLangChange);
     }
 
-    /// <summary>Escape closes the topmost window that allows it; the sponsored break follows the ad gateway's service.</summary>
+    /// <summary>The hotkeys (Escape closes the topmost window that allows it); the sponsored break follows the ad gateway's service.</summary>
     protected override void OnUpdate()
     {
         if (KestAdMgr.HasInstance && KestAdMgr.Instance.Service is HouseAdService houseAds)
@@ -88,10 +94,7 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
             UI.Windows.HouseAdWindow.Attach(houseAds);
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            WindowMgr.Instance.CloseTopmost();
-        }
+        HotkeyMgr.Instance.Update();
     }
 
     protected override void OnDestroy()

@@ -15,6 +15,7 @@ public static class UIStartup
 
         // The advertisement gateway's notices ("Waiting to refresh!", "AD not ready") are the player's toasts.
         Ads.KestAdMgr.Instance.ShowTip = ShowAdTip;
+        Windows.SaveNoticeWindow.Install();
     }
 
     private static void ShowAdTip(string text) => MsgTipWindow.ShowTip(text);

@@ -16,6 +16,12 @@ public sealed class WindowMgr : Singleton<WindowMgr>
 
     public List<MaskItemView> maskItemViewList { get; } = [];
 
+    /// <summary>A window has started opening.</summary>
+    public event Action<BaseWindow>? Opened;
+
+    /// <summary>A window has started closing.</summary>
+    public event Action<BaseWindow>? Closed;
+
     public void Init()
     {
     }
@@ -53,6 +59,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         openList.Add(name);
         window.Transform.SetAsLastSibling();
         window.DoOpen();
+        Opened?.Invoke(window);
     }
 
     public void CloseWindow<T>()
@@ -71,6 +78,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         {
             openList.Remove(winName);
             window.DoClose(true);
+            Closed?.Invoke(window);
         }
     }
 

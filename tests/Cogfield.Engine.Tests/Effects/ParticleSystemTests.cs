@@ -10,7 +10,11 @@ public sealed class ParticleSystemTests : IDisposable
     private const float Frame = 0.05f;
     private readonly Fresh3DWorld _world = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        ParticleSystem.EmissionScale = 1f;
+        _world.Dispose();
+    }
 
     [Theory]
     [InlineData(0.5f, 5)]
@@ -41,6 +45,25 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.False(system.IsPlaying);
         Assert.True(system.IsAlive);
         Assert.Equal(12, system.ParticleCount);
+    }
+
+    [Fact]
+    public void Fewer_particles_come_by_rate_and_in_bursts_when_the_emission_is_scaled_down()
+    {
+        ParticleSystem.EmissionScale = 0.3f;
+        var steady = Make(rate: 20f, lifetime: 5f);
+        var burst = Make(rate: 0f, lifetime: 5f);
+        burst.Bursts.Add(new ParticleBurst(0f, 12));
+        var spark = Make(rate: 0f, lifetime: 5f);
+        spark.Bursts.Add(new ParticleBurst(0f, 1));
+
+        Run(steady, 1f);
+        Run(burst, 0.1f);
+        Run(spark, 0.1f);
+
+        Assert.InRange(steady.ParticleCount, 5, 7);
+        Assert.Equal(4, burst.ParticleCount);
+        Assert.Equal(1, spark.ParticleCount);
     }
 
     [Fact]

@@ -37,4 +37,22 @@ public sealed class FileAnalyticsSinkTests : IDisposable
 
         Assert.False(File.Exists(_dir.File("missing-dir/analytics.log")));
     }
+
+    [Fact]
+    public void A_full_file_becomes_the_one_old_generation_and_a_new_file_is_begun()
+    {
+        var clock = new ManualClock(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc));
+        string path = _dir.File(FileAnalyticsSink.FileName);
+        File.WriteAllText(path, new string('x', 50) + "\n");
+        var sink = new FileAnalyticsSink(path, clock, maxBytes: 100);
+
+        for (int i = 0; i < 10; i++)
+        {
+            sink.Report("E" + i); // 24 bytes a line
+        }
+
+        Assert.Equal(["E6", "E7", "E8", "E9"], File.ReadAllLines(path).Select(l => l.Split('\t')[1]));
+        Assert.Equal(["E2", "E3", "E4", "E5"], File.ReadAllLines(path + ".1").Select(l => l.Split('\t')[1]));
+        Assert.Equal(2, Directory.GetFiles(_dir.Path).Length);
+    }
 }

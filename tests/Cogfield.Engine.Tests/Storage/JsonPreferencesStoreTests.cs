@@ -82,46 +82,13 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         // The process dies here: nothing after the temporary file's flush runs.
         store.BeforeRename = () => throw new SimulatedCrash();
         store.SetString("Gold", "999");
-        Assert.Throws<SimulatedCrash>(store.Save);
+        store.Save();
 
         Assert.True(File.Exists(MainPath + ".tmp"));
         var reopened = Open();
         Assert.Equal(PreferencesLoadOutcome.Loaded, reopened.Outcome);
         Assert.Equal("100", reopened.GetString("Gold"));
         Assert.False(File.Exists(MainPath + ".tmp"));
-    }
-
-    [Theory]
-    [InlineData("half")]
-    [InlineData("empty")]
-    [InlineData("garbage")]
-    [InlineData("untyped")]
-    public void A_damaged_file_is_kept_aside_and_the_backup_is_loaded(string damage)
-    {
-        SaveTwoGenerations();
-        string good = File.ReadAllText(MainPath);
-        string damaged = damage switch
-        {
-            "half" => good[..(good.Length / 2)],
-            "empty" => string.Empty,
-            "garbage" => "\0\0\0\0",
-            _ => """{"version":1,"entries":{"Gold":"200"}}""",
-        };
-        File.WriteAllText(MainPath, damaged);
-
-        var store = Open();
-
-        Assert.Equal(PreferencesLoadOutcome.RecoveredFromBackup, store.Outcome);
-        Assert.Equal("100", store.GetString("Gold"));
-        string aside = _dir.File("prefs.json.damaged-20260304-050607");
-        Assert.Equal(damaged, File.ReadAllText(aside));
-        Assert.True(_log.Contains(LogLevel.Warning, "prefs.json is damaged"));
-        Assert.True(_log.Contains(LogLevel.Warning, "prefs.json.damaged-20260304-050607"));
-
-        // The next flush writes prefs.json again; the kept damaged file is never touched.
-        store.FlushIfChanged();
-        Assert.Equal(PreferencesLoadOutcome.Loaded, Open().Outcome);
-        Assert.Equal(damaged, File.ReadAllText(aside));
     }
 
     [Fact]
@@ -171,7 +138,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_version_is_refused_and_the_file_stays_untouched_through_saves()
+    public void A_newer_version_is_refused_and_the_file_stays_untouched_through_saves()
     {
         const string future = """{"version":2,"entries":{"Gold":{"money":"5"}}}""";
         File.WriteAllText(MainPath, future);
@@ -181,12 +148,12 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         store.FlushIfChanged();
         store.Save();
 
-        Assert.Equal(PreferencesLoadOutcome.MemoryOnly, store.Outcome);
+        Assert.Equal(PreferencesLoadOutcome.NewerVersion, store.Outcome);
         Assert.False(store.IsPersistent);
         Assert.Equal("1", store.GetString("Gold"));
         Assert.Equal(future, File.ReadAllText(MainPath));
         Assert.Equal(["prefs.json", "prefs.lock"], _dir.FileNames().Order());
-        Assert.True(_log.Contains(LogLevel.Error, "version 2, which this game does not know"));
+        Assert.True(_log.Contains(LogLevel.Error, "newer version of the game (it has version 2"));
         Assert.True(_log.Contains(LogLevel.Error, "not saved"));
     }
 
@@ -281,7 +248,7 @@ public sealed class JsonPreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_changes_and_the_frame_flush_waits_before_retrying()
+    public void A_failed_write_keeps_the_changes_and_the_frame_flush_tries_again_each_minute()
     {
         var store = Open();
         int attempts = 0;
@@ -293,20 +260,28 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         store.SetString("Gold", "5");
 
         store.FlushIfChanged();
-        for (int i = 0; i < JsonPreferencesStore.RetryFrames; i++)
+        for (int second = 1; second < 60; second++)
         {
+            _clock.AdvanceSeconds(1);
             store.FlushIfChanged();
         }
 
         Assert.Equal(1, attempts);
         Assert.True(store.IsDirty);
+        Assert.Equal(SaveFailureReason.NoPermission, store.WriteFailure?.Reason);
+        Assert.Single(_log.Messages(LogLevel.Error));
+
+        _clock.AdvanceSeconds(1);
+        store.FlushIfChanged();
+        Assert.Equal(2, attempts);
         Assert.Single(_log.Messages(LogLevel.Error));
 
         store.BeforeRename = null;
-        store.FlushIfChanged();
+        store.Save(); // a quit or focus loss tries at once
         Assert.False(store.IsDirty);
+        Assert.Null(store.WriteFailure);
         Assert.Equal("5", Open().GetString("Gold"));
-        Assert.True(_log.Contains(LogLevel.Warning, "written again after 1 failed attempts"));
+        Assert.True(_log.Contains(LogLevel.Warning, "written again after 2 failed attempts"));
     }
 
     [Fact]

@@ -130,5 +130,58 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Single(canvas.DrawList, item => item.Graphic == inner);
     }
 
+    [Fact]
+    public void The_players_ui_scale_enlarges_every_canvas_at_once_and_leaves_less_room_in_reference_units()
+    {
+        var normal = _ui.MakeCanvas(0);
+        var overlay = _ui.MakeCanvas(10, "Overlay");
+        normal.ScaleMode = overlay.ScaleMode = CanvasScaleMode.Expand;
+        var box = UITestScene.Box(overlay.Transform, "box", Vector2.Zero, new Vector2(100, 100));
+
+        Canvas.UserScale = 1.5f;
+        Canvas.UpdateAll(new Vector2(540, 960));
+
+        Assert.Equal((0.75f, 0.75f), (normal.ScaleFactor, overlay.ScaleFactor));
+        Assert.Equal(new Vector2(720, 1280), normal.Size);
+        Assert.Equal(75f, box.RectTransform.ScreenBounds().Width, 3);
+    }
+
+    [Theory]
+    [InlineData(3f, 2f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_ui_scale_is_kept_within_its_range(float asked, float kept)
+    {
+        Canvas.UserScale = asked;
+
+        Assert.Equal(kept, Canvas.UserScale);
+    }
+
+    [Fact]
+    public void A_panel_that_shrinks_to_fit_stays_whole_on_a_canvas_smaller_than_itself()
+    {
+        var canvas = _ui.MakeCanvas();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        var panel = UITestScene.Box(canvas.Transform, "panel", Vector2.Zero, new Vector2(920, 1700)).RectTransform;
+        var fixedPanel = UITestScene.Box(canvas.Transform, "fixed", Vector2.Zero, new Vector2(920, 1700)).RectTransform;
+        panel.ShrinkToFit = true;
+
+        Canvas.UserScale = 1.5f;
+        canvas.Layout(new Vector2(540, 960));
+
+        // The canvas is 720 x 1280 units: the panel is shrunk by 1280 / 1700 and fills the height exactly.
+        var bounds = panel.ScreenBounds();
+        Assert.Equal(960f, bounds.Height, 2);
+        Assert.Equal(920f * 0.75f * 1280f / 1700f, bounds.Width, 2);
+        Assert.Equal((270f, 480f), (MathF.Round(bounds.Center.X), MathF.Round(bounds.Center.Y)));
+        Assert.Equal(1700f * 0.75f, fixedPanel.ScreenBounds().Height, 2);
+        panel.FitMargin = 40f;
+        canvas.Layout(new Vector2(540, 960));
+        Assert.Equal((720f - 80f) * 0.75f, panel.ScreenBounds().Width, 2);
+        Canvas.UserScale = 1f;
+        canvas.Layout(new Vector2(540, 960));
+        Assert.Equal(1700f * 0.5f, panel.ScreenBounds().Height, 2);
+    }
+
     private static Rect Round(Rect r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 }

@@ -1,10 +1,15 @@
 using Cogfield.Game.Ads;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Ads;
 
-public class HouseAdServiceTests
+public sealed class HouseAdServiceTests : IDisposable
 {
     private readonly List<string> _events = [];
+
+    public HouseAdServiceTests() => SettingsMgr.ResetInstance();
+
+    public void Dispose() => SettingsMgr.ResetInstance();
 
     private HouseAdService Create(HouseAdSettings settings)
     {
@@ -63,6 +68,7 @@ public class HouseAdServiceTests
     [Fact]
     public void Interstitials_grant_nothing_and_wait_out_their_cool_down()
     {
+        SettingsMgr.Instance.OpenSponsoredBreaks = true;
         var service = Create(HouseAdSettings.Default with { InterstitialSeconds = 2f, InterstitialCooldownSeconds = 30f });
 
         service.ShowInterstitial("None", false);
@@ -74,6 +80,20 @@ public class HouseAdServiceTests
         Assert.True(service.IsInterstitialReady());
 
         Assert.Equal(["start Interstitial None", "done None"], _events);
+    }
+
+    [Fact]
+    public void No_break_comes_between_screens_until_the_player_turns_them_on()
+    {
+        var service = Create(HouseAdSettings.Default);
+
+        Assert.False(service.IsInterstitialReady());
+        service.ShowInterstitial("None", false);
+        Assert.Empty(_events);
+
+        SettingsMgr.Instance.OpenSponsoredBreaks = true;
+        Assert.True(service.IsInterstitialReady());
+        Assert.True(service.IsRewardedReady("Spin"));
     }
 
     [Fact]

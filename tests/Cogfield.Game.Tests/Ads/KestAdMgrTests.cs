@@ -1,5 +1,6 @@
 using Cogfield.Game.Ads;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Foundation;
 
 namespace Cogfield.Game.Tests.Ads;
@@ -182,6 +183,7 @@ public sealed class KestAdMgrTests : IDisposable
     public void An_interstitial_is_reported_to_analytics_when_it_is_ready()
     {
         Start(HouseAdSettings.Default with { InterstitialCooldownSeconds = 60f });
+        SettingsMgr.Instance.OpenSponsoredBreaks = true;
 
         Ads.ShowInterstitialAD("None", false);
         Frames(10);

@@ -75,6 +75,9 @@ public sealed class CameraGameFixture : IDisposable
         }
 
         CurrencyMgr.Instance.Gold = 0;
+
+        // Each build announces its floor; the announcement is put away as the player would.
+        Cogfield.Game.UI.WindowMgr.Instance.CloseWindow(nameof(Cogfield.Game.UI.Windows.NewFloorWindow));
     }
 
     public void Tap(Vector2 screen)

@@ -47,6 +47,61 @@ public sealed class FactoryType1CameraTests : IDisposable
         Assert.Equal(Line.Bottom.Y + expectedRise, CameraPosition.Y, 2);
     }
 
+    [Theory]
+    [InlineData(0.25f, 10f)]
+    [InlineData(-0.25f, 0f)]
+    [InlineData(5f, 24f)]
+    public void A_wheel_moves_the_camera_as_a_swipe_of_the_same_share_would(float share, float expectedRise)
+    {
+        CameraGameFixture.BuildFloors(8);
+        _game.Seconds(2);
+        Line.SetTargetPosImmediately(Line.Bottom);
+
+        Assert.True(Line.MoveBySwipe(share));
+        _game.Seconds(2);
+
+        // 40 units per screen height, between the bottom and the eighth floor's step (8 of 9 steps of 27 units).
+        Assert.Equal(Line.Bottom.Y + expectedRise, CameraPosition.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1 }, 2)]
+    [InlineData(new[] { 3, -1 }, 2)]
+    [InlineData(new[] { -1 }, 0)]
+    [InlineData(new[] { 20 }, 5)]
+    public void Paging_moves_the_camera_by_whole_floors_within_the_built_ones(int[] pages, int expectedFloor)
+    {
+        CameraGameFixture.BuildFloors(5);
+        _game.Seconds(2);
+        Line.SetTargetPosImmediately(Line.Bottom);
+
+        foreach (int page in pages)
+        {
+            Assert.True(Line.MoveFloors(page));
+        }
+
+        _game.Seconds(2);
+
+        Assert.Equal(Line.Bottom.Y + expectedFloor * Line.FloorStep, CameraPosition.Y, 2);
+    }
+
+    [Fact]
+    public void Neither_wheel_nor_paging_moves_the_camera_while_three_windows_are_open()
+    {
+        CameraGameFixture.BuildFloors(5);
+        _game.Seconds(2);
+        Line.SetTargetPosImmediately(Line.Bottom);
+        var openList = WindowMgr.Instance.openList;
+        openList.AddRange(["MainWindow", "TopDataWindow", "ShopWindow"]);
+
+        Assert.False(Line.MoveBySwipe(0.5f));
+        Assert.False(Line.MoveFloors(2));
+        _game.Seconds(2);
+
+        Assert.Equal(Line.Bottom, CameraPosition);
+        openList.Clear();
+    }
+
     [Fact]
     public void A_third_open_window_freezes_the_swipe_but_the_camera_still_settles()
     {

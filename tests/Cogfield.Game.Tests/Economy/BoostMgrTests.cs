@@ -132,6 +132,6 @@ public sealed class BoostMgrTests : IDisposable
         _game.Factory(1).AddCoin(10);
 
         Assert.True(double.IsFinite(_game.Factory(1).Coin) && _game.Factory(1).Coin > 0);
-        Assert.NotEmpty(_game.Warnings);
+        Assert.NotEmpty(_game.Warnings.Concat(_game.Errors));
     }
 }

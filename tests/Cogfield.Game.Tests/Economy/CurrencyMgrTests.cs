@@ -35,6 +35,34 @@ public sealed class CurrencyMgrTests : IDisposable
         Assert.DoesNotContain("E", text, StringComparison.OrdinalIgnoreCase);
     }
 
+    [Theory]
+    [InlineData("Gold", "string", "-5", "negative")]
+    [InlineData("Diamond", "string", "-1e30", "negative")]
+    [InlineData("Gold", "string", "1e400", "Error:")]
+    [InlineData("Gold", "string", "many", "Error:")]
+    [InlineData("Gold", "int", "5", "stored as int, not as string")]
+    [InlineData("Diamond", "float", "5", "stored as float, not as string")]
+    public void A_saved_balance_that_is_no_amount_loads_as_0_with_a_line_in_the_log(string key, string kind, string value, string logged)
+    {
+        switch (kind)
+        {
+            case "int":
+                _game.Prefs.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case "float":
+                _game.Prefs.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                _game.Prefs.SetString(key, value);
+                break;
+        }
+
+        _game.StartAgain();
+
+        Assert.Equal(0, key == "Gold" ? _game.Currency.Gold : _game.Currency.Diamond);
+        Assert.Contains(_game.LogSink.Lines, l => l.Level != Engine.Diagnostics.LogLevel.Debug && l.Message.Contains(logged, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_balance_of_two_reloads_as_two()
     {

@@ -1,6 +1,7 @@
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.Economy;
 
@@ -155,6 +156,51 @@ public sealed class OfflineMgrTests : IDisposable
         // 200 s × 10 a second × 0.1, into the pool of factory 1.
         Assert.Equal(200, _game.Factory(1).Coin);
         Assert.Null(OfflineMgr.Instance.PendingOffer);
+    }
+
+    [Theory]
+    // 8 h 12 min away without CEOs: the base limit of 5 minutes is paid.
+    [InlineData(0, 29_520, 300, "Away 8h 12m — paid for 5m (the limit); hire CEOs to raise it")]
+    // The away-time CEO adds an hour to the limit and says so.
+    [InlineData(1, 2 * 86_400 + 3 * 3600, 3900, "Away 2d 3h — paid for 1h 5m (the limit, 1h of it from your CEOs)")]
+    // Within the raised limit everything is paid.
+    [InlineData(1, 1200, 1200, "Away 20m — all of it paid")]
+    public void A_long_absence_says_how_long_the_player_was_away_and_how_much_was_paid(int awayCeoLevel, int seconds, long paid, string summary)
+    {
+        _game.Prefs.SetInt("CEOLv_2", awayCeoLevel);
+        Start();
+
+        AwayAndBack(seconds);
+
+        var offer = Assert.Single(_windows.Offers);
+        Assert.Equal((seconds, paid), (offer.Absence.Away, offer.Absence.Paid));
+        Assert.Equal(summary, OfflineSummary.Absence(offer.Absence));
+        Assert.Equal([paid], _gains);
+    }
+
+    [Fact]
+    public void Each_earning_factory_shows_its_share_of_the_reward_and_the_shares_add_up_to_it()
+    {
+        _game.Prefs.SetInt("FLOOR_LEVEL_11_2", 1);
+        Start();
+
+        AwayAndBack(3600);
+
+        var offer = Assert.Single(_windows.Offers);
+        Assert.Equal([1, 2], offer.Factories.Select(f => f.FactoryID));
+        Assert.Equal(offer.Reward, offer.Factories.Sum(f => f.Amount));
+        Assert.Equal("Factory 1: 3K   Farm 2: " + ToolMgr.ACNum(offer.Factories[1].Amount, false, 3),
+            OfflineSummary.Factories(offer.Factories));
+    }
+
+    [Fact]
+    public void A_single_earning_factory_shows_no_list_of_shares()
+    {
+        Start();
+
+        AwayAndBack(3600);
+
+        Assert.Equal(string.Empty, OfflineSummary.Factories(_windows.Offers[0].Factories));
     }
 
     private sealed class RecordingWindows : IEconomyWindows

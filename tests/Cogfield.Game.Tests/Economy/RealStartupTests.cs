@@ -56,6 +56,16 @@ public sealed class RealStartupTests : IDisposable
     }
 
     [Fact]
+    public void The_helicopter_exit_paths_are_measured_at_start_up_before_any_farm_shows()
+    {
+        Assert.Equal(FactoryType.One, FactoryMgr.GetFactotyType(FactoryMgr.Instance.CurFactoryID));
+        var lines = Cogfield.Game.Scene.HelicopterLimeMgr.Instance;
+        Assert.True(lines.IsReady);
+        Assert.True(lines.Left!.Length > 0);
+        Assert.True(lines.Right!.Length > 0);
+    }
+
+    [Fact]
     public void A_saved_game_restarts_into_the_same_state()
     {
         var factory = FactoryMgr.Instance.GetCurrentFactory()!;

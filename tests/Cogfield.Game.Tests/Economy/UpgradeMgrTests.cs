@@ -78,6 +78,10 @@ public sealed class UpgradeMgrTests : IDisposable
     [InlineData(ProfitType.AutoCollectTime, 0.5f, 3, "+1.5 min")]
     [InlineData(ProfitType.ProductPrice, 0.1f, 3, "+30%")]
     [InlineData(ProfitType.ResearchCost, 0.05f, 2, "-10%")]
+    [InlineData(ProfitType.ResearchCost, 0.02f, 5, "-10%")]
+    [InlineData(ProfitType.ResearchCost, 0.02f, 3, "-6%")]
+    [InlineData(ProfitType.FreeCash, 0.1f, 3, "+30%")]
+    [InlineData(ProfitType.BoostTime, 0.1f, 3, "+0.3 min")]
     public void Profit_texts(ProfitType type, float profit, int level, string text)
     {
         _game.Tables.Upgrades.Add($"7\t100\tCommon\tX\ti\td\t1\t{profit.ToString(System.Globalization.CultureInfo.InvariantCulture)}\t{type}\t5\t1");

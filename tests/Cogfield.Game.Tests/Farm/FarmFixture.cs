@@ -33,10 +33,7 @@ public sealed class FarmFixture : IDisposable
         EconomyWindows.Reset();
 
         // The main screen's overlays and coin flights are process-wide hooks; this farm runs without windows.
-        SceneOverlays.FactoryOverlayMaker = null;
-        SceneOverlays.FloorOverlayMaker = null;
-        SceneOverlays.CoinFlight = null;
-        SceneOverlays.OpenFloorPanel = null;
+        SceneOverlays.Reset();
         Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(11);
@@ -80,6 +77,8 @@ public sealed class FarmFixture : IDisposable
         new SceneObject("Tasks").AddComponent<CoDelegator>();
         RefDataMgr.Instance.LoadAll();
         LineMgr.Instance.Init();
+        Templates.SceneTemplates.RegisterAll();
+        HelicopterLimeMgr.Instance.Init();
         ObjectPool.Instance.Init();
         CurrencyMgr.Instance.Init();
         CEOMgr.Instance.Init();

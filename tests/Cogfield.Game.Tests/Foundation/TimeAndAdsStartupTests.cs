@@ -1,3 +1,5 @@
+using Cogfield.Engine;
+using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Ads;
@@ -12,6 +14,8 @@ public sealed class TimeAndAdsStartupTests
 
     private static GameTestContext Boot(GameTestContext context, HouseAdSettings ads)
     {
+        // The game does not start without its floor table.
+        Platform.Texts = FolderTextAssets.BesideProgram();
         KestAdMgr.Instance.UseService(new HouseAdService(ads));
         new SceneObject("Launch").AddComponent<Launch>();
         Assert.True(context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));

@@ -144,7 +144,7 @@ public sealed class TimeMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_by_days_warns_records_today_and_sends_no_day_change()
+    public void A_clock_set_back_keeps_the_recorded_day_and_going_forward_to_it_is_no_new_day()
     {
         _f.Prefs.SetString(SaveKeys.LAST_DATE_TIME, "3/20/2026 12:00:00 AM");
         SetLocal(2026, 3, 10, 12);
@@ -152,14 +152,30 @@ public sealed class TimeMgrTests : IDisposable
         Time.Init();
 
         Assert.Equal(0, _dayGoby);
-        Assert.Equal(0, Time.DayInterval);
-        Assert.Equal(new DateTime(2026, 3, 10), Time.LastDateTime);
+        Assert.Equal(new DateTime(2026, 3, 20), Time.LastDateTime);
+        Assert.Equal("3/20/2026 12:00:00 AM", _f.Prefs.GetString(SaveKeys.LAST_DATE_TIME));
         Assert.True(_f.Logs.Contains(LogLevel.Warning, "10 day(s) behind"));
 
-        // Once the clock runs on normally, the next day is a day change again.
-        SetLocal(2026, 3, 11, 0, 0, 1);
+        // The clock is set right again: the recorded day itself is no day change, the one after it is.
+        SetLocal(2026, 3, 20, 18);
+        Time.DayCheck();
+        Assert.Equal(0, _dayGoby);
+        SetLocal(2026, 3, 21, 0, 0, 1);
         Time.DayCheck();
         Assert.Equal(1, _dayGoby);
+        Assert.Equal("3/21/2026 12:00:00 AM", _f.Prefs.GetString(SaveKeys.LAST_DATE_TIME));
+    }
+
+    [Fact]
+    public void A_recorded_day_more_than_a_year_ahead_is_taken_for_a_clock_error_and_replaced_by_today()
+    {
+        _f.Prefs.SetString(SaveKeys.LAST_DATE_TIME, "1/1/2099 12:00:00 AM");
+        SetLocal(2026, 3, 10, 12);
+
+        Time.Init();
+
+        Assert.Equal(new DateTime(2026, 3, 10), Time.LastDateTime);
+        Assert.Equal(0, _dayGoby);
     }
 
     [Fact]

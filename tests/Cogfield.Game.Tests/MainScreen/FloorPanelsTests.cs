@@ -1,4 +1,8 @@
+using System.Numerics;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
@@ -61,5 +65,46 @@ public sealed class FloorPanelsTests : IDisposable
         int shown = panel.starList.FindAll(s => s.ActiveSelf).Count;
         Assert.Equal(floor.GetShowStep(), shown);
         Assert.Equal(3, shown);
+    }
+
+    [Fact]
+    public void On_a_farm_the_panel_arrows_fly_the_camera_to_the_next_field_and_back()
+    {
+        _game.BuildNextFloor();
+        _game.EnterNextWorld();
+        var first = _game.BuildNextFloor();
+        var second = _game.BuildNextFloor();
+        var focused = new List<object>();
+        Send.RegisterMsg(SendType.FloorViewFocus, args => focused.Add(args[0]));
+        var stage = (FactoryType2Camera)CameraMgr.Instance.curState!;
+        var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+        var secondTruck = ((FloorView_2_1)view.GetFloorViewWithID(second.RefFloor.FloorID)!).Stuck!;
+        var firstTruck = ((FloorView_2_1)view.GetFloorViewWithID(first.RefFloor.FloorID)!).Stuck!;
+        _game.Main.OpenFloorUI(first);
+        var panel = _game.Main.FloorUpgradeProxy!;
+
+        _game.Tap(panel.next!.SceneObject);
+        _game.Seconds(2);
+
+        Assert.Same(second, panel.FloorUI.FloorInfo);
+        Assert.Equal([secondTruck], focused);
+        Assert.Same(secondTruck, stage.FocusGoal);
+        AssertOnScreenAt(secondTruck.Position, FactoryType2Camera.FocusScreenFraction);
+
+        _game.Tap(panel.Pre!.SceneObject);
+        _game.Seconds(2);
+
+        Assert.Same(first, panel.FloorUI.FloorInfo);
+        Assert.Same(firstTruck, stage.FocusGoal);
+        AssertOnScreenAt(firstTruck.Position, FactoryType2Camera.FocusScreenFraction);
+    }
+
+    private static void AssertOnScreenAt(Vector3 world, Vector2 fraction)
+    {
+        var camera = CameraMgr.Instance.CurCamera!;
+        var screen = camera.WorldToScreenPoint(world);
+        var size = Engine.Rendering.Camera.ScreenSize;
+        Assert.InRange(screen.X / size.X, fraction.X - 0.05f, fraction.X + 0.05f);
+        Assert.InRange(screen.Y / size.Y, fraction.Y - 0.05f, fraction.Y + 0.05f);
     }
 }

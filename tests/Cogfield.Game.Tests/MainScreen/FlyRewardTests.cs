@@ -28,6 +28,7 @@ public sealed class FlyRewardTests : IDisposable
     private void Earn()
     {
         _game.Factory.GetFloorInfoFromID(1)!.TryUnlock(false, false);
+        _game.DismissNewFloor();
         _game.Frames(2);
         Assert.True(FactoryMgr.Instance.FactorysPerSecondIncome > 0);
     }
@@ -118,5 +119,18 @@ public sealed class FlyRewardTests : IDisposable
         Assert.False(window.txtReward!.SceneObject.ActiveSelf);
         Assert.True(MainScreenFixture.At(window, "Root/BG/" + button).ActiveSelf);
         Assert.False(window.btnCollect!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "AUTO COLLECT IN ALL FACTORIES FOR 10 MIN!")]
+    [InlineData(SystemLanguage.Russian, "АВТОСБОР НА ВСЕХ ФАБРИКАХ НА 10 МИН!")]
+    public void The_auto_collect_offer_in_a_conveyor_factory_speaks_of_every_factory(SystemLanguage language, string text)
+    {
+        Assert.Equal(FactoryType.One, FactoryMgr.GetFactotyType(FactoryMgr.Instance.CurFactoryID));
+        LanguageMgr.Instance.CurLang = language;
+
+        FlyRewardWindow.OpenWindow(FlyRewardType.AutoCollect, 0);
+
+        Assert.Equal(text, FlyRewardWindow.Instance!.txtDesc!.Value);
     }
 }

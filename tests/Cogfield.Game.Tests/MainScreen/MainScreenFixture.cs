@@ -3,6 +3,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.Input;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.Storage;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
@@ -21,12 +22,12 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// </summary>
 public sealed class MainScreenFixture : IDisposable
 {
-    public MainScreenFixture()
+    public MainScreenFixture(MemoryPreferences? prefs = null)
     {
         RefDataMgr.Clear();
         ProgressionLinks.Reset();
         EconomyWindows.Reset();
-        Context = new GameTestContext();
+        Context = new GameTestContext(prefs: prefs);
         Canvas.ClearAll();
         Sprites.Clear();
         EventSystem.Current = new EventSystem();
@@ -74,6 +75,61 @@ public sealed class MainScreenFixture : IDisposable
 
     public void Tap(BaseWindow window, string path) => Tap(At(window, path));
 
+    /// <summary>Taps the new-floor window's OK when the window is open (every build announces its floor), and waits out a break.</summary>
+    public void DismissNewFloor()
+    {
+        if (NewFloorWindow.Instance is { hasOpen: true } window)
+        {
+            // A tap lands once the window has grown to its size, as the player's would.
+            Seconds(0.5);
+            Tap(window, "Root/btnOK");
+            Assert.True(Context.Host.RunUntil(() => !window.SceneObject.ActiveSelf, 120), "the new-floor window stayed");
+
+            // After a later floor's announcement a sponsored break may follow; the player sits it out.
+            Assert.True(Context.Host.RunUntil(() => !WindowMgr.Instance.IsOpen(nameof(HouseAdWindow)), 60 * 10), "the break stayed");
+        }
+    }
+
+    /// <summary>
+    /// Builds the current factory's next floor through its build panel as a player would: the cash is given, a
+    /// construction time is skipped with diamonds that are given too (and the floor then opened for its price),
+    /// and the announcement is put away.
+    /// </summary>
+    public BaseFloorInfo BuildNextFloor()
+    {
+        var floor = Factory.GetLastFloor(false) ?? throw new InvalidOperationException("every floor is built");
+        CurrencyMgr.Instance.Gold = Math.Max(CurrencyMgr.Instance.Gold, floor.GetUnlockCost());
+        Frames(1);
+        Tap(FactoryPanel.Find(floor.TotalUnlockTime > 0 ? "TimeLock/BuildingPermit/btnUpgrade" : "Lock/btnUpgrade")!);
+        if (floor.State == FloorState.WaitCutDown)
+        {
+            CurrencyMgr.Instance.Diamond = Math.Max(CurrencyMgr.Instance.Diamond, floor.GetSkipUnlockTimeCost());
+            Frames(1);
+            Tap(FactoryPanel.Find("TimeLock/BuildingPermitPending/btnDiamond")!);
+        }
+
+        if (floor.State == FloorState.CompleteCutDown)
+        {
+            // A floor past its construction time still opens for its price.
+            CurrencyMgr.Instance.Gold = Math.Max(CurrencyMgr.Instance.Gold, floor.GetUnlockCost());
+            Frames(1);
+            Tap(FactoryPanel.Find("Lock/btnUpgrade")!);
+        }
+
+        Assert.True(Context.Host.RunUntil(() => floor.State == FloorState.Unlock, 120), "floor " + floor.RefFloor.FloorID + " was not built");
+        DismissNewFloor();
+        return floor;
+    }
+
+    /// <summary>Taps the bottom bar's world arrow and waits for the next factory to be on screen.</summary>
+    public void EnterNextWorld()
+    {
+        int before = FactoryMgr.Instance.CurFactoryID;
+        Tap(Main, "Root/Bottom/btnNext");
+        Assert.True(Context.Host.RunUntil(() => FactoryMgr.Instance.CurFactoryID != before && !WindowMgr.Instance.IsOpen(nameof(BlackWindow)), 60 * 5));
+        Frames(2);
+    }
+
     /// <summary>The next floor's build panel over the factory view.</summary>
     public static SceneObject FactoryPanel =>
         ((FactoryOverlay)FactoryViewMgr.Instance.CurrentFactoryView!.FactoryUI!).Panel!;
@@ -85,7 +141,7 @@ public sealed class MainScreenFixture : IDisposable
     /// <summary>The flying icons out of the pool right now.</summary>
     public static int FlyingIcons()
     {
-        var canvas = UIRootTwoD.Instance.systemCanvas!.Transform;
+        var canvas = MainWindow.Instance!.flightLayer!;
         int count = 0;
         for (int i = 0; i < canvas.ChildCount; i++)
         {

@@ -27,6 +27,26 @@ public sealed class MainWindowTests : IDisposable
     {
         _game.Tap(Card(BuildButton));
         Assert.Equal(FloorState.Unlock, _game.Factory.GetFloorInfoFromID(1)!.State);
+        _game.DismissNewFloor();
+    }
+
+    [Fact]
+    public void Building_a_floor_announces_it_with_its_product_until_the_player_taps_ok()
+    {
+        _game.Tap(Card(BuildButton));
+
+        var window = NewFloorWindow.Instance!;
+        Assert.True(window.hasOpen);
+        var floor = _game.Factory.GetFloorInfoFromID(1)!;
+        Assert.Same(floor, window.floorInfo);
+        var shown = window.ShowModles.Where(m => m.ActiveSelf).Select(m => m.Name).ToList();
+        Assert.Equal([floor.RefFloor.ProductName], shown);
+
+        _game.DismissNewFloor();
+
+        Assert.False(window.hasOpen);
+        Assert.Null(window.floorInfo);
+        Assert.Empty(_game.Context.Errors);
     }
 
     [Fact]
@@ -49,7 +69,6 @@ public sealed class MainWindowTests : IDisposable
 
         Assert.True(collect.ActiveSelf);
         Assert.Same(_game.Factory.GetFloorInfoFromID(1), Row(1).FloorInfo);
-        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
     }
 
     [Fact]
@@ -187,6 +206,7 @@ public sealed class MainWindowTests : IDisposable
         var third = _game.Factory.GetFloorInfoFromID(3)!;
         _game.Factory.GetFloorInfoFromID(2)!.TryUnlock(true, false);
         third.TryUnlock(true, false);
+        _game.DismissNewFloor();
         var panel = _game.Main.FloorUpgradeProxy!;
 
         _game.Main.OpenFloorUI(_game.Factory.GetFloorInfoFromID(1)!);
@@ -211,7 +231,6 @@ public sealed class MainWindowTests : IDisposable
         _game.Seconds(3);
         Assert.Equal(2, FactoryMgr.Instance.CurFactoryID);
         Assert.IsType<Cogfield.Game.Scene.FactoryView_2>(Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView);
-        Assert.False(_game.Main.floorListPanel!.ItemGO.ActiveSelf);
 
         var field = _game.Factory.GetFloorInfoFromID(11)!;
         CurrencyMgr.Instance.Gold = field.GetUnlockCost();
@@ -224,6 +243,7 @@ public sealed class MainWindowTests : IDisposable
 
         _game.Context.Host.RunUntil(() => field.State == FloorState.Unlock, 120);
         Assert.Equal(FloorState.Unlock, field.State);
+        _game.DismissNewFloor();
 
         Cogfield.Game.Scene.SceneOverlays.OpenFloorPanel!(field);
         var panel = _game.Main.FloorUpgradeProxy!;

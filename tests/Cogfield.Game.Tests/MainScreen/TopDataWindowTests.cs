@@ -65,9 +65,28 @@ public sealed class TopDataWindowTests : IDisposable
         Assert.False(_game.Top.btnClose!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Closing_the_shop_any_other_way_gives_the_gear_back()
+    {
+        _game.BuildNextFloor();
+        _game.Tap(_game.Main, "Root/Bottom/btnShop");
+        _game.Seconds(0.5);
+        Assert.True(WindowMgr.Instance.IsOpen(MainScreenWindows.Shop));
+        Assert.True(_game.Top.btnClose!.SceneObject.ActiveSelf);
+
+        WindowMgr.Instance.CloseTopmost();
+        _game.Seconds(0.5);
+
+        Assert.False(WindowMgr.Instance.IsOpen(MainScreenWindows.Shop));
+        Assert.False(_game.Top.btnClose.SceneObject.ActiveSelf);
+        Assert.True(_game.Top.btnSetting!.SceneObject.ActiveSelf);
+        _game.Tap(_game.Top, "Root/up/btnSet");
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+    }
+
     private static FxCoinProxy? ActiveFly()
     {
-        var canvas = UIRootTwoD.Instance.systemCanvas!.Transform;
+        var canvas = MainWindow.Instance!.flightLayer!;
         for (int i = 0; i < canvas.ChildCount; i++)
         {
             var fly = canvas.GetChild(i).SceneObject.GetComponent<FxCoinProxy>();

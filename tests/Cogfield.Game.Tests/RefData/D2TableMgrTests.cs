@@ -56,10 +56,12 @@ public class D2TableMgrTests : RefDataTestBase
         var table = D2TableMgr.LoadTableByText("shop", Table(Header, "A\tB", "7\tx", "7\ty"), 2, 3);
 
         Assert.Equal("x", table["7"]!["B"]);
-        var error = Assert.Single(Errors);
+        Assert.Equal(2, Errors.Count());
+        var error = Errors.First();
         Assert.Contains("shop", error);
         Assert.Contains("首列:7", error);
         Assert.Contains("行:4", error);
+        Assert.StartsWith("Table shop, line 4: the first cell \"7\" repeats", Errors.Last());
     }
 
     [Fact]

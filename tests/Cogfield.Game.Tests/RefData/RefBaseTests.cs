@@ -50,7 +50,7 @@ public class RefBaseTests : RefDataTestBase
     }
 
     [Fact]
-    public void A_missing_column_reads_as_default_and_logs_once_per_row()
+    public void A_missing_column_reads_as_default_and_logs_once_per_row_with_an_english_line_beside()
     {
         var table = D2TableMgr.LoadTableByText("product", Table("p", "Lv", "1", "2"), 2, 3);
 
@@ -58,7 +58,10 @@ public class RefBaseTests : RefDataTestBase
 
         Assert.Equal(0f, RefProduct.GetRef(1)!.Speed);
         Assert.Equal(
-            ["表\"RefProduct\"：第3行第Speed列数据填写错误: ", "表\"RefProduct\"：第4行第Speed列数据填写错误: "],
+            [
+                "表\"RefProduct\"：第3行第Speed列数据填写错误: ", "Table product, line 3: there is no column Speed; using the default",
+                "表\"RefProduct\"：第4行第Speed列数据填写错误: ", "Table product, line 4: there is no column Speed; using the default",
+            ],
             Errors);
     }
 

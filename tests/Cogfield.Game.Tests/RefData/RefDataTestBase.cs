@@ -54,5 +54,7 @@ public abstract class RefDataTestBase : IDisposable
         ToolMgr.Clear();
         DeviceLanguage.ResetSource();
         Send.Instance.ClearAll();
+        Cogfield.Engine.UI.Canvas.UserScale = 1f;
+        Cogfield.Engine.Effects.ParticleSystem.EmissionScale = 1f;
     }
 }

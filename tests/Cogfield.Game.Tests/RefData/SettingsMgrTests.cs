@@ -114,6 +114,89 @@ public class SettingsMgrTests : RefDataTestBase
         Assert.Single(LogSink.Messages(Cogfield.Engine.Diagnostics.LogLevel.Debug), m => m == "PlayVibrate");
     }
 
+    [Fact]
+    public void The_volume_levels_scale_the_games_own_mix_and_the_switches_keep_their_meaning()
+    {
+        var settings = Start();
+
+        settings.MusicLevel = 40;
+        settings.SoundLevel = 75;
+        Assert.Equal((0.2f, 0.75f), (_sound.Music, _sound.Effects));
+
+        settings.OpenMusic = false;
+        Assert.Equal((0f, 0f), (_sound.Music, settings.MusicVolume));
+        Assert.Equal(0, Prefs.GetInt("OpenMusic", -1));
+
+        settings.OpenMusic = true;
+        Assert.Equal(0.2f, _sound.Music);
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(140, 100)]
+    public void A_volume_level_out_of_range_is_kept_at_its_end(int asked, int kept)
+    {
+        var settings = Start();
+
+        settings.MusicLevel = asked;
+        Prefs.SetInt("SoundVolume", asked);
+
+        Assert.Equal(kept, settings.MusicLevel);
+        Assert.Equal(kept, Start().SoundLevel);
+    }
+
+    public static TheoryData<string, Action<SettingsMgr>, Func<SettingsMgr, object>, object> ComfortSettings => new()
+    {
+        { "MusicVolume", s => s.MusicLevel = 30, s => s.MusicLevel, 30 },
+        { "SoundVolume", s => s.SoundLevel = 0, s => s.SoundLevel, 0 },
+        { "UIScale", s => s.UIScale = 130, s => s.UIScale, 130 },
+        { "ReduceMotion", s => s.ReduceMotion = true, s => s.ReduceMotion, true },
+        { "FloatingIncome", s => s.FloatingIncome = false, s => s.FloatingIncome, false },
+        { "ColorBlindSafe", s => s.ColorBlindSafe = true, s => s.ColorBlindSafe, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComfortSettings))]
+    public void Each_comfort_setting_is_stored_at_once_and_read_back_at_the_next_start(
+        string key, Action<SettingsMgr> change, Func<SettingsMgr, object> read, object expected)
+    {
+        var settings = Start();
+        Assert.NotEqual(expected, read(settings));
+        int changes = 0;
+        Cogfield.Game.Foundation.Send.RegisterMsg(Cogfield.Game.Foundation.SendType.SettingsChange, _ => changes++);
+
+        change(settings);
+
+        Assert.True(Prefs.HasKey(key));
+        Assert.Equal(1, changes);
+        Assert.Equal(expected, read(Start()));
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(50, 80)]
+    [InlineData(400, 150)]
+    [InlineData(114, 110)]
+    [InlineData(116, 120)]
+    public void A_stored_ui_scale_is_brought_to_the_nearest_step_in_range_and_handed_to_every_canvas(int stored, int used)
+    {
+        Prefs.SetInt("UIScale", stored);
+
+        Assert.Equal(used, Start().UIScale);
+        Assert.Equal(used / 100f, Cogfield.Engine.UI.Canvas.UserScale);
+    }
+
+    [Fact]
+    public void Reducing_motion_makes_every_particle_effect_emit_fewer()
+    {
+        var settings = Start();
+
+        settings.ReduceMotion = true;
+        Assert.Equal(SettingsMgr.ReducedParticleShare, Cogfield.Engine.Effects.ParticleSystem.EmissionScale);
+        settings.ReduceMotion = false;
+        Assert.Equal(1f, Cogfield.Engine.Effects.ParticleSystem.EmissionScale);
+    }
+
     private sealed class FakeSound : ISoundVolumes
     {
         public float Music { get; set; } = -1;

@@ -75,7 +75,7 @@ public class ShippedTablesLintTests : RefDataTestBase
             Check(achievement.WorldID is >= FirstWorld and <= LastWorld, $"achievement {achievement.Index} names world {achievement.WorldID}");
             Check(achievement.ProductID is >= 0 and <= 10, $"achievement {achievement.Index} names product {achievement.ProductID}");
             Check(achievement.Condition > 0, $"achievement {achievement.Index} has target {achievement.Condition}");
-            CheckPlaceholdersWithin(achievement.Desc, 3, $"achievement {achievement.Index}");
+            CheckPlaceholdersWithin(achievement.Desc, Cogfield.Game.UI.Windows.AchievementView.DescArgumentCount, $"achievement {achievement.Index}");
         }
 
         foreach (var upgrade in RefUpgrade.cacheMap.Values)

@@ -1,3 +1,4 @@
+using Cogfield.Engine.Hosting;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
@@ -17,11 +18,11 @@ public sealed class SceneAllocationTests : IDisposable
         _game.BuildFloors(FactoryInfo.MAX_FLOOR_COUNT);
 
         // Warm-up: every pool, list and cached popup text reaches its working size. The truck's tokens go
-        // back to their pools only when the load is collected, so one truck change comes first.
-        _game.Run(40);
-        Assert.True(_game.View.CollectViewInCar.Count >= FactoryView_1.TruckChangeCount);
+        // back to their pools only when the load is collected, so the truck is filled once to the top and
+        // changed; the flying bonus shows up after a minute and has flown one hop by the end.
+        Assert.True(_game.Context.Host.RunUntil(() => _game.Factory.CollectInCar.Count >= TruckSlots.Capacity, 300 * 60));
         Send.SendMsg(SendType.FactoryCoinCollect, MsgArgs.Empty);
-        _game.Run(10);
+        _game.Run(Math.Max(10, 75 - Time.TotalTime));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         int loadedBefore = _game.Factory.CollectInCar.Count;

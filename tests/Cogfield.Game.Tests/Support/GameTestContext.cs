@@ -49,5 +49,9 @@ public sealed class GameTestContext : IDisposable
         SingletonRegistry.ResetAll();
         RefDataMgr.Clear();
         Log.RemoveSink(LogSink);
+
+        // The player's comfort settings are handed to the engine's shared UI scale and particle share.
+        Engine.UI.Canvas.UserScale = 1f;
+        Engine.Effects.ParticleSystem.EmissionScale = 1f;
     }
 }

@@ -39,6 +39,41 @@ public sealed class CEOWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_button_out_of_reach_takes_the_shared_grey_and_its_own_colour_back_when_affordable()
+    {
+        CurrencyMgr.Instance.Diamond = 0;
+        var window = _game.Open<CEOWindow>();
+        var image = window.btnHire!.SceneObject.GetComponent<Cogfield.Engine.UI.Image>()!;
+        var own = image.Color;
+        _game.Tap(window.btnHire);
+
+        Assert.False(window.btnHire.Interactable);
+        Assert.Equal(Cogfield.Game.Camera.ButtonMgr.DisableColor, image.Color);
+        Assert.Equal(System.Numerics.Vector4.One, window.btnHire.Colors.Disabled);
+
+        CurrencyMgr.Instance.Diamond = CEOMgr.Instance.GetHireCost(0);
+
+        Assert.True(window.btnHire.Interactable);
+        Assert.Equal(own, image.Color);
+    }
+
+    [Fact]
+    public void A_paid_hire_names_the_new_CEO_and_its_card_takes_a_bow()
+    {
+        CEOMgr.Instance.HireCount = 1;
+        CurrencyMgr.Instance.Diamond = CEOMgr.Instance.GetHireCost(0);
+        var window = _game.Open<CEOWindow>();
+
+        _game.Tap(window.btnHire!);
+
+        var hired = Assert.Single(CEOMgr.Instance.infoList, c => c.Lv == 1);
+        Assert.Equal(0, CurrencyMgr.Instance.Diamond);
+        Assert.True(MsgTipWindow.Instance!.hasOpen);
+        Assert.Equal(hired.GetName() + " joins your team!", MsgTipWindow.Instance.txtTitle!.Value);
+        Assert.True(CardOf(window, hired).ItemGO.GetComponent<PunchEffect>()!.IsPlaying);
+    }
+
+    [Fact]
     public void Hiring_without_the_diamonds_shows_the_toast_and_hires_nobody()
     {
         CEOMgr.Instance.HireCount = 1;

@@ -1,3 +1,7 @@
+using Cogfield.Engine.UI;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
+using Cogfield.Game.Art;
 using Cogfield.Game.Economy;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -98,6 +102,52 @@ public sealed class FloorWindowsTests : IDisposable
         _game.Tap(window.btnEnter);
         Assert.Equal(world, FactoryMgr.Instance.CurWorldID);
         Assert.True(window.hasOpen);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Build every floor of this world to enter Sunny Acres!", "Opens for {0}")]
+    [InlineData(SystemLanguage.Russian, "Постройте все этажи этого мира, чтобы попасть в Солнечные поля!", "Откроется за {0}")]
+    public void The_world_gate_shows_the_next_factory_and_the_cash_toward_its_first_floor(SystemLanguage language, string desc, string price)
+    {
+        LanguageMgr.Instance.CurLang = language;
+        double cost = FactoryMgr.Instance.GetFacotryInfoFromID(2)!.Floors[0].GetUnlockCost();
+        string shownCost = ToolMgr.ACNum(cost, false, 3);
+        CurrencyMgr.Instance.Gold = cost / 4;
+        var window = _game.Open<NewWorldWindow>();
+
+        Assert.Equal(desc, window.txtDesc!.Value);
+        Assert.True(window.nextGroup!.ActiveSelf);
+        Assert.Equal(WorldSprites.Farm, window.imgNext!.Sprite!.Name);
+        Assert.Equal(WorldSprites.Factory, window.pointList[0].imgIcon!.Sprite!.Name);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, price, shownCost), window.txtNextPrice!.Value);
+        Assert.Equal(ToolMgr.ACNum(cost / 4, false, 3) + "/" + shownCost, window.txtNextFill!.Value);
+        Assert.Equal(0.25f, window.imgNextFill!.FillAmount, 3);
+
+        CurrencyMgr.Instance.Gold = cost * 2;
+
+        Assert.Equal(1f, window.imgNextFill.FillAmount);
+        Assert.Equal(shownCost + "/" + shownCost, window.txtNextFill.Value);
+    }
+
+    [Fact]
+    public void The_world_gate_names_a_pool_waiting_in_another_world_and_a_tap_goes_there()
+    {
+        Floor(1).TryUnlock(false, false);
+        var farm = FactoryMgr.Instance.GetFacotryInfoFromID(2)!;
+        CurrencyMgr.Instance.Gold = farm.Floors[0].GetUnlockCost();
+        farm.Floors[0].TryUnlock(true, false);
+        CurrencyMgr.Instance.Gold = 0;
+        var window = _game.Open<NewWorldWindow>();
+        Assert.False(window.btnWaiting!.SceneObject.ActiveSelf, "the farm's pool is empty");
+
+        farm.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * farm.FloorsPerSecondIncome) + 1;
+        Send.SendMsg(SendType.RefreshNewWorld, MsgArgs.Empty);
+
+        Assert.True(window.btnWaiting.SceneObject.ActiveSelf);
+        Assert.Equal("Factory 2: " + ToolMgr.ACNum(farm.Coin, false, 3) + " waiting — collect", window.btnWaiting.SceneObject.Find("Text")!.GetComponent<Text>()!.Value);
+        _game.Tap(window.btnWaiting);
+        Assert.Equal(FactoryMgr.StartWorld + 1, FactoryMgr.Instance.CurWorldID);
+        Assert.False(window.hasOpen);
     }
 
     [Fact]

@@ -88,6 +88,46 @@ public sealed class ProgressWindowsTests : IDisposable
     }
 
     [Fact]
+    public void Each_reward_line_reads_the_world_multiplier_its_claim_brings()
+    {
+        var list = AchievementMgr.Instance.GetDataList();
+        var first = list[0];
+        var second = list[1];
+        Assert.Equal(1.5f, first.refAchievement.Profit);
+        Assert.Equal(1f, second.refAchievement.Profit);
+        first.CurValue = first.GetCondition();
+        var window = _game.Open<AchievementWindow>();
+        Assert.Equal("Reward: product profit X1.5", RowOf(window, first).txtReward!.Value);
+
+        _game.Tap(RowOf(window, first).btnComplete);
+        _game.Seconds(2);
+
+        Assert.Equal("Reward: product profit X1.5", window.txtTip!.Value);
+        Assert.Equal("Reward: product profit X1.5", RowOf(window, first).txtReward!.Value);
+        Assert.Equal("Reward: product profit X2.5", RowOf(window, second).txtReward!.Value);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Make 7500 Planks on floor 8 of factory 1")]
+    [InlineData(SystemLanguage.Vietnamese, "Làm 7500 tấm ván ở tầng 8 của nhà máy 1")]
+    public void A_goal_for_one_floor_names_that_floor_and_counts_only_its_products(SystemLanguage language, string text)
+    {
+        LanguageMgr.Instance.CurLang = language;
+        var planks = AchievementMgr.Instance.GetDataList().Single(a => a.refAchievement.ItemName == "Planks" && a.refAchievement.WorldID == FactoryMgr.Instance.CurWorldID);
+        var window = _game.Open<AchievementWindow>();
+        Assert.Equal(text, RowOf(window, planks).txtDesc!.Value);
+
+        var made = new object[] { AchievementType.Product, 2, 1, planks.refAchievement.WorldID };
+        Send.SendMsg(SendType.AddAchievement, made);
+        Assert.Equal(0, planks.CurValue);
+        made[1] = planks.refAchievement.ProductID;
+        Send.SendMsg(SendType.AddAchievement, made);
+        _game.Frames(1);
+
+        Assert.Equal("1/7500", RowOf(window, planks).txtFill!.Value);
+    }
+
+    [Fact]
     public void Products_made_in_one_frame_refresh_the_rows_once_and_a_closed_window_no_more()
     {
         var data = FirstAchievement();
@@ -112,6 +152,22 @@ public sealed class ProgressWindowsTests : IDisposable
         Send.SendMsg(SendType.AddAchievement, args);
         _game.Frames(1);
         Assert.Equal(reopened + 1, window.RowRefreshCount);
+    }
+
+    [Fact]
+    public void A_mission_bar_shows_how_far_the_player_has_come()
+    {
+        var slot = MissionMgr.Instance.CurMissionList[0];
+        var window = _game.Open<MissionWindow>();
+        var card = window.viewList[0];
+        string target = ToolMgr.ACNum(slot.TargetValue, false, 3);
+        Assert.Equal(ToolMgr.ACNum(slot.CurValue, false, 3) + "/" + target, card.txtFill!.Value);
+
+        _game.Close<MissionWindow>();
+        Fulfil(slot);
+        _game.Open<MissionWindow>();
+
+        Assert.Equal(target + "/" + target, card.txtFill.Value);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -144,6 +145,45 @@ public sealed class ShopWindowsTests : IDisposable
         }
 
         Assert.Equal("Ad views: 9/10", window.textSpin.Value);
+    }
+
+    [Fact]
+    public void Every_slice_of_the_wheel_lies_under_its_own_label_and_only_there()
+    {
+        var window = _game.Open<SpinWindow>();
+        _game.Seconds(0.5);
+        var wheel = window.spinParent!;
+        var centre = wheel.LocalToScreenPoint(wheel.LayoutRect.Center);
+        var slices = window.viewList.Select(v => v.ItemGO.Find("slice")!.GetComponent<Image>()!).ToList();
+
+        foreach (var view in window.viewList)
+        {
+            Assert.NotEqual(string.Empty, view.txtCount!.Value);
+            foreach (var label in new[] { (RectTransform)view.imgIcon!.Transform, (RectTransform)view.txtCount.Transform })
+            {
+                float at = ClockAngle(centre, label.LocalToScreenPoint(label.LayoutRect.Center));
+                var covering = slices.Where(slice => Covers(slice, centre, at)).ToList();
+                Assert.Equal([view.ItemGO.Find("slice")!.GetComponent<Image>()!], covering);
+            }
+        }
+    }
+
+    /// <summary>Degrees clockwise from the top of the screen, of a point seen from the wheel's centre.</summary>
+    private static float ClockAngle(System.Numerics.Vector2 centre, System.Numerics.Vector2 point)
+    {
+        var d = point - centre;
+        float degrees = MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
+        return (degrees + 360f) % 360f;
+    }
+
+    /// <summary>A radial fill starts at its element's top and sweeps clockwise on screen by its share of the turn.</summary>
+    private static bool Covers(Image slice, System.Numerics.Vector2 centre, float angle)
+    {
+        var rect = (RectTransform)slice.Transform;
+        var top = rect.LocalToScreenPoint(new System.Numerics.Vector2(rect.LayoutRect.Center.X, rect.LayoutRect.YMax));
+        float start = ClockAngle(centre, top);
+        float into = (angle - start + 360f) % 360f;
+        return into < 360f * slice.FillAmount;
     }
 
     [Fact]

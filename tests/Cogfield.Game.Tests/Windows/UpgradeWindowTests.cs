@@ -27,6 +27,26 @@ public sealed class UpgradeWindowTests : IDisposable
     }
 
     [Fact]
+    public void Five_levels_of_cheaper_research_read_minus_ten_percent_on_their_bar()
+    {
+        var smart = UpgradeMgr.Instance.GetTypeList(UpgradeType.Common, FactoryMgr.Instance.CurWorldID)
+            .Single(u => u.refUpgrade.ProfitType == ProfitType.ResearchCost);
+        for (int i = 0; i < 5; i++)
+        {
+            smart.Upgrade(true);
+        }
+
+        var window = _game.Open<UpgradeWindow>();
+        _game.Frames(2);
+        window.common!.circularScroll!.ScrollToIndex(window.common.infoList.IndexOf(smart));
+        _game.Frames(2);
+        var row = window.common.viewList.Find(v => v.SceneObject.ActiveSelf && v.upgradeInfo == smart);
+
+        Assert.NotNull(row);
+        Assert.Equal("-10%", row!.txtFill!.Value);
+    }
+
+    [Fact]
     public void Buying_common_research_pays_cash_and_raises_the_level_once_per_tap()
     {
         var window = _game.Open<UpgradeWindow>();

@@ -36,7 +36,7 @@ public sealed class GameSessionTests
     }
 
     [Fact]
-    public void Time_in_the_background_moves_the_clock_without_frames_and_pays_on_return()
+    public void Time_in_the_background_moves_the_clock_without_frames_and_the_next_frame_pays_it()
     {
         using var game = new GameSession(7);
         FactoryMgr.Instance.Factories[0].Floors[0].TryUnlock(false, false);
@@ -47,6 +47,7 @@ public sealed class GameSessionTests
         game.Background(1800);
 
         Assert.Equal(before + 1800, game.GameSeconds, 3);
+        game.RunFrames(1);
         Assert.True(FactoryMgr.Instance.Factories[0].Coin > 0);
         Assert.NotNull(OfflineMgr.Instance.PendingOffer);
     }

@@ -36,6 +36,21 @@ public sealed class PurchaseCatalogTests : IDisposable
     }
 
     [Fact]
+    public void A_built_floor_is_offered_once_for_each_buy_amount_that_buys_other_levels()
+    {
+        var floor = FactoryMgr.Instance.Factories[0].Floors[0];
+        floor.TryUnlock(false, false);
+        CurrencyMgr.Instance.AddCoin(floor.GetUpgradeCost(1) + floor.GetUpgradeCost(2) + floor.GetUpgradeCost(3));
+
+        var levels = _catalog.Build().Where(o => o.Kind == PurchaseKind.FloorLevel && o.Floor == floor).ToArray();
+
+        // One level, up to the next star (level 5), ten levels, and the three levels the cash pays for.
+        Assert.Equal([BuyAmount.One, BuyAmount.NextStar, BuyAmount.Ten, BuyAmount.Max], levels.Select(o => o.Amount));
+        Assert.All(levels, o => Assert.Equal(FloorBulkBuy.GetStep(floor, o.Amount).Cost, o.Cost));
+        Assert.True(levels[1].IncomeGain > levels[0].IncomeGain && levels[2].IncomeGain > levels[1].IncomeGain);
+    }
+
+    [Fact]
     public void A_build_with_a_countdown_pays_back_later_by_the_countdown()
     {
         FactoryMgr.Instance.Factories[0].Floors[0].TryUnlock(false, false);

@@ -18,6 +18,7 @@ public sealed class SimRunnerTests
     [InlineData("greedy", 0.15)]
     [InlineData("casual", 1.05)]
     [InlineData("idle", 12.2)]
+    [InlineData("human", 0.15)]
     public void A_short_run_reaches_its_milestones_in_order(string strategy, double hours)
     {
         var result = Run(strategy, hours);
@@ -54,6 +55,7 @@ public sealed class SimRunnerTests
     [InlineData("greedy", 0.1)]
     [InlineData("casual", 0.6)]
     [InlineData("idle", 12.1)]
+    [InlineData("human", 0.1)]
     public void The_same_seed_gives_the_same_output(string strategy, double hours)
     {
         string[] args = [.. Args(strategy, hours), "--seed", "11"];
@@ -65,6 +67,7 @@ public sealed class SimRunnerTests
     [InlineData("greedy", 0.1)]
     [InlineData("casual", 0.6)]
     [InlineData("idle", 12.1)]
+    [InlineData("human", 0.1)]
     public void The_last_line_is_a_json_object_with_the_run_figures(string strategy, double hours)
     {
         string text = Output([.. Args(strategy, hours), "--seed", "7"]);
@@ -83,9 +86,30 @@ public sealed class SimRunnerTests
         }
 
         Assert.Equal(JsonValueKind.Number, milestones.GetProperty("firstUpgrade").ValueKind);
+        foreach (var used in root.GetProperty("firstUse").EnumerateObject())
+        {
+            Assert.Contains(used.Name, FirstUse.Names);
+            Assert.InRange(used.Value.GetDouble(), 0, hours * 3600);
+        }
+
+        Assert.True(root.GetProperty("firstUse").TryGetProperty(FirstUse.Ceo, out _), "the first hire is free and every player takes it");
         Assert.True(root.GetProperty("longestWaitSeconds").GetDouble() >= 0);
         Assert.True(root.GetProperty("cashAtEnd").GetDouble() >= 0);
         Assert.True(root.GetProperty("incomeAtEnd").GetDouble() > 0);
+        int levelCommands = root.GetProperty("purchases").GetProperty("floorLevel").GetInt32();
+        Assert.True(root.GetProperty("levelsBought").GetInt32() >= levelCommands);
+    }
+
+    [Theory]
+    [InlineData("greedy")]
+    [InlineData("human")]
+    public void The_player_buys_floor_levels_in_bulk(string strategy)
+    {
+        var result = Run(strategy, 0.3);
+
+        int commands = result.PurchaseCount(PurchaseKind.FloorLevel);
+        Assert.True(commands > 0);
+        Assert.True(result.LevelsBought > commands, $"{result.LevelsBought} levels from {commands} purchases");
     }
 
     [Theory]

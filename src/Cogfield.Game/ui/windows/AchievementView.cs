@@ -12,6 +12,9 @@ public sealed class AchievementView : Component
     public const string RewardKey = "Reward: {0} profit X{1}";
     public const string ProductKey = "product";
 
+    /// <summary>A goal's text gets the factory, the item, the target and the floor, in that order.</summary>
+    public const int DescArgumentCount = 4;
+
     public SceneObject? ItemGO;
     public Transform? Trans;
     public Text? txtReward;
@@ -25,10 +28,11 @@ public sealed class AchievementView : Component
     public int achievementID;
 
     private readonly object[] _rewardArgs = new object[2];
-    private readonly object[] _descArgs = new object[3];
+    private readonly object[] _descArgs = new object[DescArgumentCount];
     private AchievementWindow? _window;
     private int _shownValue = -1;
     private int _shownTarget = -1;
+    private float _shownMultiplier = float.NaN;
 
     public void SetData(SceneObject row, AchievementData achievement, AchievementWindow window)
     {
@@ -49,12 +53,13 @@ public sealed class AchievementView : Component
         _window = window;
         data = achievement;
         var refRow = achievement.refAchievement;
-        _rewardArgs[0] = Cogfield.Game.RefData.RefLanguage.GetValue(ProductKey);
-        _rewardArgs[1] = refRow.Profit.ToString(CultureInfo.InvariantCulture);
-        TextUtil.SetTextFormat(txtReward, RewardKey, _rewardArgs);
+        _shownMultiplier = float.NaN;
         _descArgs[0] = refRow.WorldID - 99;
         _descArgs[1] = Cogfield.Game.RefData.RefLanguage.GetValue(refRow.ItemName);
         _descArgs[2] = achievement.GetCondition();
+
+        // Only that floor's products count, so the goal names the floor.
+        _descArgs[3] = refRow.ProductID;
         TextUtil.SetTextFormat(txtDesc, refRow.Desc, _descArgs);
         achievementID = refRow.Index;
         _shownValue = -1;
@@ -79,6 +84,16 @@ public sealed class AchievementView : Component
             ViewBind.SetPlain(txtFill, value.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture));
         }
 
+        // A claim elsewhere in the list raises what this one brings.
+        float multiplier = WorldMultiplierWith(achievement);
+        if (multiplier != _shownMultiplier)
+        {
+            _shownMultiplier = multiplier;
+            _rewardArgs[0] = Cogfield.Game.RefData.RefLanguage.GetValue(ProductKey);
+            _rewardArgs[1] = MultiplierText(multiplier);
+            TextUtil.SetTextFormat(txtReward, RewardKey, _rewardArgs);
+        }
+
         ViewBind.Fill(imgFill, achievement.GetProgress());
         ViewBind.Show(imgComplete, achievement.State == AchievementState.Complete);
         ViewBind.Show(btnComplete, achievement.State == AchievementState.Doing);
@@ -93,6 +108,20 @@ public sealed class AchievementView : Component
         }
 
         data.Complete();
-        _window?.ShowComplete(ProductKey, data.refAchievement.Profit);
+        _window?.ShowComplete(ProductKey, WorldMultiplierWith(data));
     }
+
+    /// <summary>
+    /// The profit multiplier the achievement's world has with this achievement claimed: the claimed achievements'
+    /// profits add up, and the floors never earn less than ×1.
+    /// </summary>
+    public static float WorldMultiplierWith(AchievementData achievement)
+    {
+        var row = achievement.refAchievement;
+        float claimed = AchievementMgr.Instance.GetProfit(row.WorldID);
+        float with = achievement.State == AchievementState.Complete ? claimed : claimed + row.Profit;
+        return Math.Max(1f, with);
+    }
+
+    public static string MultiplierText(float multiplier) => multiplier.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -120,11 +120,14 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
         view.SetData(row, dataList[index - 1], this);
     }
 
-    /// <summary>The claim celebration: a spark rises, bursts into the medal, then the reward and OK appear.</summary>
+    /// <summary>
+    /// The claim celebration: a spark rises, bursts into the medal, then the reward and OK appear;
+    /// <paramref name="profit"/> is the world's profit multiplier after the claim.
+    /// </summary>
     public void ShowComplete(string type, float profit)
     {
         _tipArgs[0] = Cogfield.Game.RefData.RefLanguage.GetValue(type);
-        _tipArgs[1] = profit.ToString(CultureInfo.InvariantCulture);
+        _tipArgs[1] = AchievementView.MultiplierText(profit);
         TextUtil.SetTextFormat(txtTip, RewardKey, _tipArgs);
         ViewBind.Show(completePanel, true);
         float height = UIRootTwoD.Instance.normalCanvas?.Size.Y ?? 1920f;

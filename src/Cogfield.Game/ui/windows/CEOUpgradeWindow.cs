@@ -2,6 +2,7 @@ using Cogfield.Engine.Hosting;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -108,7 +109,8 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         ViewBind.Show(btnUpgrand, !isMax && hired);
         if (btnUpgrand != null)
         {
-            btnUpgrand.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+            ButtonMgr.SetInterable(btnUpgrand, cost <= CurrencyMgr.Instance.Diamond);
+            AffordMark.Show(btnUpgrand, btnUpgrand.Interactable);
         }
 
         bool offerAd = CurrencyMgr.Instance.Diamond < cost && !isMax && hired;

@@ -2,6 +2,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -72,7 +73,8 @@ public sealed class CEOView
         bool affordable = CurrencyMgr.Instance.Diamond >= cost;
         if (btnUpgrade != null)
         {
-            btnUpgrade.Interactable = affordable;
+            ButtonMgr.SetInterable(btnUpgrade, affordable);
+            AffordMark.Show(btnUpgrade, affordable);
         }
 
         ViewBind.Show(btnADFree, !affordable && upgradable);

@@ -1,6 +1,7 @@
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
@@ -13,6 +14,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
     public const string CardTemplate = "CEOCard";
     public const string FreeKey = "Free";
     public const string NotMuchDiamondsTip = "Not much diamonds";
+    public const string HiredTip = "{0} joins your team!";
 
     public Button? btnClose;
     public SceneObject? hire;
@@ -24,6 +26,8 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
     public CEOAdLine? adLine;
 
     private readonly BroadcastCallBack _onRefresh;
+    private readonly List<CEOInfo> _unhired = [];
+    private readonly object[] _hiredArgs = new object[1];
     private readonly BroadcastCallBack _onAdTime;
 
     public CEOWindow()
@@ -83,7 +87,39 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
             return;
         }
 
+        var ceos = CEOMgr.Instance.infoList;
+        _unhired.Clear();
+        foreach (var ceo in ceos)
+        {
+            if (ceo.Lv < 1)
+            {
+                _unhired.Add(ceo);
+            }
+        }
+
         CEOMgr.Instance.RandomHire(false);
+        foreach (var ceo in _unhired)
+        {
+            if (ceo.Lv >= 1)
+            {
+                ShowHired(ceo);
+                break;
+            }
+        }
+    }
+
+    /// <summary>The draw is a surprise: the toast names the new CEO and the card takes a bow.</summary>
+    private void ShowHired(CEOInfo ceo)
+    {
+        _hiredArgs[0] = ceo.GetName();
+        MsgTipWindow.ShowTip(HiredTip, _hiredArgs);
+        foreach (var view in viewList)
+        {
+            if (view.ceoInfo == ceo)
+            {
+                view.ItemGO.GetComponent<PunchEffect>()?.Play();
+            }
+        }
     }
 
     public void RefreshList()
@@ -123,7 +159,8 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
 
         if (btnHire != null)
         {
-            btnHire.Interactable = cost <= CurrencyMgr.Instance.Diamond;
+            ButtonMgr.SetInterable(btnHire, cost <= CurrencyMgr.Instance.Diamond);
+            AffordMark.Show(btnHire, btnHire.Interactable);
         }
     }
 

@@ -37,6 +37,7 @@ public sealed class FactoryUI
     private int m_shownSeconds = -1;
     private double m_shownCost = -1;
     private double m_shownBuildingCost = -1;
+    private NumberStyle m_shownStyle;
     private Action? m_onAdSkipped;
 
     public void SetModel(SceneObject panel)
@@ -86,6 +87,14 @@ public sealed class FactoryUI
         }
 
         ItemGO?.SetActive(true);
+        if (m_shownStyle != ToolMgr.Style)
+        {
+            // The amounts read differently now: write them again.
+            m_shownStyle = ToolMgr.Style;
+            m_shownCost = m_shownBuildingCost = -1;
+            m_shownSeconds = -1;
+        }
+
         var floor = FloorInfo;
         bool building;
         if (floor.State is FloorState.Unlock or FloorState.WaitCutDown)
@@ -149,6 +158,8 @@ public sealed class FactoryUI
         {
             image.SetSprite(sprite, UIAtlas.Name);
         }
+
+        AffordMark.Show(button, affordable);
     }
 
     /// <summary>Hours summed over days, then minutes and seconds: 1 h 5 min 9 s shows "1:05:09".</summary>

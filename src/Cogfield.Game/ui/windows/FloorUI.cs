@@ -14,6 +14,9 @@ public sealed class FloorUI
 {
     public const int StarCount = 5;
 
+    /// <summary>The upgrade button's title when it buys several levels: the level they reach.</summary>
+    public const string ToLevelKey = "To Lv{0}";
+
     public static readonly Vector4 COLOR_UNLOCK = ToolMgr.HexToColor("#58C3FFFF");
     public static readonly Vector4 COLOR_UNLOCKShadow = ToolMgr.HexToColor("#125EA4FF");
     public static readonly Vector4 COLOR_LOCK = ToolMgr.HexToColor("#B0B0B0FF");
@@ -30,6 +33,9 @@ public sealed class FloorUI
     public Text? txtIncome;
     public Button? btnReset;
     public Button? btnUpgrade;
+    public Button? btnIncome;
+    public Text? txtTitle;
+    public readonly BuyAmountButton AmountButton = new();
     public Text? btnUpgradeShadow;
     public Image? imgMedal;
     public PunchEffect? psCoin;
@@ -40,6 +46,9 @@ public sealed class FloorUI
     private double m_shownIncome = -1;
     private double m_shownCost = -1;
     private int m_shownMedal = -1;
+    private NumberStyle m_shownStyle;
+    private HoldToRepeat? m_hold;
+    private int m_shownTarget = -2;
 
     public void SetModel(SceneObject panel)
     {
@@ -51,6 +60,8 @@ public sealed class FloorUI
         btnUpgrade = upgrade?.GetComponent<Button>();
         txtCost = panel.Find("btnUpgrade/Text")?.GetComponent<Text>();
         btnUpgradeShadow = txtCost;
+        txtTitle = panel.Find("btnUpgrade/title")?.GetComponent<Text>();
+        AmountButton.SetModel(panel);
         txtIncome = panel.Find("TextEfficiency")?.GetComponent<Text>();
         btnReset = panel.Find("btnRestart")?.GetComponent<Button>();
         imgMedal = Util.DeepFind(Trans, "Ranking")?.SceneObject.GetComponent<Image>();
@@ -69,10 +80,21 @@ public sealed class FloorUI
             }
         }
 
+        // The income is a button of its own: a tap shows where it comes from.
+        if (txtIncome != null)
+        {
+            txtIncome.RaycastTarget = true;
+            btnIncome = txtIncome.SceneObject.GetComponent<Button>() ?? txtIncome.SceneObject.AddComponent<Button>();
+            btnIncome.PressScale = 0.97f;
+            btnIncome.OnClick.RemoveListener(OnIncomeClick);
+            btnIncome.OnClick.AddListener(OnIncomeClick);
+        }
+
         btnReset?.OnClick.RemoveListener(OnResetClick);
         btnReset?.OnClick.AddListener(OnResetClick);
         btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
         btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+        m_hold = btnUpgrade == null ? null : HoldToRepeat.On(btnUpgrade);
     }
 
     public void SetData(BaseFloorInfo? info)
@@ -108,6 +130,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         RefreshIncome();
         if (floor.Level != m_shownLevel)
         {
@@ -117,7 +140,9 @@ public sealed class FloorUI
         }
 
         bool max = floor.IsMax();
-        double cost = max ? -2 : floor.GetUpgradeCost();
+        var amount = SettingsMgr.Instance.BuyAmount;
+        var step = FloorBulkBuy.GetStep(floor, amount);
+        double cost = max ? -2 : step.Cost;
         if (cost != m_shownCost && txtCost != null)
         {
             m_shownCost = cost;
@@ -131,7 +156,9 @@ public sealed class FloorUI
             }
         }
 
-        bool can = floor.CanUpgrade();
+        RefreshTitle(amount == BuyAmount.One || max ? -1 : step.TargetLevel);
+        AmountButton.Refresh();
+        bool can = !max && step.Affordable;
         if (imgBtn != null)
         {
             imgBtn.Color = can ? COLOR_UNLOCK : COLOR_LOCK;
@@ -140,6 +167,15 @@ public sealed class FloorUI
         if (btnUpgradeShadow != null)
         {
             btnUpgradeShadow.OutlineColor = can ? COLOR_UNLOCKShadow : COLOR_LOCKShadow;
+        }
+
+        if (max)
+        {
+            AffordMark.Hide(btnUpgrade);
+        }
+        else
+        {
+            AffordMark.Show(btnUpgrade, can);
         }
 
         SetStar();
@@ -158,6 +194,7 @@ public sealed class FloorUI
             return;
         }
 
+        ForgetOnStyleChange();
         double income = floor.GetPerSecondIncome();
         if (income != m_shownIncome)
         {
@@ -177,8 +214,15 @@ public sealed class FloorUI
 
     public void OnUpgradeClick()
     {
+        // A hold has bought its levels already; letting go buys nothing more.
+        if (m_hold != null && m_hold.SwallowClick())
+        {
+            return;
+        }
+
         var floor = FloorInfo;
-        if (floor == null || !floor.CanUpgrade())
+        var amount = SettingsMgr.Instance.BuyAmount;
+        if (floor == null || floor.IsMax() || !FloorBulkBuy.CanBuy(floor, amount))
         {
             if (floor != null && !floor.IsMax())
             {
@@ -188,7 +232,7 @@ public sealed class FloorUI
             return;
         }
 
-        if (floor.TryUpgrade())
+        if (FloorBulkBuy.TryBuy(floor, amount) > 0)
         {
             psCoin?.Play();
             SoundMgr.Instance.PlaySound(SoundNames.Upgrade);
@@ -197,6 +241,14 @@ public sealed class FloorUI
         else
         {
             MsgTipWindow.ShowTip("Not much cash");
+        }
+    }
+
+    public void OnIncomeClick()
+    {
+        if (FloorInfo != null)
+        {
+            IncomeWindow.Show(FloorInfo);
         }
     }
 
@@ -225,11 +277,42 @@ public sealed class FloorUI
         }
     }
 
+    /// <summary>The amounts read differently in another number style: write them again.</summary>
+    private void ForgetOnStyleChange()
+    {
+        if (m_shownStyle != ToolMgr.Style)
+        {
+            m_shownStyle = ToolMgr.Style;
+            m_shownIncome = -1;
+            m_shownCost = -1;
+        }
+    }
+
+    /// <summary>"Upgrade" for one level at a time (<paramref name="target"/> −1); with a larger buy amount, the level it reaches.</summary>
+    private void RefreshTitle(int target)
+    {
+        if (txtTitle == null || target == m_shownTarget)
+        {
+            return;
+        }
+
+        m_shownTarget = target;
+        if (target < 0)
+        {
+            TextUtil.SetText(txtTitle, "Upgrade");
+        }
+        else
+        {
+            TextUtil.SetTextFormat(txtTitle, ToLevelKey, [target]);
+        }
+    }
+
     private void Forget()
     {
         m_shownLevel = -1;
         m_shownIncome = -1;
         m_shownCost = -1;
         m_shownMedal = -1;
+        m_shownTarget = -2;
     }
 }

@@ -2,6 +2,8 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.UI.Windows;
 
@@ -15,6 +17,8 @@ public sealed class FloorUpgradeProxy
     public readonly Button? Pre;
     public readonly Button? next;
 
+    private readonly MsgArgs _focusArgs = new(1);
+
     public FloorUpgradeProxy(SceneObject panel)
     {
         gameObject = panel;
@@ -24,9 +28,6 @@ public sealed class FloorUpgradeProxy
         next?.OnClick.AddListener(NextClick);
         Pre?.OnClick.AddListener(PreClick);
     }
-
-    /// <summary>Finds the floor's place in the scene so the camera can fly there; null while no factory view shows floors.</summary>
-    public static Func<BaseFloorInfo, bool>? FocusFloor { get; set; }
 
     public bool IsOpen => gameObject.ActiveSelf;
 
@@ -61,12 +62,24 @@ public sealed class FloorUpgradeProxy
 
     public void NextClick() => Step(1);
 
+    /// <summary>Moves the panel to a floor of the factory on screen; a field's camera flies to that field's truck.</summary>
     public void SetFloorInfoAndCameraFocus(BaseFloorInfo info)
     {
-        // Without a factory view the panel still moves to the floor; the camera has nothing to fly to.
-        if (FocusFloor != null && !FocusFloor(info))
+        var view = FactoryViewMgr.Instance.CurrentFactoryView?.GetFloorViewWithInfo(info);
+        if (view == null)
         {
             return;
+        }
+
+        var vehicle = view switch
+        {
+            FloorView_2_1 field => field.Stuck,
+            FloorView_1_2 floor => floor.animal,
+            _ => null,
+        };
+        if (vehicle != null)
+        {
+            Send.SendMsg(SendType.FloorViewFocus, _focusArgs.SetObject(0, vehicle).Array);
         }
 
         FloorUI.SetData(info);

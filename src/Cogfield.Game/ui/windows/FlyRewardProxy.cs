@@ -51,6 +51,7 @@ public sealed class FlyRewardProxy
     private readonly Action m_onArrived;
     private readonly Action m_onLeft;
     private float m_hopTimer = -1f;
+    private Tweener? m_travel;
 
     public FlyRewardProxy(SceneObject itemGO)
     {
@@ -257,10 +258,23 @@ public sealed class FlyRewardProxy
         m_path[n - 1] = end;
     }
 
+    /// <summary>One tween carries the bonus along every leg of its flight, restarted for each, so a hop allocates nothing.</summary>
     private void Travel(float seconds, Action? done)
     {
         moveTW?.Kill();
-        moveTW = Tweens.Value(0f, 1f, seconds, m_alongPath).SetEase(Ease.InOutQuad).OnComplete(done);
+        if (m_travel == null)
+        {
+            m_travel = Tweens.Value(0f, 1f, seconds, m_alongPath);
+            m_travel.SetEase(Ease.InOutQuad).SetAutoKill(false);
+        }
+        else
+        {
+            m_travel.ChangeEndValue(new Vector4(1f, 0f, 0f, 0f), seconds);
+            m_travel.Restart();
+        }
+
+        m_travel.OnComplete(done);
+        moveTW = m_travel;
     }
 
     private void AlongPath(float t)

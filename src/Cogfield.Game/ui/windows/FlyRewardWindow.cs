@@ -16,6 +16,9 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     public const int FlyCount = 10;
     public const float PopTime = 0.3f;
 
+    /// <summary>Automatic collection empties every factory's pool, conveyor lines and farms alike.</summary>
+    public const string AutoCollectDescKey = "AUTO COLLECT IN ALL FACTORIES FOR {0} MIN!";
+
     private static readonly object[] s_minutes = new object[1];
     private static readonly MsgArgs s_flyArgs = new(3);
 
@@ -80,7 +83,7 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
             case FlyRewardType.AutoCollect:
                 s_minutes[0] = FactoryMgr.Instance.GetMaxCollectTime() / 60f;
                 TextUtil.SetText(txtTitle, "Auto Collect");
-                TextUtil.SetTextFormat(txtDesc, "AUTO COLLECT IN ALL FARMS FOR {0} MIN!", s_minutes);
+                TextUtil.SetTextFormat(txtDesc, AutoCollectDescKey, s_minutes);
                 imgIcon?.SetSprite(MainScreenSprites.AutoCollect, UIAtlas.Name);
                 break;
             default:

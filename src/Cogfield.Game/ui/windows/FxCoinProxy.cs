@@ -12,7 +12,7 @@ namespace Cogfield.Game.UI.Windows;
 /// One flying icon of the currency bar: it pops out of its start in a random direction, then flies to its
 /// target and goes back to the pool. Positions are points of the system canvas (see <see cref="UIPoint"/>).
 /// </summary>
-public sealed class FxCoinProxy : Component, IPointerEnterHandler
+public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFlight
 {
     public const string PoolGroup = "Particle";
     public const string TemplateName = "FxFly";
@@ -31,6 +31,19 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     private Action? m_onScattered;
     private Action? m_onArrived;
 
+    /// <summary>The number of this coin's present (or last) flight; each <see cref="Spawn"/> starts a new one.</summary>
+    public int Flight { get; private set; }
+
+    public bool IsFlying(int flight) => flight == Flight && tweener != null && SceneObject.ActiveSelf;
+
+    public void Stop(int flight)
+    {
+        if (IsFlying(flight))
+        {
+            ClearData();
+        }
+    }
+
     public void SetData(string iconStr)
     {
         imgCoin ??= SceneObject.Find("imgIcon")?.GetComponent<Image>();
@@ -42,6 +55,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     /// <summary>Scatters to a point <paramref name="radius"/> units away at a random angle, then flies on to the target.</summary>
     public void Spawn(Vector3 spawn, Vector3 target, float radius, float size)
     {
+        Flight++;
         spawnPos = spawn;
         targetPos = target;
         Transform.LocalPosition = spawn;
@@ -50,7 +64,7 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
         var up = new Vector2(0f, radius * UnitSize);
         var turned = Vector2.Transform(up, Matrix3x2.CreateRotation(angle));
         flyPos = spawn + new Vector3(turned, 0f);
-        float seconds = Vector3.Distance(spawn, flyPos) / UnitSize * 0.5f;
+        float seconds = Motion.FlightTime(Vector3.Distance(spawn, flyPos) / UnitSize * 0.5f);
         KillTween();
         m_onScattered ??= OnScattered;
         tweener = Tweens.LocalMove(Transform, flyPos, seconds).SetEase(Ease.OutQuad).SetUnscaled().OnComplete(m_onScattered);
@@ -66,8 +80,8 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
 
         canCollect = false;
         KillTween();
-        float seconds = Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed;
-        m_onArrived ??= ClearData;
+        float seconds = Motion.FlightTime(Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed);
+        m_onArrived ??= Arrive;
         tweener = Tweens.LocalMove(Transform, targetPos, seconds).SetEase(Ease.InQuad).SetUnscaled().OnComplete(m_onArrived);
     }
 
@@ -79,6 +93,12 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler
     }
 
     public void OnPointerEnter(PointerEventData eventData) => Collect();
+
+    private void Arrive()
+    {
+        GameSounds.Cue(SoundNames.Coin);
+        ClearData();
+    }
 
     private void OnScattered()
     {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Progression;
+using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
-/// What the tutorial can point at on the main screen: the collect button, the floor rows of the floor list
-/// (standing in for floor views), the selected floor's upgrade button and the normal canvas. Scene points
-/// need a factory view and a camera; without them the markers sit in the middle of the screen.
+/// What the tutorial can point at: the collect button, the upgrade button of a conveyor floor's overlay, the
+/// truck of a crop field, the selected floor's upgrade button and the normal canvas, all on the real screen.
 /// </summary>
 public sealed class MainScreenGuideTargets : IGuideTargets
 {
@@ -19,34 +20,34 @@ public sealed class MainScreenGuideTargets : IGuideTargets
 
     public Transform? GetCollectButton() => MainWindow.Instance?.bottomPanelProxy?.btnCollect?.Transform;
 
-    public bool HasFloorView(int floorID) => Row(floorID) != null;
+    public bool HasFloorView(int floorID) => FloorView(floorID) != null;
 
-    public Transform? GetFloorUpgradeButton(int floorID) => Row(floorID)?.btnUpgrade?.Transform;
+    public Transform? GetFloorUpgradeButton(int floorID) =>
+        (FloorView(floorID) as FloorView_1_2)?.floorUI is FloorOverlay overlay ? overlay.FloorUI.btnUpgrade?.Transform : null;
 
-    public Transform? GetFloorTruck(int floorID) => null;
+    public Transform? GetFloorTruck(int floorID) => (FloorView(floorID) as FloorView_2_1)?.Stuck;
 
     public Transform? GetMainFloorUpgradeButton() => MainWindow.Instance?.FloorUpgradeProxy?.FloorUI.btnUpgrade?.Transform;
 
     public Transform? GetNormalCanvas() => UIRootTwoD.Instance.normalCanvas?.Transform;
 
-    public Vector3 WorldToCanvasLocal(Vector3 worldPosition, Transform canvas) => Vector3.Zero;
-
-    private static FloorUI? Row(int floorID)
+    /// <summary>The screen point of a scene point seen by the main camera, in the canvas's own space; its middle when unseen.</summary>
+    public Vector3 WorldToCanvasLocal(Vector3 worldPosition, Transform canvas)
     {
-        var list = MainWindow.Instance?.floorListPanel;
-        if (list == null)
+        var camera = Engine.Rendering.Camera.Main;
+        if (camera == null || canvas is not RectTransform rect)
         {
-            return null;
+            return Vector3.Zero;
         }
 
-        foreach (var row in list.rows)
+        var screen = camera.WorldToScreenPoint(worldPosition);
+        if (screen.Z <= 0f || !rect.ScreenToLocal(new Vector2(screen.X, screen.Y), out var local))
         {
-            if (row.FloorInfo != null && row.FloorInfo.RefFloor.FloorID == floorID)
-            {
-                return row;
-            }
+            return Vector3.Zero;
         }
 
-        return null;
+        return new Vector3(local, 0f);
     }
+
+    private static BaseFloorView? FloorView(int floorID) => FactoryViewMgr.Instance.CurrentFactoryView?.GetFloorViewWithID(floorID);
 }

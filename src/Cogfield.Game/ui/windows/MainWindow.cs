@@ -9,11 +9,14 @@ using Cogfield.Game.Progression;
 namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
-/// The main screen over the factory: the top panel, the bottom bar, the flying bonus, the selected floor's
-/// panel and the list of the current factory's floors. It owns no game state.
+/// The main screen over the factory: the top panel, the bottom bar, the flying bonus and the selected floor's
+/// panel. It owns no game state.
 /// </summary>
 public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 {
+    /// <summary>The layer of the flying icons: over the main screen, under the currency bar and every window.</summary>
+    public const string FlightLayerName = "Flights";
+
     public RectTransform? rectBottom;
     public Vector2 defaultBottomPos;
     public bool isShowBtn;
@@ -21,7 +24,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public FlyRewardProxy? flyRewardProxy;
     public BottomPanelProxy? bottomPanelProxy;
     public FloorUpgradeProxy? FloorUpgradeProxy;
-    public FloorListPanel? floorListPanel;
+    public RectTransform? flightLayer;
 
     private BroadcastCallBack? m_onShowBtn;
     private BroadcastCallBack? m_onCloseFloorUI;
@@ -38,8 +41,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         bottomPanelProxy = bottom != null ? new BottomPanelProxy(bottom) : null;
         var floorPanel = SceneObject.Find("Root/Bottom/productLineUI");
         FloorUpgradeProxy = floorPanel != null ? new FloorUpgradeProxy(floorPanel) : null;
-        var floors = SceneObject.Find("Root/Floors");
-        floorListPanel = floors != null ? new FloorListPanel(floors) : null;
+        flightLayer = SceneObject.Find(FlightLayerName)?.Transform as RectTransform;
         CloseFloorUI(MsgArgs.Empty);
         rectBottom = bottom?.Transform as RectTransform;
         defaultBottomPos = rectBottom?.AnchoredPosition ?? Vector2.Zero;
@@ -58,6 +60,8 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.RegisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh);
+        Send.RegisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh);
         Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
     }
 
@@ -68,6 +72,8 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         Send.UnregisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh!);
+        Send.UnregisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh!);
         Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
     }
 
@@ -82,7 +88,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         topPanelProxy?.OnOpen();
         bottomPanelProxy?.OnOpen();
         flyRewardProxy?.OnOpen();
-        floorListPanel?.OnOpen();
         if (isShowBtn)
         {
             // The panels' own refresh may have shown what a brand-new game keeps hidden.
@@ -97,7 +102,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         topPanelProxy?.OnClose();
         bottomPanelProxy?.OnClose();
         flyRewardProxy?.OnClose();
-        floorListPanel?.OnClose();
         base.OnClose();
     }
 
@@ -126,14 +130,12 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public void OpenFloorUI(BaseFloorInfo info)
     {
         FloorUpgradeProxy?.open(info);
-        floorListPanel?.Show(false);
         bottomPanelProxy?.SetChangeWorldbtn(false);
     }
 
     public void CloseFloorUI(object[] obj)
     {
         FloorUpgradeProxy?.CLose();
-        floorListPanel?.Show(true);
         bottomPanelProxy?.SetChangeWorldbtn(true);
     }
 
@@ -154,5 +156,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
         flyRewardProxy?.Update();
         topPanelProxy?.Update(Time.DeltaTime);
+        bottomPanelProxy?.Update(Time.DeltaTime);
     }
 }

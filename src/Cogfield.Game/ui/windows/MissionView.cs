@@ -22,6 +22,7 @@ public sealed class MissionView
     public readonly RectTransform? bg;
     public readonly Text? txtDesc;
     public readonly Image? imgFill;
+    public readonly Text? txtFill;
     public readonly Text? txtReward;
     public readonly SceneObject? imgBtnLock;
     public readonly Button? btnComplete;
@@ -40,6 +41,7 @@ public sealed class MissionView
         bg = ViewBind.Rect(card, "BG");
         txtDesc = ViewBind.Get<Text>(card, "BG/Text");
         imgFill = ViewBind.Get<Image>(card, "BG/fillBg/fill");
+        txtFill = ViewBind.Get<Text>(card, "BG/fillBg/Text");
         txtReward = ViewBind.Get<Text>(card, "BG/btnCollect/txtCount");
         imgBtnLock = ViewBind.Child(card, "BG/btnCollect/btnCollectUnactive");
         btnComplete = ViewBind.Get<Button>(card, "BG/btnCollect");
@@ -85,6 +87,7 @@ public sealed class MissionView
         TextUtil.SetTextFormat(txtDesc, info.GetDesc(), info.GetDescArgs());
         ViewBind.SetPlain(txtReward, info.Reward.ToString(CultureInfo.InvariantCulture));
         ViewBind.Fill(imgFill, info.TargetValue > 0 ? (float)(info.CurValue / info.TargetValue) : 0f);
+        ViewBind.SetPlain(txtFill, ToolMgr.ACNum(info.CurValue, false, 3) + "/" + ToolMgr.ACNum(info.TargetValue, false, 3));
         ViewBind.Show(imgBtnLock, !info.CanComplete());
     }
 

@@ -1,17 +1,25 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Art;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The gate to the next world: one tick per complete factory of this world, and the enter button once all are.</summary>
+/// <summary>
+/// The gate to the next world: this world's factories with a tick each once every floor is built, the next
+/// world's factory with the player's cash toward the price of its first floor, and the enter button once all
+/// factories here are complete.
+/// </summary>
 public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
 {
     /// <summary>The point template, under "ui/Prefab/".</summary>
     public const string PointTemplate = "NewWorldPoint";
-    public const string DescKey = "COMPLETE {0} FACTORIES TO ENTER NEW FARM!";
+    public const string DescKey = "Build every floor of this world to enter {0}!";
+    public const string PriceKey = "Opens for {0}";
+    public const string OpenKey = "Already open";
     public const string HasMaxKey = "Has Max";
     public const string EnterKey = "ENTER";
 
@@ -25,9 +33,19 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     public Transform? pointParent;
     public Button? btnClose;
     public readonly List<NewWorldPoint> pointList = [];
+    public SceneObject? nextGroup;
+    public Image? imgNext;
+    public Text? txtNextName;
+    public Text? txtNextPrice;
+    public Image? imgNextFill;
+    public Text? txtNextFill;
+    public Button? btnWaiting;
 
     private readonly object[] _descArgs = new object[1];
+    private readonly object[] _priceArgs = new object[1];
     private readonly BroadcastCallBack _onRefresh;
+    private TemplateText? _waitingText;
+    private int _waitingWorld;
 
     public NewWorldWindow() => _onRefresh = _ => RefreshPoint();
 
@@ -39,6 +57,14 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         imgUnActive = SceneObject.Find("Root/TopBG/btnEnter/unactive");
         pointParent = SceneObject.Find("Root/TopBG/point")?.Transform;
         btnClose = SceneObject.Find("Root/TopBG/btnClose")?.GetComponent<Button>();
+        nextGroup = SceneObject.Find("Root/TopBG/next");
+        imgNext = Bind<Image>("Root/TopBG/next/icon");
+        txtNextName = Bind<Text>("Root/TopBG/next/name");
+        txtNextPrice = Bind<Text>("Root/TopBG/next/txtPrice");
+        imgNextFill = Bind<Image>("Root/TopBG/next/fillBg/fill");
+        txtNextFill = Bind<Text>("Root/TopBG/next/fillBg/Text");
+        btnWaiting = SceneObject.Find("Root/TopBG/waiting")?.GetComponent<Button>();
+        _waitingText = new TemplateText(Bind<Text>("Root/TopBG/waiting/Text"));
     }
 
     public override void OnPreOpen() => RefreshPoint();
@@ -47,14 +73,18 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     {
         btnEnter?.OnClick.AddListener(OnEnterClick);
         btnClose?.OnClick.AddListener(CloseWindow);
+        btnWaiting?.OnClick.AddListener(OnWaitingClick);
         Send.RegisterMsg(SendType.RefreshNewWorld, _onRefresh);
+        Send.RegisterMsg(SendType.GoldChange, _onRefresh);
     }
 
     public override void ClearMsg()
     {
         btnEnter?.OnClick.RemoveListener(OnEnterClick);
         btnClose?.OnClick.RemoveListener(CloseWindow);
+        btnWaiting?.OnClick.RemoveListener(OnWaitingClick);
         Send.UnregisterMsg(SendType.RefreshNewWorld, _onRefresh);
+        Send.UnregisterMsg(SendType.GoldChange, _onRefresh);
     }
 
     public void RefreshPoint()
@@ -76,6 +106,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
 
             bool complete = FactoryMgr.Instance.IsFactoryInfoComplete(i);
             pointList[i].ItemGO.SetActive(true);
+            pointList[i].imgIcon?.SetSprite(PictureOf((FactoryMgr.Instance.RefWorld?.StartFactory ?? 1) + i), UIAtlas.Name);
             ViewBind.Show(pointList[i].imgYes, complete);
             ticks += complete ? 1 : 0;
         }
@@ -85,8 +116,11 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             pointList[i].ItemGO.SetActive(false);
         }
 
-        _descArgs[0] = n;
+        var next = RefWorld.cacheMap.GetValueOrDefault(FactoryMgr.Instance.CurWorldID + 1);
+        _descArgs[0] = next == null ? string.Empty : RefLanguage.GetValue(next.WorldName);
         TextUtil.SetTextFormat(txtDesc, DescKey, _descArgs);
+        RefreshNext(next);
+        RefreshWaiting();
         ViewBind.Show(imgUnActive, ticks < n || n == 0);
         TextUtil.SetText(txtEnter, EnterKey);
         if (ticks >= n && n > 0)
@@ -110,5 +144,59 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         Send.SendMsg(SendType.HidePortal, MsgArgs.Empty);
         FactoryMgr.Instance.EnterNextWorld();
         CloseWindow();
+    }
+
+    /// <summary>The largest pool waiting in another world, the way to the cash the next factory needs.</summary>
+    private void RefreshWaiting()
+    {
+        var waiting = WaitingPools.Largest(0);
+        _waitingWorld = waiting == null ? 0 : FactoryMgr.Instance.GetWorldID(waiting.FactoryID);
+        ViewBind.Show(btnWaiting, waiting != null);
+        if (waiting != null)
+        {
+            _waitingText?.Show(WorldArrowHint.WaitingKey, waiting.FactoryID, waiting.Coin);
+        }
+    }
+
+    private void OnWaitingClick()
+    {
+        if (_waitingWorld != 0 && FactoryMgr.Instance.EnterWorld(_waitingWorld))
+        {
+            CloseWindow();
+        }
+    }
+
+    /// <summary>The picture of a factory: a conveyor hall or a farm.</summary>
+    public static string PictureOf(int factoryID) =>
+        FactoryMgr.GetFactotyType(factoryID) == FactoryType.One ? WorldSprites.Factory : WorldSprites.Farm;
+
+    /// <summary>The next world's first factory, and how far the player's cash goes toward opening its first floor.</summary>
+    private void RefreshNext(RefWorld? next)
+    {
+        var factory = next == null ? null : FactoryMgr.Instance.GetFacotryInfoFromID(next.StartFactory);
+        var first = factory != null && factory.Floors.Count > 0 ? factory.Floors[0] : null;
+        ViewBind.Show(nextGroup, first != null);
+        if (next == null || factory == null || first == null)
+        {
+            return;
+        }
+
+        imgNext?.SetSprite(PictureOf(factory.FactoryID), UIAtlas.Name);
+        TextUtil.SetText(txtNextName, next.WorldName);
+        double price = first.GetUnlockCost();
+        bool open = first.State == FloorState.Unlock;
+        double cash = CurrencyMgr.Instance.Gold;
+        if (open)
+        {
+            TextUtil.SetText(txtNextPrice, OpenKey);
+        }
+        else
+        {
+            _priceArgs[0] = ToolMgr.ACNum(price, false, 3);
+            TextUtil.SetTextFormat(txtNextPrice, PriceKey, _priceArgs);
+        }
+
+        ViewBind.Fill(imgNextFill, open || price <= 0 ? 1f : (float)Math.Min(1.0, cash / price));
+        ViewBind.SetPlain(txtNextFill, open ? string.Empty : ToolMgr.ACNum(Math.Min(cash, price), false, 3) + "/" + ToolMgr.ACNum(price, false, 3));
     }
 }

@@ -19,6 +19,12 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public Button? btnDiamond;
     public Text? txtCost;
 
+    /// <summary>How long the player was away and how much of it was paid.</summary>
+    public Text? txtAway;
+
+    /// <summary>Each factory's share, when more than one earned.</summary>
+    public Text? txtFactories;
+
     /// <summary>A click beside the panel counts as the close button.</summary>
     public Button? btnOutside;
 
@@ -29,6 +35,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public double reward;
 
     private readonly MsgArgs _flyArgs = new(3);
+    private BroadcastCallBack? m_onLangChange;
 
     public OfflineRewardOffer? Offer { get; private set; }
 
@@ -51,6 +58,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         txtCost = Bind<Text>("Root/BG/btnDiamond/txtCount");
         btnOutside = SceneObject.Find("Root/Dim")?.GetComponent<Button>();
         btnCollect = SceneObject.Find("Root/BG/btnCollect")?.GetComponent<Button>();
+        txtAway = SceneObject.Find("Root/BG/txtAway")?.GetComponent<Text>();
+        txtFactories = SceneObject.Find("Root/BG/txtFactories")?.GetComponent<Text>();
     }
 
     public override void OnPreOpen() => Refresh();
@@ -62,6 +71,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnCollect?.OnClick.AddListener(CloseWindow);
         btnAD?.OnClick.AddListener(OnADClick);
         btnDiamond?.OnClick.AddListener(OnDiamondClick);
+        m_onLangChange ??= _ => Refresh();
+        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
     }
 
     public override void ClearMsg()
@@ -71,6 +82,10 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnCollect?.OnClick.RemoveListener(CloseWindow);
         btnAD?.OnClick.RemoveListener(OnADClick);
         btnDiamond?.OnClick.RemoveListener(OnDiamondClick);
+        if (m_onLangChange != null)
+        {
+            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
+        }
     }
 
     /// <summary>The close button, Escape and a click outside: the plain reward, unless already paid.</summary>
@@ -123,6 +138,21 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         if (txtCost != null)
         {
             txtCost.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (Offer == null)
+        {
+            return;
+        }
+
+        if (txtAway != null)
+        {
+            txtAway.Value = OfflineSummary.Absence(Offer.Absence);
+        }
+
+        if (txtFactories != null)
+        {
+            txtFactories.Value = OfflineSummary.Factories(Offer.Factories);
         }
     }
 

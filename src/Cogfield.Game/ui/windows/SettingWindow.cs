@@ -1,57 +1,69 @@
 using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
+using Cogfield.Game.UI.Settings;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The settings: sound, music and vibration switches, and the language button that opens the language list.</summary>
+/// <summary>The settings: a scrolling list of the rows of <see cref="SettingRows"/> (switches, choices, sliders, buttons).</summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
-    public Toggle? tglSound;
-    public Toggle? tglMusic;
-    public Toggle? tglVibrate;
-    public Button? btnLanguage;
-    public Text? txtLanguage;
     public Button? btnClose;
+    public ScrollRect? SR;
 
+    private readonly List<SettingRow> m_rows = SettingRows.Create();
     private BroadcastCallBack? m_onLangChange;
+
+    public IReadOnlyList<SettingRow> Rows => m_rows;
 
     public override void InitCtrl()
     {
-        tglSound = Bind<Toggle>("Root/BG/sound/switch");
-        tglMusic = Bind<Toggle>("Root/BG/music/switch");
-        tglVibrate = Bind<Toggle>("Root/BG/vibrate/switch");
-        btnLanguage = Bind<Button>("Root/BG/language/btnLanguage");
-        txtLanguage = Bind<Text>("Root/BG/language/btnLanguage/Text");
         btnClose = Bind<Button>("Root/BG/btnClose");
+        SR = Bind<ScrollRect>("Root/BG/list");
+        if (SR?.Content is not RectTransform content)
+        {
+            return;
+        }
+
+        foreach (var row in m_rows)
+        {
+            row.Build(content);
+        }
     }
 
     public override void OnPreOpen()
     {
-        var settings = SettingsMgr.Instance;
-        tglSound?.SetIsOnWithoutNotify(settings.OpenSound);
-        tglMusic?.SetIsOnWithoutNotify(settings.OpenMusic);
-        tglVibrate?.SetIsOnWithoutNotify(settings.OpenVibrate);
-        RefreshLanguage();
+        foreach (var row in m_rows)
+        {
+            row.View?.SetActive(row.IsShown());
+        }
+
+        RefreshRows();
+        if (SR?.Content is RectTransform content)
+        {
+            content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
+            SR.StopMovement();
+        }
     }
 
     public override void InitMsg()
     {
-        tglSound?.OnValueChanged.AddListener(OnSoundChanged);
-        tglMusic?.OnValueChanged.AddListener(OnMusicChanged);
-        tglVibrate?.OnValueChanged.AddListener(OnVibrateChanged);
-        btnLanguage?.OnClick.AddListener(OnLanguageClick);
+        foreach (var row in m_rows)
+        {
+            row.Listen();
+        }
+
         btnClose?.OnClick.AddListener(CloseWindow);
-        m_onLangChange ??= _ => RefreshLanguage();
+        m_onLangChange ??= _ => RefreshRows();
         Send.RegisterMsg(SendType.LangChange, m_onLangChange);
     }
 
     public override void ClearMsg()
     {
-        tglSound?.OnValueChanged.RemoveListener(OnSoundChanged);
-        tglMusic?.OnValueChanged.RemoveListener(OnMusicChanged);
-        tglVibrate?.OnValueChanged.RemoveListener(OnVibrateChanged);
-        btnLanguage?.OnClick.RemoveListener(OnLanguageClick);
+        foreach (var row in m_rows)
+        {
+            row.StopListening();
+        }
+
         btnClose?.OnClick.RemoveListener(CloseWindow);
         if (m_onLangChange != null)
         {
@@ -59,20 +71,27 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         }
     }
 
-    /// <summary>The language button shows the current language by the name it gives itself.</summary>
-    public void RefreshLanguage()
+    /// <summary>Every row shows its model's value again (on opening and after a language change).</summary>
+    public void RefreshRows()
     {
-        if (txtLanguage != null)
+        foreach (var row in m_rows)
         {
-            txtLanguage.Value = SettingsMgr.Instance.GetLanguageDesc(LanguageMgr.Instance.CurLang);
+            row.Refresh();
         }
     }
 
-    private void OnSoundChanged(bool on) => SettingsMgr.Instance.OpenSound = on;
+    /// <summary>The row of that name and kind, or null (tests and other windows reach controls through it).</summary>
+    public T? Row<T>(string name)
+        where T : SettingRow
+    {
+        foreach (var row in m_rows)
+        {
+            if (row.Name == name && row is T typed)
+            {
+                return typed;
+            }
+        }
 
-    private void OnMusicChanged(bool on) => SettingsMgr.Instance.OpenMusic = on;
-
-    private void OnVibrateChanged(bool on) => SettingsMgr.Instance.OpenVibrate = on;
-
-    private void OnLanguageClick() => WindowMgr.Instance.OpenWindow<LanguageWindow>();
+        return null;
+    }
 }

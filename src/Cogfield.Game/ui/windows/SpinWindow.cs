@@ -30,6 +30,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private readonly MsgArgs _flyArgs = new(3);
     private readonly BroadcastCallBack _onAdTime;
     private readonly Action _onAdDone;
+    private int _tickSlice;
 
     public SpinWindow()
     {
@@ -143,9 +144,29 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         PendingPrize = prize;
         float current = spinParent.LocalEulerAngles.Z;
         float end = current + (-target - current) + ExtraTurns;
-        var tween = Tweens.Value(current, end, TurnTime, z => spinParent.LocalEulerAngles = new Vector3(0, 0, z)).SetUnscaled();
+        _tickSlice = SliceUnderPointer(current);
+        var tween = Tweens.Value(current, end, TurnTime, Turn).SetUnscaled();
         turnTween = tween;
         tween.OnComplete(OnTurnEnd);
+    }
+
+    /// <summary>One step of the turn: the wheel ticks each time a slice edge passes the pointer.</summary>
+    private void Turn(float z)
+    {
+        spinParent!.LocalEulerAngles = new Vector3(0, 0, z);
+        int slice = SliceUnderPointer(z);
+        if (slice != _tickSlice)
+        {
+            _tickSlice = slice;
+            GameSounds.Cue(SoundNames.SpinTick);
+        }
+    }
+
+    /// <summary>The number of slice edges the pointer has passed at a wheel turn of <paramref name="z"/> degrees.</summary>
+    private int SliceUnderPointer(float z)
+    {
+        float slice = 360f / Math.Max(1, viewList.Count);
+        return (int)MathF.Floor((z + slice / 2f) / slice);
     }
 
     private void OnTurnEnd()

@@ -6,7 +6,7 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The currency bar over the main screen: cash and diamonds, their shop buttons, the settings button, and the coins that fly to it.</summary>
+/// <summary>The currency bar over the main screen: cash and diamonds, their shop buttons, the settings button, and the coins that fly to it (on the main screen's flight layer).</summary>
 public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 {
     /// <summary>Scatter radius and size of the flying icons.</summary>
@@ -21,10 +21,13 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnAddDiamond;
     public Button? btnClose;
     public Button? btnSetting;
+    public Button? btnIncome;
+    public Text? txtIncome;
     public string? closeWindowName;
 
     private NumberText? m_cash;
     private NumberText? m_diamonds;
+    private NumberText? m_income;
     private BroadcastCallBack? m_onCurrency;
     private BroadcastCallBack? m_onShowTopClose;
     private BroadcastCallBack? m_onShowFlyCoin;
@@ -39,6 +42,9 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnAddDiamond = Bind<Button>("Root/up/BG/Diamond/BtnAdd");
         btnClose = Bind<Button>("Root/up/btnClose");
         btnSetting = Bind<Button>("Root/up/btnSet");
+        btnIncome = Bind<Button>("Root/up/BG/btnIncome");
+        txtIncome = Bind<Text>("Root/up/BG/btnIncome/Text");
+        m_income = new NumberText(txtIncome, "/s");
         btnClose?.SceneObject.SetActive(false);
         m_cash = new NumberText(txtCurrency);
         m_diamonds = new NumberText(txtDiamond);
@@ -60,30 +66,48 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         m_onShowFlyCoin ??= ShowFlyCoin;
         Send.RegisterMsg(SendType.GoldChange, m_onCurrency);
         Send.RegisterMsg(SendType.DiamondChange, m_onCurrency);
+        Send.RegisterMsg(SendType.NumberStyleChange, m_onCurrency);
         Send.RegisterMsg(SendType.ShowTopClose, m_onShowTopClose);
         Send.RegisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin);
         btnAddMoney?.OnClick.AddListener(OpenShop);
         btnAddDiamond?.OnClick.AddListener(OpenShop);
         btnClose?.OnClick.AddListener(OnCloseClick);
         btnSetting?.OnClick.AddListener(OpenSetting);
+        btnIncome?.OnClick.AddListener(OpenIncome);
     }
 
     public override void ClearMsg()
     {
         Send.UnregisterMsg(SendType.GoldChange, m_onCurrency!);
         Send.UnregisterMsg(SendType.DiamondChange, m_onCurrency!);
+        Send.UnregisterMsg(SendType.NumberStyleChange, m_onCurrency!);
         Send.UnregisterMsg(SendType.ShowTopClose, m_onShowTopClose!);
         Send.UnregisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin!);
         btnAddMoney?.OnClick.RemoveListener(OpenShop);
         btnAddDiamond?.OnClick.RemoveListener(OpenShop);
         btnClose?.OnClick.RemoveListener(OnCloseClick);
         btnSetting?.OnClick.RemoveListener(OpenSetting);
+        btnIncome?.OnClick.RemoveListener(OpenIncome);
     }
 
     public void RefreshCurrency()
     {
         m_cash?.Show(CurrencyMgr.Instance.Gold);
         m_diamonds?.Show(CurrencyMgr.Instance.Diamond);
+        RefreshIncome();
+    }
+
+    /// <summary>The income per second of every factory, shown once there is one.</summary>
+    public void RefreshIncome()
+    {
+        double income = FactoryMgr.Instance.FactorysPerSecondIncome;
+        bool show = income > 0;
+        if (btnIncome != null && btnIncome.SceneObject.ActiveSelf != show)
+        {
+            btnIncome.SceneObject.SetActive(show);
+        }
+
+        m_income?.Show(income);
     }
 
     /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
@@ -102,6 +126,27 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         }
 
         WindowMgr.Instance.CloseWindow(closeWindowName);
+        GiveGearBack();
+    }
+
+    /// <summary>
+    /// The window that borrowed the close button may close another way (Escape, a state change): the gear comes
+    /// back. The income moves without any cash change too (the speed boost starting or ending); writing it costs
+    /// nothing while it stands.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (closeWindowName != null && !WindowMgr.Instance.IsOpen(closeWindowName))
+        {
+            GiveGearBack();
+        }
+
+        RefreshIncome();
+    }
+
+    private void GiveGearBack()
+    {
+        closeWindowName = null;
         btnClose?.SceneObject.SetActive(false);
         btnSetting?.SceneObject.SetActive(true);
     }
@@ -132,27 +177,39 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public void ShowFlyEffect(Vector3 start, Vector3 final, int count, string iconStr)
     {
-        var canvas = UIRootTwoD.Instance.systemCanvas;
-        if (canvas == null)
-        {
-            return;
-        }
-
         for (int i = 0; i < count; i++)
         {
-            var fly = ObjectPool.Instance.Get(FxCoinProxy.PoolGroup, FxCoinProxy.TemplateName, canvas.Transform, true);
-            if (fly == null)
+            if (FlyOne(start, final, iconStr) == null)
             {
                 return;
             }
-
-            var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
-            proxy.SetData(iconStr);
-            proxy.Spawn(start, final, FlyRadius, FlySize);
         }
+    }
+
+    /// <summary>One icon from <paramref name="start"/> to <paramref name="final"/>; null when no icon can be made.</summary>
+    public FxCoinProxy? FlyOne(Vector3 start, Vector3 final, string iconStr)
+    {
+        var layer = MainWindow.Instance?.flightLayer;
+        if (layer == null)
+        {
+            return null;
+        }
+
+        var fly = ObjectPool.Instance.Get(FxCoinProxy.PoolGroup, FxCoinProxy.TemplateName, layer, true);
+        if (fly == null)
+        {
+            return null;
+        }
+
+        var proxy = fly.GetComponent<FxCoinProxy>() ?? fly.AddComponent<FxCoinProxy>();
+        proxy.SetData(iconStr);
+        proxy.Spawn(start, final, FlyRadius, FlySize);
+        return proxy;
     }
 
     private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
 
     private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
+
+    private static void OpenIncome() => IncomeWindow.Show();
 }

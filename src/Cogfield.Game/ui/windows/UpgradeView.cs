@@ -129,6 +129,7 @@ public sealed class UpgradeView : Component
         }
 
         ViewBind.Show(trBtnUnactive, !canUpgrade);
+        AffordMark.Show(btnUpgrade, canUpgrade);
         ViewBind.Show(imgLock, !info.IsUnLock());
         if (info.refUpgrade.UpgradeType == UpgradeType.Common)
         {

@@ -48,6 +48,8 @@ public sealed class EconomyWindowsTests : IDisposable
 
         Assert.Equal("3K", window.txtCount!.Value);
         Assert.Equal("50", window.txtCost!.Value);
+        Assert.Equal("Away 1h — paid for 5m (the limit); hire CEOs to raise it", window.txtAway!.Value);
+        Assert.Equal(string.Empty, window.txtFactories!.Value);
     }
 
     [Theory]

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
+using Cogfield.Game.Scene;
+using Cogfield.Game.UI;
+
+namespace Cogfield.Game.Tests.MainScreen;
+
+/// <summary>The tutorial's hands on the real screen: the upgrade button of a floor's overlay and the farm's truck.</summary>
+public sealed class TutorialOnScreenTests : IDisposable
+{
+    private readonly MainScreenFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static bool Done(string key) => Cogfield.Engine.Platform.Prefs.GetInt(key, 0) == 1;
+
+    /// <summary>The tutorial's hand shown as a child of <paramref name="parent"/>, or null.</summary>
+    private static SceneObject? Hand(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i).SceneObject;
+            if (child.Name.StartsWith(GuideMarker.TemplateName, StringComparison.Ordinal) && child.ActiveInHierarchy)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    [Fact]
+    public void The_upgrade_hand_points_at_the_first_floor_upgrade_button_until_the_player_taps_it()
+    {
+        var floor = _game.BuildNextFloor();
+        Assert.False(Done(GuideUpgrade.KEY));
+
+        CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
+        _game.Frames(2);
+
+        var button = MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!;
+        Assert.NotNull(Hand(button.Transform));
+        Assert.False(Done(GuideUpgrade.KEY));
+        _game.Seconds(5);
+        Assert.NotNull(Hand(button.Transform));
+
+        _game.Tap(button.SceneObject);
+
+        Assert.Equal(2, floor.Level);
+        _game.Frames(2);
+        Assert.Null(Hand(button.Transform));
+        Assert.True(Done(GuideUpgrade.KEY));
+        Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void On_the_first_farm_the_hand_follows_the_field_truck_and_then_points_at_the_panel_upgrade()
+    {
+        _game.BuildNextFloor();
+        _game.EnterNextWorld();
+        Assert.Equal(GuideClickFloorTruck.GuideFactoryID, FactoryMgr.Instance.CurFactoryID);
+        var field = _game.BuildNextFloor();
+        var truck = ((FloorView_2_1)FactoryViewMgr.Instance.CurrentFactoryView!.GetFloorViewWithID(field.RefFloor.FloorID)!).Stuck!;
+
+        CurrencyMgr.Instance.Gold = field.GetUpgradeCost() * 2;
+        _game.Seconds(1);
+
+        var canvas = (RectTransform)UIRootTwoD.Instance.normalCanvas!.Transform;
+        var hand = Hand(canvas);
+        Assert.NotNull(hand);
+        var camera = Engine.Rendering.Camera.Main!;
+        var truckOnScreen = camera.WorldToScreenPoint(truck.Position);
+        var handOnScreen = ((RectTransform)hand!.Transform).LocalToScreenPoint(Vector2.Zero);
+        Assert.InRange(Vector2.Distance(new Vector2(truckOnScreen.X, truckOnScreen.Y), handOnScreen), 0f, 12f);
+        Assert.False(Done(GuideClickFloorTruck.KEY));
+
+        // The player taps the field: its panel opens and the hand moves to the panel's upgrade button.
+        Send.SendMsg(SendType.ClickObj, [FactoryViewMgr.Instance.CurrentFactoryView!.GetFloorViewWithID(field.RefFloor.FloorID)!.ItemGO!]);
+        _game.Frames(2);
+        Assert.Null(Hand(canvas));
+        var panelUpgrade = _game.Main.FloorUpgradeProxy!.FloorUI.btnUpgrade!;
+        Assert.NotNull(Hand(panelUpgrade.Transform));
+
+        _game.Tap(panelUpgrade.SceneObject);
+        _game.Frames(2);
+
+        Assert.Equal(2, field.Level);
+        Assert.True(Done(GuideClickFloorTruck.KEY));
+        Assert.Empty(_game.Context.Errors);
+    }
+}
