@@ -21,6 +21,7 @@ public sealed class CommandLine
           --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
           --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
           --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
+          --check-layout       look at the game's layout at five window sizes in four languages, print one JSON line and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -53,6 +54,8 @@ public sealed class CommandLine
     public string? ImportSave { get; private set; }
     public string? ExportIconsTo { get; private set; }
 
+    public bool CheckLayout { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     public bool ShowVersion { get; private set; }
@@ -72,6 +75,9 @@ public sealed class CommandLine
                     break;
                 case "--version":
                     options.ShowVersion = true;
+                    break;
+                case "--check-layout":
+                    options.CheckLayout = true;
                     break;
                 case "--msaa":
                     options.Multisample = true;

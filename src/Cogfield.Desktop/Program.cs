@@ -34,6 +34,13 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckLayout)
+        {
+            // A developer's check: it reports what it finds and succeeds whatever that is.
+            Console.WriteLine(Checks.LayoutCheck.Run().ToJson());
+            return 0;
+        }
+
         string? pathError = CheckPaths(options);
         if (pathError != null)
         {

@@ -45,7 +45,7 @@ public static class OverlayPrefabs
         UIBuild.Button(restart, ButtonSprites.Gold, "Restart", 36);
         restart.SceneObject.SetActive(false);
 
-        panel.SceneObject.AddComponent<WorldFollower>();
+        panel.SceneObject.AddComponent<CanvasGroup>();
         return panel.SceneObject;
     }
 
@@ -76,7 +76,7 @@ public static class OverlayPrefabs
         UIBuild.Image(play, IconSprites.Play).RaycastTarget = false;
         Price(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-90, 0), 156);
 
-        card.SceneObject.AddComponent<WorldFollower>();
+        card.SceneObject.AddComponent<CanvasGroup>();
         return card.SceneObject;
     }
 
