@@ -35,7 +35,10 @@ public static class OverlayForms
             Lay(t, "level", TopLeft, new(140, -38), new(128, 54), 40);
             Lay(t, "stars", TopLeft, new(288, -38), new(140, 30), scale: 1f);
             Lay(t, "incomeIcon", BottomLeft, new(52, 42), new(52, 52));
-            Lay(t, "TextEfficiency", BottomLeft, new(210, 42), new(250, 56), 40);
+            Lay(t, "TextEfficiency", BottomLeft, new(172, 42), new(174, 56), 40);
+            Lay(t, "btnAmount", BottomLeft, new(310, 42), new(90, 44));
+            Lay(t, "btnAmount/Text", Middle, new(0, 2), new(80, 36), 28);
+            Lay(t, "btnAmount/icon", Middle, new(0, 2), new(34, 34));
             Lay(t, "btnUpgrade", Right, new(-104, 0), new(190, 120));
             Lay(t, "btnUpgrade/title", Top, new(0, -34), new(160, 40), 30);
             Lay(t, "btnUpgrade/Text", Bottom, new(0, 46), new(164, 54), 42);
@@ -48,7 +51,10 @@ public static class OverlayForms
         Lay(t, "level", TopLeft, new(82, -22), new(92, 36), 30);
         Lay(t, "stars", TopLeft, new(182, -22), new(140, 30), scale: 0.55f);
         Lay(t, "incomeIcon", TopLeft, new(26, -52), new(30, 30));
-        Lay(t, "TextEfficiency", TopLeft, new(130, -52), new(176, 32), 28);
+        Lay(t, "TextEfficiency", TopLeft, new(101, -52), new(118, 32), 28);
+        Lay(t, "btnAmount", TopLeft, new(196, -52), new(64, 32));
+        Lay(t, "btnAmount/Text", Middle, new(0, 1), new(58, 28), 20);
+        Lay(t, "btnAmount/icon", Middle, new(0, 1), new(24, 24));
         Lay(t, "btnUpgrade", Bottom, new(0, 31), new(214, 56));
         Lay(t, "btnUpgrade/title", Top, new(0, -12), new(190, 22), 20);
         Lay(t, "btnUpgrade/Text", Bottom, new(0, 17), new(190, 32), 28);
