@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cogfield.Engine.Rendering;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.Art;
@@ -19,7 +18,7 @@ public static class FarmMeshes
     /// <summary>The track of floor slot <paramref name="slot"/> around its field's centre.</summary>
     public static Mesh Track(int slot) => Cached(s_tracks, slot, () => MeshBuilder.Ribbon(Outline(slot, 0f), TrackWidth, closed: true));
 
-    /// <summary>The soil inside the track, <paramref name="inset"/> units in from its centre line.</summary>
+    /// <summary>The soil inside the track of floor slot <paramref name="slot"/>, half a track's width in from its centre line.</summary>
     public static Mesh Bed(int slot) => Cached(s_beds, slot, () =>
     {
         var points = Outline(slot, TrackWidth * 0.5f);

@@ -1,6 +1,5 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Templates;
