@@ -2,8 +2,8 @@ using Cogfield.Engine;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Templates;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Tests.UI;
 

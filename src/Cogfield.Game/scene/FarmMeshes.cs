@@ -1,8 +1,7 @@
 using System.Numerics;
 using Cogfield.Engine.Rendering;
-using Cogfield.Game.Scene;
 
-namespace Cogfield.Game.Art;
+namespace Cogfield.Game.Scene;
 
 /// <summary>The meshes of a crop field, shaped by the track its harvester drives: the track itself and the soil inside it.</summary>
 public static class FarmMeshes
