@@ -177,6 +177,14 @@ public class FloorView_1_2 : BaseFloorView
 
     public override void RefreshIncome() => floorUI?.RefreshIncome();
 
+    public override bool GetLineBox(out Vector3 min, out Vector3 max)
+    {
+        var at = Trans?.Position ?? Vector3.Zero;
+        min = at + Templates.FloorTemplate_1.LineMin;
+        max = at + Templates.FloorTemplate_1.LineMax;
+        return Trans != null && State == ItemState.InUse;
+    }
+
     public override void RefreshProductView()
     {
         if (FloorInfo is not FloorInfo_1 floor || startPoint == null || targetPoint == null)

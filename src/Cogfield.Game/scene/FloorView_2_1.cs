@@ -173,6 +173,19 @@ public sealed partial class FloorView_2_1 : BaseFloorView
     {
     }
 
+    /// <summary>A field's line is the whole field its harvester drives round.</summary>
+    public override bool GetLineBox(out Vector3 min, out Vector3 max)
+    {
+        min = max = Vector3.Zero;
+        if (FloorInfo == null || factoryView == null)
+        {
+            return false;
+        }
+
+        factoryView.GetFloorBox(FloorInfo.GetFloorIndex(), out min, out max);
+        return true;
+    }
+
     public override void RefreshFloorView()
     {
     }
