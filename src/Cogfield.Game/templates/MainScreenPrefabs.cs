@@ -107,7 +107,7 @@ public static class MainScreenPrefabs
     public static RectTransform BuyAmountTab(RectTransform panel, Vector2 above)
     {
         var tab = UIBuild.Rect("btnAmount", panel, new Vector2(1, 1), new Vector2(above.X, 8), new Vector2(220, 64));
-        UIBuild.Image(tab, MainScreenSprites.PillBlue, Colors.White);
+        UIBuild.Image(tab, ButtonSprites.Blue, Colors.White);
         var button = tab.SceneObject.AddComponent<Button>();
         button.PressScale = 0.95f;
         var text = UIBuild.Rect("Text", tab, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 52));
