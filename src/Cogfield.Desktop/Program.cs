@@ -53,6 +53,11 @@ public static class Program
             return RunSaveCommand(options);
         }
 
+        if (options.BenchRender == Bench.RenderBench.All)
+        {
+            return new Bench.RenderBenchSuite(options, Console.Out, Console.Error).Run();
+        }
+
         IDemo? demo = null;
         if (options.Demo != null)
         {

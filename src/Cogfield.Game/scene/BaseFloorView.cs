@@ -226,6 +226,9 @@ public abstract class BaseFloorView
 
     public void HideEarn(FxEarnProxy popup) => earnProxyList.Remove(popup);
 
+    /// <summary>How far the floor's income popup rises over its life, world units.</summary>
+    public virtual float EarnRise => FxEarnProxy.Rise;
+
     // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
     // a cleared view ignores it.
     private IEnumerator DelayRefreshAnim()
