@@ -22,6 +22,7 @@ public sealed class WaitingPoolHint
     private int m_world;
     private bool m_wanted;
 
+    /// <param name="itemGO">The hint's button, with its text; null when the window has none.</param>
     /// <param name="afterTap">What the screen does once the walk has begun (a window closes).</param>
     public WaitingPoolHint(SceneObject? itemGO, Action? afterTap = null)
     {
