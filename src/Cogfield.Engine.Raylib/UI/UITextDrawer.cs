@@ -4,7 +4,6 @@ using Cogfield.Engine.Raylib.Text;
 using Cogfield.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using UIRect = Cogfield.Engine.UI.Rect;
 using UIText = Cogfield.Engine.UI.Text;
 
 namespace Cogfield.Engine.Raylib.UI;

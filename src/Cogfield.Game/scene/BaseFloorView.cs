@@ -3,7 +3,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
 using Cogfield.Game.Scene;

@@ -54,7 +54,7 @@ public static class MainScreenPrefabs
     }
 
     /// <summary>The parts of a floor's upgrade panel (the selected floor's panel has arrows to the floors below and above).</summary>
-    public static void FloorPanelParts(RectTransform panel, float width, bool withArrows)
+    public static void FloorPanelParts(RectTransform panel, bool withArrows)
     {
         UIBuild.Image(panel, MainScreenSprites.Card).RaycastTarget = false;
         float left = withArrows ? 110 : 24;

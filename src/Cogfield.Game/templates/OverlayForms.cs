@@ -79,6 +79,8 @@ public static class OverlayForms
             Lay(t, "TimeLock/BuildingPermitPending/TextTime", Left, new(214, 0), new(120, 54), 34);
             Lay(t, "TimeLock/BuildingPermitPending/btnSkip", Right, new(-228, 0), new(96, 112));
             Price(t, "TimeLock/BuildingPermitPending/btnDiamond", Right, new(-90, 0), 156, 112, 40);
+            Lay(t, "waiting", Top, new(0, 50), new(520, 76));
+            Lay(t, "waiting/Text", Middle, Vector2.Zero, new(500, 64), 28);
             return;
         }
 
@@ -93,6 +95,8 @@ public static class OverlayForms
         Lay(t, "TimeLock/BuildingPermitPending/TextTime", TopLeft, new(176, -38), new(150, 48), 32);
         Lay(t, "TimeLock/BuildingPermitPending/btnSkip", BottomLeft, new(64, 46), new(104, 80));
         Price(t, "TimeLock/BuildingPermitPending/btnDiamond", BottomRight, new(-82, 46), 148, 80, 34);
+        Lay(t, "waiting", Top, new(0, 56), new(290, 96));
+        Lay(t, "waiting/Text", Middle, Vector2.Zero, new(270, 84), 24);
     }
 
     /// <summary>A price button: its icon on the left, the amount beside it.</summary>

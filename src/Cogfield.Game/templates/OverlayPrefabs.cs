@@ -96,8 +96,21 @@ public static class OverlayPrefabs
         UIBuild.Image(play, IconSprites.Play).RaycastTarget = false;
         Price(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-90, 0), 156);
 
+        WaitingPill(card);
         card.SceneObject.AddComponent<CanvasGroup>();
         return card.SceneObject;
+    }
+
+    /// <summary>"waiting" above the card: a dark pill naming the pool that waits in another world; a tap goes there.</summary>
+    private static void WaitingPill(RectTransform card)
+    {
+        var pill = UIBuild.Rect("waiting", card, new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(520, 76));
+        UIBuild.Image(pill, MainScreenSprites.Pill);
+        pill.SceneObject.AddComponent<Button>();
+        var text = UIBuild.Outlined(UIBuild.Plain(UIBuild.Fill("Text", pill, 10), "", 28, Colors.White), 2f);
+        text.RaycastTarget = false;
+        text.BestFit = true;
+        pill.SceneObject.SetActive(false);
     }
 
     private static void Title(RectTransform parent)

@@ -1,6 +1,5 @@
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
