@@ -14,9 +14,14 @@ public sealed class CommandLine
           --lang CODE          play in a language without changing the saved choice (EN, CN, ZH_TW, DE, ES, FR, ID, IT, JA, KO, PT, RU, TH, TR, VI)
           --demo NAME          open a developer's view instead of the game (scene, ui, ...)
           --msaa               smooth edges with 4x anti-aliasing (slow with software OpenGL)
+          --perf               log frame time, its parts, draw calls and garbage every few seconds (F3 shows them)
+          --bench-render NAME  measure frame time of a fixed scene and print a JSON line (start, factory5, farm,
+                               windows, floor, window; all runs them alternately and prints the ratios to floor)
+          --bench-rounds N     rounds of --bench-render all (default 5)
           --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
           --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
           --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
+          --check-layout       look at the game's layout at five window sizes in four languages, print one JSON line and quit (no window)
           --help               show this help
           --version            show the version
         """;
@@ -36,12 +41,20 @@ public sealed class CommandLine
 
     public bool Multisample { get; private set; }
 
+    public bool Perf { get; private set; }
+
+    public string? BenchRender { get; private set; }
+
+    public int BenchRounds { get; private set; } = 5;
+
     /// <summary>The file to write the saved game's text to, without opening the window.</summary>
     public string? ExportSave { get; private set; }
 
     /// <summary>The file of a save text to import, without opening the window.</summary>
     public string? ImportSave { get; private set; }
     public string? ExportIconsTo { get; private set; }
+
+    public bool CheckLayout { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -63,8 +76,20 @@ public sealed class CommandLine
                 case "--version":
                     options.ShowVersion = true;
                     break;
+                case "--check-layout":
+                    options.CheckLayout = true;
+                    break;
                 case "--msaa":
                     options.Multisample = true;
+                    break;
+                case "--perf":
+                    options.Perf = true;
+                    break;
+                case "--bench-render":
+                    options.BenchRender = BenchName(Value(args, ref i, arg, ref error), ref error);
+                    break;
+                case "--bench-rounds":
+                    options.BenchRounds = WholeNumber(Value(args, ref i, arg, ref error), arg, ref error) ?? options.BenchRounds;
                     break;
                 case "--data-dir":
                     options.DataDir = Value(args, ref i, arg, ref error);
@@ -133,6 +158,39 @@ public sealed class CommandLine
         }
 
         return options;
+    }
+
+    private static string? BenchName(string? name, ref string? error)
+    {
+        if (name == null)
+        {
+            return null;
+        }
+
+        var lower = name.ToLowerInvariant();
+        if (Array.IndexOf(Bench.RenderBench.Names, lower) < 0)
+        {
+            error = "unknown scene '" + name + "' for --bench-render (one of " + string.Join(", ", Bench.RenderBench.Names) + ")";
+            return null;
+        }
+
+        return lower;
+    }
+
+    private static int? WholeNumber(string? value, string flag, ref string? error)
+    {
+        if (value == null)
+        {
+            return null;
+        }
+
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+        {
+            return n;
+        }
+
+        error = flag + " needs a whole number above 0, not '" + value + "'";
+        return null;
     }
 
     private static string? Value(IReadOnlyList<string> args, ref int i, string flag, ref string? error)

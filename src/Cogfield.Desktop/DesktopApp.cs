@@ -1,6 +1,8 @@
+using Cogfield.Desktop.Bench;
 using Cogfield.Desktop.Demos;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.Input;
 using Cogfield.Engine.Raylib.UI;
@@ -34,7 +36,7 @@ public sealed class DesktopApp : IDisposable
         var clock = new SystemClock();
         Platform.Clock = clock;
         Platform.Random = new SeededRandom((ulong)clock.UtcNow.Ticks);
-        if (options.Demo != null)
+        if (options.Demo != null || options.BenchRender != null)
         {
             // A developer's view plays on a store of its own, so the player's save is never touched.
             Platform.Prefs = new MemoryPreferences();
@@ -59,12 +61,16 @@ public sealed class DesktopApp : IDisposable
 
         _windowState = new WindowStateStore(WindowStateStore.FolderFor(
             options.DataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        bool bench = options.BenchRender != null;
         _host = new RaylibHost(new WindowOptions
         {
-            Placement = _windowState.Load(),
+            // A bench run measures the default window, whatever size the player left the game at.
+            Placement = bench ? null : _windowState.Load(),
             MaxFrames = options.Frames,
             Multisample = options.Multisample,
             ScreenshotPath = options.ScreenshotPath,
+            VSync = !bench,
+            FixedFrameTime = bench ? RenderBench.FrameTime : null,
         });
     }
 
@@ -83,7 +89,19 @@ public sealed class DesktopApp : IDisposable
             LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
         }
 
-        if (demo != null)
+        var monitor = FrameMonitor.Install(_host);
+        PerfOverlay.Install(_host, monitor);
+        if (_options.Perf)
+        {
+            monitor.Enabled = true;
+            monitor.Logging = true;
+        }
+
+        if (_options.BenchRender != null)
+        {
+            RenderBenchRun.Build(_options.BenchRender, _host, monitor, _options, Console.Out);
+        }
+        else if (demo != null)
         {
             demo.Build(_host, _options);
         }
@@ -95,7 +113,10 @@ public sealed class DesktopApp : IDisposable
         }
 
         _host.Run();
-        _windowState.Save(_host.Window.Windowed);
+        if (_options.BenchRender == null)
+        {
+            _windowState.Save(_host.Window.Windowed);
+        }
         return 0;
     }
 

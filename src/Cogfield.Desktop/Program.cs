@@ -34,6 +34,13 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckLayout)
+        {
+            // A developer's check: it reports what it finds and succeeds whatever that is.
+            Console.WriteLine(Checks.LayoutCheck.Run().ToJson());
+            return 0;
+        }
+
         string? pathError = CheckPaths(options);
         if (pathError != null)
         {
@@ -44,6 +51,11 @@ public static class Program
         if (options.ExportSave != null || options.ImportSave != null)
         {
             return RunSaveCommand(options);
+        }
+
+        if (options.BenchRender == Bench.RenderBench.All)
+        {
+            return new Bench.RenderBenchSuite(options, Console.Out, Console.Error).Run();
         }
 
         IDemo? demo = null;

@@ -6,8 +6,9 @@ namespace Cogfield.Sim;
 /// <summary>
 /// Where the person at the screen goes. It stays with its newest factory, the one it paid for last. The next
 /// world's arrow shows the next factory's price against the cash in hand: when the cash is enough, it goes
-/// and builds. The arrows show the pools waiting in the other worlds: when one holds at least the cash in hand
-/// and a minute of the income here, it goes, collects, buys what that world's screen offers, and comes back.
+/// and builds. The hints beside the arrows show the pools waiting in the other worlds: when the larger holds at
+/// least the cash in hand and a minute of the income here, it goes, collects, buys what that world's screen
+/// offers, and comes back.
 /// </summary>
 public sealed class HumanRoutes
 {
@@ -42,17 +43,10 @@ public sealed class HumanRoutes
             return;
         }
 
+        // The arrows' hints name the largest pool waiting on each side; the player weighs the larger one.
         double worth = Math.Max(CurrencyMgr.Instance.Gold, PoolWorthSeconds * (HumanPlayer.Here?.FloorsPerSecondIncome ?? 0));
-        RefWorld? richest = null;
-        foreach (var world in _worlds)
-        {
-            if (world.Index != home && Pool(world) >= Math.Max(1, worth) && (richest == null || Pool(world) > Pool(richest)))
-            {
-                richest = world;
-            }
-        }
-
-        if (richest != null && Visit(richest.Index))
+        var waiting = WaitingPools.Largest(0);
+        if (waiting != null && waiting.Coin >= worth && Visit(factories.GetWorldID(waiting.FactoryID)))
         {
             Visit(home);
         }
@@ -92,16 +86,5 @@ public sealed class HumanRoutes
         _shopper.Collect();
         _shopper.BuyOnScreen();
         return true;
-    }
-
-    private static double Pool(RefWorld world)
-    {
-        double sum = 0;
-        for (int id = world.StartFactory; id <= world.EndFactory; id++)
-        {
-            sum += FactoryMgr.Instance.FactoryDic.GetValueOrDefault(id)?.Coin ?? 0;
-        }
-
-        return sum;
     }
 }

@@ -54,7 +54,7 @@ public sealed class HumanShopper
     /// <summary>The research and CEO buttons' badges lead the player into their windows.</summary>
     public void FollowBadges()
     {
-        if (CeoBadge())
+        if (CEOMgr.Instance.HasAffordableStep())
         {
             VisitCeos();
         }
@@ -94,26 +94,6 @@ public sealed class HumanShopper
             KestAdMgr.Instance.ShowRewardAD(ADType.FreeUpgrade, () => wanted.Upgrade(true));
             _recorder.Bought(PurchaseKind.Research);
         }
-    }
-
-    /// <summary>Whether the CEO button shows its badge: a hire or a level the diamonds pay for.</summary>
-    public static bool CeoBadge()
-    {
-        var ceos = CEOMgr.Instance;
-        if (ceos.HasCEOLock() && ceos.CanHire(0))
-        {
-            return true;
-        }
-
-        foreach (var ceo in ceos.infoList)
-        {
-            if (ceo.Lv >= 1 && !ceo.IsMax() && ceo.CanUpgrade())
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Whether the screen where the player stands offers anything its cash and this factory's pool can pay.</summary>

@@ -4,8 +4,9 @@ using Cogfield.Game.RefData;
 namespace Cogfield.Sim;
 
 /// <summary>
-/// Moves the player between worlds the way the main screen does: one world at a time through the portals it
-/// shows, each move through the game's black fade, which may take frames before the new world is shown.
+/// Moves the player between worlds the way the main screen does: through the arrows to the next or the previous
+/// world, or straight to a built world further away through the hint beside an arrow; each move goes through the
+/// game's black fade, which may take frames before the new world is shown.
 /// </summary>
 public sealed class WorldWalker
 {
@@ -25,7 +26,11 @@ public sealed class WorldWalker
         var factories = FactoryMgr.Instance;
         while (factories.CurWorldID != worldID || !Arrived())
         {
-            if (factories.CurWorldID < worldID && factories.IsShowNextWorld())
+            // A built world further away is one tap on the hint beside its arrow.
+            if (factories.CurWorldID != worldID && Math.Abs(factories.CurWorldID - worldID) > 1 && factories.EnterWorld(worldID))
+            {
+            }
+            else if (factories.CurWorldID < worldID && factories.IsShowNextWorld())
             {
                 factories.EnterNextWorld();
             }

@@ -6,7 +6,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = CommandLine.Parse(
-            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png", "--lang", "th", "--demo", "ui", "--msaa", "--export-icons", "/tmp/i"],
+            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png", "--lang", "th", "--demo", "ui", "--msaa", "--export-icons", "/tmp/i", "--check-layout"],
             out var error);
 
         Assert.Null(error);
@@ -18,6 +18,7 @@ public class CommandLineTests
         Assert.Equal("ui", options.Demo);
         Assert.True(options.Multisample);
         Assert.Equal("/tmp/i", options.ExportIconsTo);
+        Assert.True(options.CheckLayout);
     }
 
     [Fact]

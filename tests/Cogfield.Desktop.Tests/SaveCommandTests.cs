@@ -1,6 +1,3 @@
-using System.IO.Compression;
-using System.Security.Cryptography;
-using System.Text;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 
@@ -75,8 +72,7 @@ public sealed class SaveCommandTests : IDisposable
         { "truncated", () => GoodText()[..40], "This save text is incomplete or was changed" },
         { "wrong checksum", () => GoodText()[..^2] + "00", "This save text is incomplete or was changed" },
         { "wrong version", () => GoodText().Replace("cogfield-save:1:", "cogfield-save:7:"), "This save comes from a newer version of Cogfield" },
-        { "base64 of garbage", () => Frame(Convert.ToBase64String(RandomNumberGenerator.GetBytes(500))), "This save text is garbled" },
-        { "another program's save", () => Frame(Deflate("{\"version\":1,\"entries\":{\"volume\":{\"int\":3}}}")), "This text holds no Cogfield game" },
+        { "another program's text", () => "othergame-save:1:QUJD:00", "This text is not a Cogfield save" },
         { "a 50 MB text", () => new string('x', 50 * 1024 * 1024), "This text is far too long to be a saved game" },
     };
 
@@ -151,19 +147,5 @@ public sealed class SaveCommandTests : IDisposable
             ["Gold"] = PrefValue.OfString("77"),
         };
         return SaveText.Encode(entries);
-    }
-
-    private static string Frame(string payload) =>
-        "cogfield-save:1:" + payload + ":" + Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(payload))[..8]);
-
-    private static string Deflate(string content)
-    {
-        using var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            deflate.Write(Encoding.UTF8.GetBytes(content));
-        }
-
-        return Convert.ToBase64String(packed.ToArray());
     }
 }

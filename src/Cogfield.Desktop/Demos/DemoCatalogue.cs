@@ -9,6 +9,7 @@ public static class DemoCatalogue
         .OrderBy(d => d.Name, StringComparer.Ordinal)
         .ToArray();
 
+    /// <summary>A demo by name; "stage-NAME" opens a stage of the layout check.</summary>
     public static IDemo? Find(string name) =>
-        All.FirstOrDefault(d => string.Equals(d.Name, name, StringComparison.OrdinalIgnoreCase));
+        All.FirstOrDefault(d => string.Equals(d.Name, name, StringComparison.OrdinalIgnoreCase)) ?? StageDemo.For(name);
 }

@@ -123,7 +123,7 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
                 NotifyFocus(focused);
             }
 
-            RunFrame(RL.GetFrameTime());
+            RunFrame(_options.FixedFrameTime ?? RL.GetFrameTime());
             Window.Update();
             FramesRun++;
             if (lastFrame)
@@ -137,6 +137,7 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
 
     void IFrameSystem.RunFrame()
     {
+        FrameTimings.End(FrameSection.Update);
         RL.BeginDrawing();
         RL.ClearBackground(ClearColor);
         for (int i = 0; i < _passes.Count; i++)
@@ -149,7 +150,9 @@ public sealed class RaylibHost : Host, IFrameSystem, IDisposable
             Capture(_options.ScreenshotPath!);
         }
 
+        FrameTimings.Begin(FrameSection.Present);
         RL.EndDrawing();
+        FrameTimings.End(FrameSection.Present);
     }
 
     public void Dispose()

@@ -23,6 +23,9 @@ public sealed record WindowOptions
     /// <summary>Stop in order after this many frames (null: run until closed).</summary>
     public int? MaxFrames { get; init; }
 
+    /// <summary>Seconds each frame advances the game instead of the measured frame time (null: measured), so runs are repeatable.</summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>Write the last frame to this PNG before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 }

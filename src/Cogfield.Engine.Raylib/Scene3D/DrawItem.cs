@@ -12,4 +12,7 @@ internal struct DrawItem
     public float Depth;
     public Vector3 Centre;
     public float Radius;
+
+    /// <summary>The renderer has not moved for a while: its shadow can come from the cached sun picture.</summary>
+    public bool Still;
 }

@@ -15,9 +15,13 @@ internal sealed class EffectDrawer(GpuResources gpu)
     /// <summary>Quads drawn in the last frame.</summary>
     public int LastQuads { get; private set; }
 
+    /// <summary>Particle systems and trails drawn in the last frame, each at least one draw call.</summary>
+    public int LastBatches { get; private set; }
+
     public void Draw(Camera camera)
     {
         LastQuads = 0;
+        LastBatches = 0;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var eye = camera.Transform.Position;
@@ -119,8 +123,9 @@ internal sealed class EffectDrawer(GpuResources gpu)
         return length > 1e-6f ? side / length : Vector3.UnitX;
     }
 
-    private static void Begin(EngineBlend blend, Texture2D texture)
+    private void Begin(EngineBlend blend, Texture2D texture)
     {
+        LastBatches++;
         RL.BeginBlendMode(blend == EngineBlend.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);

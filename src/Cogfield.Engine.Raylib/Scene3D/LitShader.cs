@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Cogfield.Engine.Raylib.Scene3D;
 
-/// <summary>One compiled variant of the scene shader (single or instanced) with its uniform locations and a material bound to it.</summary>
+/// <summary>One compiled variant of the scene shader with its uniform locations and a material bound to it.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int ShadowSlot = 10;
@@ -24,12 +24,26 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _shadowMap;
     private readonly int _shadowStrength;
     private readonly int _shadowTexel;
-    private readonly int _shadowsOn;
+    private long _frameSet = -1;
 
-    public LitShader(bool instanced)
+    public LitShader(LitVariant variant)
     {
+        Variant = variant;
+        bool instanced = (variant & LitVariant.Instanced) != 0;
         var vertex = instanced ? LitShaderSource.WithInstancing(LitShaderSource.Vertex) : LitShaderSource.Vertex;
-        Shader = RL.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+        var fragment = LitShaderSource.Fragment;
+        if ((variant & LitVariant.Textured) != 0)
+        {
+            fragment = LitShaderSource.WithDefine(fragment, "TEXTURED");
+        }
+
+        if ((variant & LitVariant.Shadowed) != 0)
+        {
+            fragment = LitShaderSource.WithDefine(fragment, "SHADOWED");
+
+        }
+
+        Shader = RL.LoadShaderFromMemory(vertex, fragment);
         // Instanced draws send each copy's placement through the model-matrix location as a vertex attribute.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
             ? RL.GetShaderLocationAttrib(Shader, "instanceTransform")
@@ -50,10 +64,11 @@ internal sealed unsafe class LitShader : IDisposable
         _shadowMap = RL.GetShaderLocation(Shader, "shadowMap");
         _shadowStrength = RL.GetShaderLocation(Shader, "shadowStrength");
         _shadowTexel = RL.GetShaderLocation(Shader, "shadowTexel");
-        _shadowsOn = RL.GetShaderLocation(Shader, "shadowsOn");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
     }
+
+    public LitVariant Variant { get; }
 
     public Shader Shader { get; }
 
@@ -61,8 +76,15 @@ internal sealed unsafe class LitShader : IDisposable
 
     public bool IsValid => RL.IsShaderValid(Shader);
 
-    public void SetFrame(in FrameLighting light, Matrix4x4 lightViewProjection, bool shadows, float shadowTexel)
+    /// <summary>Sets the frame's lighting once per frame, before the first draw with this variant.</summary>
+    public void UseFrame(long frame, in FrameLighting light, Matrix4x4 lightViewProjection, float shadowTexel)
     {
+        if (_frameSet == frame)
+        {
+            return;
+        }
+
+        _frameSet = frame;
         Set(_sunDir, light.SunDirection);
         Set(_sunColor, light.SunColor);
         Set(_ambientSky, light.AmbientSky);
@@ -73,7 +95,6 @@ internal sealed unsafe class LitShader : IDisposable
         RL.SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
         Set(_shadowStrength, light.ShadowStrength);
         Set(_shadowTexel, shadowTexel);
-        RL.SetShaderValue(Shader, _shadowsOn, shadows ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
     }
 

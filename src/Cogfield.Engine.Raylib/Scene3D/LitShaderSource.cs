@@ -50,6 +50,9 @@ internal static class LitShaderSource
         }
         """;
 
+    // TEXTURED samples the material's picture (others take their colour alone); SHADOWED looks the sun up in the
+    // shadow map (others are fully lit). Each drawn pixel costs a software rasteriser its every instruction, so
+    // the variants leave out what a surface does not use, and powers are written as products.
     public const string Fragment =
         """
         #version 330
@@ -59,7 +62,7 @@ internal static class LitShaderSource
         in vec4 fragLight;
         out vec4 finalColor;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -73,28 +76,34 @@ internal static class LitShaderSource
         uniform float gloss;
         uniform float shadowStrength;
         uniform float shadowTexel;
-        uniform int shadowsOn;
 
         float sunVisible(vec3 n)
         {
-            if (shadowsOn == 0) return 1.0;
+        #ifdef SHADOWED
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, -sunDir)), 0.0008);
-            // Four taps a texel and a half apart on a rotated grid: soft edges at little cost.
-            float lit = 0.0;
-            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(-0.6, -1.4) * shadowTexel).r) ? 0.0 : 1.0;
-            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(1.4, -0.6) * shadowTexel).r) ? 0.0 : 1.0;
-            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(0.6, 1.4) * shadowTexel).r) ? 0.0 : 1.0;
-            lit += (p.z - bias > texture(shadowMap, p.xy + vec2(-1.4, 0.6) * shadowTexel).r) ? 0.0 : 1.0;
-            return lit * 0.25;
+            float z = p.z - bias;
+            // Two filtered lookups a texel and a half apart: each compares four texels, so the edge is soft.
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.7, -0.7) * shadowTexel, z));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.7, 0.7) * shadowTexel, z));
+            return lit * 0.5;
+        #else
+            return 1.0;
+        #endif
         }
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 tex = texture(texture0, fragUV) * colDiffuse;
+        #else
+            vec4 tex = colDiffuse;
+        #endif
             vec3 base = tex.rgb;
             vec3 color;
+            vec3 toEye = viewPos - fragPos;
+            float dist = length(toEye);
             if (unlit > 0.5)
             {
                 color = base + emission;
@@ -104,7 +113,7 @@ internal static class LitShaderSource
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 vec3 l = -sunDir;
-                vec3 v = normalize(viewPos - fragPos);
+                vec3 v = toEye / max(dist, 0.0001);
                 float wrapped = clamp(dot(n, l) * 0.5 + 0.5, 0.0, 1.0);
                 float diffuse = smoothstep(0.25, 0.85, wrapped);
                 float sun = diffuse * mix(1.0, sunVisible(n), shadowStrength);
@@ -112,11 +121,15 @@ internal static class LitShaderSource
                 vec3 shadeTint = vec3(0.86, 0.9, 1.08);
                 vec3 lit = base * (ambient * shadeTint * 0.72 + sunColor * sun * 0.42);
                 vec3 h = normalize(l + v);
-                float specular = pow(max(dot(n, h), 0.0), 24.0) * gloss * sun;
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
+                float s1 = max(dot(n, h), 0.0);
+                float s2 = s1 * s1;
+                float s4 = s2 * s2;
+                float s8 = s4 * s4;
+                float specular = s8 * s8 * s8 * gloss * sun;
+                float r1 = 1.0 - max(dot(n, v), 0.0);
+                float rim = r1 * r1 * r1 * 0.18;
                 color = lit + sunColor * specular * 0.5 + ambientSky * rim * base + emission;
             }
-            float dist = length(viewPos - fragPos);
             float haze = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             color = mix(color, fogColor, haze * 0.85);
             finalColor = vec4(color, tex.a);
@@ -152,5 +165,9 @@ internal static class LitShaderSource
         }
         """;
 
-    public static string WithInstancing(string source) => source.Replace("#version 330\n", "#version 330\n#define INSTANCED\n", StringComparison.Ordinal);
+    public static string WithInstancing(string source) => WithDefine(source, "INSTANCED");
+
+    /// <summary>The source with <paramref name="name"/> defined, switching on its variant's parts.</summary>
+    public static string WithDefine(string source, string name) =>
+        source.Replace("#version 330\n", "#version 330\n#define " + name + "\n", StringComparison.Ordinal);
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using EngineBlend = Cogfield.Engine.Rendering.BlendMode;
 using EngineCamera = Cogfield.Engine.Rendering.Camera;
 
 namespace Cogfield.Engine.Raylib.Scene3D;
@@ -17,27 +17,20 @@ namespace Cogfield.Engine.Raylib.Scene3D;
 public sealed class SceneRenderer : IRenderPass, IDisposable
 {
     /// <summary>Groups at least this large are drawn in one instanced call.</summary>
-    public const int InstancingThreshold = 3;
+    public const int InstancingThreshold = BatchDrawer.InstancingThreshold;
 
-    /// <summary>Renderers larger than this (radius of their bounds) are drawn after the rest of the solid scene.</summary>
-    private const float LargeRadius = 12f;
-
-    private DrawItem[] _opaque = new DrawItem[256];
-    private long[] _opaqueKeys = new long[256];
-    private DrawItem[] _transparent = new DrawItem[64];
-    private float[] _transparentKeys = new float[64];
-    private DrawItem[] _casters = new DrawItem[256];
-    private long[] _casterKeys = new long[256];
-    private Matrix4x4[] _instances = new Matrix4x4[256];
-    private int _opaqueCount;
-    private int _transparentCount;
-    private int _casterCount;
+    private readonly CasterStillness _stillness = new();
+    private readonly SceneDrawLists _lists;
     private GpuResources? _gpu;
-    private LitShader? _lit;
-    private LitShader? _litInstanced;
-    private ShadowMap? _shadow;
+    private LitShaderSet? _shaders;
+    private DepthShaders? _depth;
+    private BatchDrawer? _drawer;
+    private SunShadows? _shadows;
     private EffectDrawer? _effects;
     private bool _failed;
+    private long _frame;
+
+    public SceneRenderer() => _lists = new SceneDrawLists(_stillness);
 
     public int Order => RenderPassOrder.Scene;
 
@@ -50,6 +43,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
 
     /// <summary>Renderers that passed culling in the last frame.</summary>
     public int LastVisible { get; private set; }
+
+    /// <summary>Times the cached picture of the shadows of what stands still was drawn since start.</summary>
+    public int CachedShadowRedraws => _shadows?.CachedRedraws ?? 0;
 
     /// <summary>Adds the scene renderer to a host as its first pass.</summary>
     public static SceneRenderer Install(RaylibHost host)
@@ -65,8 +61,22 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     public void Draw()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        FrameTimings.Begin(FrameSection.Scene);
         DrawScene();
+        FrameTimings.End(FrameSection.Scene);
         LastSubmitMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        _shaders?.Dispose();
+        _depth?.Dispose();
+        _shadows?.Dispose();
+        _gpu?.Dispose();
+        _shaders = null;
+        _depth = null;
+        _shadows = null;
+        _gpu = null;
     }
 
     private void DrawScene()
@@ -78,42 +88,39 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             return;
         }
 
-        LastDrawCalls = 0;
+        _frame++;
         DrawSky(camera);
-        Collect(camera);
+        _lists.Collect(camera, _frame);
+        LastVisible = _lists.OpaqueCount + _lists.TransparentCount;
+        RenderStats.AddVisible(LastVisible);
         var lighting = Lighting(camera);
-        bool shadows = Shadows && _shadow!.IsValid && Light.Sun != null;
+        bool shadows = Shadows && _shadows!.IsValid && Light.Sun != null;
+        _drawer!.BeginFrame(lighting, Matrix4x4.Identity, 1f / _shadows!.Size, shadows: false);
         if (shadows)
         {
-            DrawShadows(camera, lighting.SunDirection);
+            FrameTimings.Begin(FrameSection.Shadow);
+            _shadows.Draw(camera, lighting.SunDirection, _lists, _drawer, _frame);
+            FrameTimings.End(FrameSection.Shadow);
         }
 
-        var view = new Camera3D
-        {
-            Position = camera.Transform.Position,
-            Target = camera.Transform.Position + camera.Transform.Forward,
-            Up = camera.Transform.Up,
-            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
-            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
-        Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
-        RL.BeginMode3D(view);
-        bool partial = camera.Rect != ViewportRect.Full;
-        if (partial)
-        {
-            UseViewport(camera);
-        }
-
-        var lightMatrix = shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity;
-        _lit!.SetFrame(lighting, lightMatrix, shadows, 1f / _shadow!.Size);
-        _litInstanced!.SetFrame(lighting, lightMatrix, shadows, 1f / _shadow.Size);
+        int shadowCalls = _drawer.DrawCalls;
+        _drawer.BeginFrame(lighting, shadows ? _shadows.LightViewProjection : Matrix4x4.Identity, 1f / _shadows.Size, shadows);
+        BeginView(camera, out bool partial);
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-        Rlgl.EnableTexture(shadows ? _shadow.DepthTextureId : _gpu!.White.Id);
+        Rlgl.EnableTexture(shadows ? _shadows.TextureId : _gpu!.White.Id);
         Rlgl.ActiveTextureSlot(0);
-        DrawOpaque();
-        DrawTransparent();
+        FrameTimings.Begin(FrameSection.Opaque);
+        _drawer.DrawLit(_lists.Opaque, _lists.OpaqueCount);
+        FrameTimings.End(FrameSection.Opaque);
+        FrameTimings.Begin(FrameSection.Transparent);
+        _drawer.DrawTransparent(_lists.Transparent, _lists.TransparentCount);
+        FrameTimings.End(FrameSection.Transparent);
+        FrameTimings.Begin(FrameSection.Effects);
         _effects!.Draw(camera);
+        RenderStats.AddScene(_effects.LastBatches, _effects.LastQuads * 2L);
         RL.EndMode3D();
+        FrameTimings.End(FrameSection.Effects);
+        LastDrawCalls = shadowCalls + _drawer.DrawCalls + _effects.LastBatches;
         if (partial)
         {
             Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -124,18 +131,6 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void Dispose()
-    {
-        _lit?.Dispose();
-        _litInstanced?.Dispose();
-        _shadow?.Dispose();
-        _gpu?.Dispose();
-        _lit = null;
-        _litInstanced = null;
-        _shadow = null;
-        _gpu = null;
-    }
-
     private bool EnsureReady()
     {
         if (_gpu != null)
@@ -144,23 +139,43 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         }
 
         _gpu = new GpuResources();
-        _lit = new LitShader(instanced: false);
-        _litInstanced = new LitShader(instanced: true);
-        _shadow = new ShadowMap(ShadowMapSize);
+        _shaders = new LitShaderSet();
+        _depth = new DepthShaders();
+        _drawer = new BatchDrawer(_gpu, _shaders, _depth);
+        _shadows = new SunShadows(ShadowMapSize, _stillness);
         _effects = new EffectDrawer(_gpu);
-        if (!_lit.IsValid || !_litInstanced.IsValid)
+        if (!_shaders.IsValid)
         {
             Log.Error("The scene shader did not compile; the 3D scene is not drawn");
             _failed = true;
             return false;
         }
 
-        if (!_shadow.IsValid)
+        if (!_shadows.IsValid)
         {
             Log.Warning("No depth framebuffer for sun shadows; drawing without them");
         }
 
         return true;
+    }
+
+    private static void BeginView(EngineCamera camera, out bool partial)
+    {
+        var view = new Camera3D
+        {
+            Position = camera.Transform.Position,
+            Target = camera.Transform.Position + camera.Transform.Forward,
+            Up = camera.Transform.Up,
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
+        RL.BeginMode3D(view);
+        partial = camera.Rect != ViewportRect.Full;
+        if (partial)
+        {
+            UseViewport(camera);
+        }
     }
 
     private static void DrawSky(EngineCamera camera)
@@ -204,223 +219,5 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             FogRange = RenderSettings.FogRange,
             ShadowStrength = sun?.ShadowStrength ?? 0f,
         };
-    }
-
-    private void Collect(EngineCamera camera)
-    {
-        _opaqueCount = 0;
-        _transparentCount = 0;
-        _casterCount = 0;
-        var planes = FrustumPlanes.From(camera.ViewProjectionMatrix);
-        var eye = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        var live = MeshRenderer.Live;
-        for (int i = 0; i < live.Count; i++)
-        {
-            var renderer = live[i];
-            var mesh = renderer.Mesh;
-            var material = renderer.SharedMaterial;
-            if (mesh == null || material == null || !Layers.Layers.InMask(renderer.SceneObject.Layer, camera.CullingMask))
-            {
-                continue;
-            }
-
-            var world = renderer.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds.Transformed(world);
-            float radius = bounds.Extents.Length();
-            var item = new DrawItem
-            {
-                Renderer = renderer,
-                Material = material,
-                Model = Matrix4x4.Transpose(world),
-                Depth = Vector3.Dot(bounds.Center - eye, forward),
-                Centre = bounds.Center,
-                Radius = radius,
-            };
-            if (renderer.CastShadows && material.CastsShadow && !material.IsTransparent)
-            {
-                Push(ref _casters, ref _casterCount, item);
-            }
-
-            if (!planes.Sees(bounds.Center, radius))
-            {
-                continue;
-            }
-
-            if (material.IsTransparent)
-            {
-                Grow(ref _transparentKeys, _transparentCount + 1);
-                _transparentKeys[_transparentCount] = -item.Depth;
-                Push(ref _transparent, ref _transparentCount, item);
-            }
-            else
-            {
-                Grow(ref _opaqueKeys, _opaqueCount + 1);
-                // Large pieces (ground, floors, roads) go last, so the objects standing on them hide their pixels early.
-                long large = radius > LargeRadius ? 1L << 62 : 0L;
-                _opaqueKeys[_opaqueCount] = large | ((long)material.RenderId << 24) | (uint)(mesh.GpuSlot & 0xFFFFFF);
-                Push(ref _opaque, ref _opaqueCount, item);
-            }
-        }
-
-        LastVisible = _opaqueCount + _transparentCount;
-        Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
-        Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
-    }
-
-    private void DrawShadows(EngineCamera camera, Vector3 sunDirection)
-    {
-        var t = camera.Transform;
-        float reach = camera.Orthographic ? camera.OrthographicSize * 2.2f : 40f;
-        var focus = t.Position + t.Forward * (camera.Orthographic ? 50f : reach * 0.8f);
-        if (MathF.Abs(t.Forward.Y) > 0.05f)
-        {
-            float toGround = -t.Position.Y / t.Forward.Y;
-            if (toGround > 0f && toGround < 400f)
-            {
-                focus = t.Position + t.Forward * toGround;
-            }
-        }
-
-        float extent = camera.Orthographic
-            ? camera.OrthographicSize * 2.4f * MathF.Max(1f, camera.Aspect)
-            : Math.Clamp(Vector3.Distance(t.Position, focus) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * 2.6f, 12f, 160f);
-        int inLight = KeepCastersNear(focus, extent * 0.75f);
-        Array.Sort(_casterKeys, _casters, 0, inLight);
-        _shadow!.Begin(focus, sunDirection, extent);
-        DrawGroups(_casters, inLight, depthOnly: true);
-        _shadow.End();
-    }
-
-    /// <summary>Moves the casters within reach of the focus to the front of the list; returns how many.</summary>
-    private int KeepCastersNear(Vector3 focus, float reach)
-    {
-        int kept = 0;
-        Grow(ref _casterKeys, _casterCount);
-        for (int i = 0; i < _casterCount; i++)
-        {
-            var item = _casters[i];
-            float dx = item.Centre.X - focus.X;
-            float dz = item.Centre.Z - focus.Z;
-            float limit = reach + item.Radius;
-            if (dx * dx + dz * dz <= limit * limit)
-            {
-                _casters[kept] = item;
-                _casterKeys[kept] = ((long)item.Material.RenderId << 24) | (uint)(item.Renderer.Mesh!.GpuSlot & 0xFFFFFF);
-                kept++;
-            }
-        }
-
-        return kept;
-    }
-
-    private void DrawOpaque() => DrawGroups(_opaque, _opaqueCount, depthOnly: false);
-
-    private void DrawGroups(DrawItem[] items, int count, bool depthOnly)
-    {
-        int start = 0;
-        while (start < count)
-        {
-            int end = start + 1;
-            var first = items[start];
-            while (end < count && ReferenceEquals(items[end].Material, first.Material) && ReferenceEquals(items[end].Renderer.Mesh, first.Renderer.Mesh))
-            {
-                end++;
-            }
-
-            DrawGroup(items, start, end, depthOnly);
-            start = end;
-        }
-    }
-
-    private void DrawGroup(DrawItem[] items, int start, int end, bool depthOnly)
-    {
-        var first = items[start];
-        var material = first.Material;
-        var mesh = _gpu!.MeshFor(first.Renderer.Mesh!);
-        int count = end - start;
-        bool instanced = count >= InstancingThreshold;
-        if (!depthOnly)
-        {
-            (instanced ? _litInstanced! : _lit!).SetSurface(material, _gpu.TextureFor(material.Texture));
-        }
-
-        if (material.DoubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-
-        if (instanced)
-        {
-            Grow(ref _instances, count);
-            for (int i = 0; i < count; i++)
-            {
-                _instances[i] = items[start + i].Model;
-            }
-
-            var target = depthOnly ? _shadow!.DepthInstancedMaterial : _litInstanced!.Material;
-            RL.DrawMeshInstanced(mesh, target, _instances, count);
-            LastDrawCalls++;
-        }
-        else
-        {
-            var target = depthOnly ? _shadow!.DepthMaterial : _lit!.Material;
-            for (int i = start; i < end; i++)
-            {
-                RL.DrawMesh(mesh, target, items[i].Model);
-                LastDrawCalls++;
-            }
-        }
-
-        if (material.DoubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    private void DrawTransparent()
-    {
-        if (_transparentCount == 0)
-        {
-            return;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        for (int i = 0; i < _transparentCount; i++)
-        {
-            var item = _transparent[i];
-            RL.BeginBlendMode(item.Material.Blend == EngineBlend.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-            var texture = _gpu!.TextureFor(item.Material.Texture);
-            _lit!.SetSurface(item.Material, texture);
-            if (item.Material.DoubleSided)
-            {
-                Rlgl.DisableBackfaceCulling();
-            }
-
-            RL.DrawMesh(_gpu.MeshFor(item.Renderer.Mesh!), _lit.Material, item.Model);
-            LastDrawCalls++;
-            if (item.Material.DoubleSided)
-            {
-                Rlgl.EnableBackfaceCulling();
-            }
-        }
-
-        RL.EndBlendMode();
-        Rlgl.EnableDepthMask();
-    }
-
-    private static void Push(ref DrawItem[] array, ref int count, in DrawItem item)
-    {
-        Grow(ref array, count + 1);
-        array[count++] = item;
-    }
-
-    private static void Grow<T>(ref T[] array, int needed)
-    {
-        if (array.Length < needed)
-        {
-            Array.Resize(ref array, Math.Max(needed, array.Length * 2));
-        }
     }
 }

@@ -4,9 +4,13 @@ using RL = Raylib_cs.Raylib;
 
 namespace Cogfield.Engine.Raylib.Scene3D;
 
-/// <summary>The sun's depth picture of the area in view, rendered before the scene so that the scene can look up what lies in shadow.</summary>
+/// <summary>A square depth picture seen from the sun, with depth comparison on so that lookups filter the shadow's edge.</summary>
 internal sealed class ShadowMap : IDisposable
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int DepthBufferBit = 0x100;
+
     private RenderTexture2D _target;
 
     public ShadowMap(int size)
@@ -28,20 +32,8 @@ internal sealed class ShadowMap : IDisposable
         {
             Rlgl.TextureParameters(_target.Depth.Id, 0x2801, 0x2601);
             Rlgl.TextureParameters(_target.Depth.Id, 0x2800, 0x2601);
+            IsValid = GLExtras.TryEnableDepthCompare(_target.Depth.Id);
         }
-
-        var vertex = LitShaderSource.DepthVertex;
-        DepthShader = RL.LoadShaderFromMemory(vertex, LitShaderSource.DepthFragment);
-        DepthInstancedShader = RL.LoadShaderFromMemory(LitShaderSource.WithInstancing(vertex), LitShaderSource.DepthFragment);
-        unsafe
-        {
-            DepthInstancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(DepthInstancedShader, "instanceTransform");
-        }
-
-        DepthMaterial = RL.LoadMaterialDefault();
-        DepthMaterial.Shader = DepthShader;
-        DepthInstancedMaterial = RL.LoadMaterialDefault();
-        DepthInstancedMaterial.Shader = DepthInstancedShader;
     }
 
     public int Size { get; }
@@ -50,33 +42,21 @@ internal sealed class ShadowMap : IDisposable
 
     public uint DepthTextureId => _target.Depth.Id;
 
-    public Shader DepthShader { get; }
-
-    public Shader DepthInstancedShader { get; }
-
-    public Material DepthMaterial;
-
-    public Material DepthInstancedMaterial;
-
-    /// <summary>The sun's view and projection (the shader's light matrix) while the pass runs.</summary>
+    /// <summary>The sun's view and projection (the shader's light matrix) of the last <see cref="Begin"/>.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
-    /// <summary>Starts drawing depth from the sun looking at <paramref name="focus"/>, covering a square of <paramref name="extent"/> units.</summary>
-    public void Begin(Vector3 focus, Vector3 sunDirection, float extent)
+    /// <summary>Starts drawing depth as <paramref name="sun"/> sees it; <paramref name="clear"/> empties the picture first.</summary>
+    public void Begin(Camera3D sun, bool clear)
     {
         RL.BeginTextureMode(_target);
         Rlgl.Viewport(0, 0, Size, Size);
-        RL.ClearBackground(Color.White);
-        var camera = new Camera3D
+        if (clear)
         {
-            Position = focus - sunDirection * 120f,
-            Target = focus,
-            Up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY,
-            FovY = extent,
-            Projection = CameraProjection.Orthographic,
-        };
+            RL.ClearBackground(Color.White);
+        }
+
         Rlgl.SetClipPlanes(1.0, 300.0);
-        RL.BeginMode3D(camera);
+        RL.BeginMode3D(sun);
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetCullFace(0);
     }
@@ -88,12 +68,18 @@ internal sealed class ShadowMap : IDisposable
         RL.EndTextureMode();
     }
 
+    /// <summary>Copies the depth of <paramref name="source"/> (the same size) into this picture.</summary>
+    public void CopyFrom(ShadowMap source)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source._target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _target.Id);
+        GLExtras.Blit(Size, Size, DepthBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
     public void Dispose()
     {
-        DepthMaterial.Shader = default;
-        DepthInstancedMaterial.Shader = default;
-        RL.UnloadShader(DepthShader);
-        RL.UnloadShader(DepthInstancedShader);
         Rlgl.UnloadFramebuffer(_target.Id);
         Rlgl.UnloadTexture(_target.Depth.Id);
     }

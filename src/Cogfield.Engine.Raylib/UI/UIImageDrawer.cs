@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -154,6 +155,7 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
 
     private static void Quad(in ScreenBox box, Texture2D texture, Rectangle src, float x, float y, float w, float h, Raylib_cs.Color tint)
     {
+        RenderStats.UseUITexture(texture.Id);
         if (box.Angle == 0f)
         {
             RL.DrawTexturePro(texture, src, new Rectangle(box.TopLeft.X + x, box.TopLeft.Y + y, w, h), Vector2.Zero, 0f, tint);
@@ -180,6 +182,8 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
 
         // After Begin: a change of drawing mode starts a draw call with the default texture.
         Rlgl.SetTexture(texture.Id);
+        RenderStats.UIBatchBroken();
+        RenderStats.UseUITexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = EdgePoint(r, center, 0f);
         for (int s = 1; s <= steps; s++)
@@ -196,6 +200,7 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
 
         // Culling is read when the batch is drawn, so draw the fan before turning it back on.
         Rlgl.DrawRenderBatchActive();
+        RenderStats.UIBatchBroken();
         Rlgl.EnableBackfaceCulling();
     }
 

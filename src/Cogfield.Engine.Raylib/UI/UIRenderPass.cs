@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Hosting;
 using Cogfield.Engine.Raylib.Text;
 using Cogfield.Engine.UI;
@@ -38,6 +40,13 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
     public int CachedTexts => _texts.Count;
 
     public void Draw()
+    {
+        FrameTimings.Begin(FrameSection.UI);
+        DrawCanvases();
+        FrameTimings.End(FrameSection.UI);
+    }
+
+    private void DrawCanvases()
     {
         if (_white.Id == 0)
         {
@@ -101,6 +110,7 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
             if (_scissor)
             {
                 RL.EndScissorMode();
+                RenderStats.UIBatchBroken();
                 _scissor = false;
             }
 
@@ -112,6 +122,7 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
             return;
         }
 
+        RenderStats.UIBatchBroken();
         if (_scissor)
         {
             RL.EndScissorMode();

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Cogfield.Engine.Raylib.Diagnostics;
 using Cogfield.Engine.Raylib.Text;
 using Cogfield.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using UIRect = Cogfield.Engine.UI.Rect;
 using UIText = Cogfield.Engine.UI.Text;
 
 namespace Cogfield.Engine.Raylib.UI;
@@ -81,6 +81,7 @@ internal sealed class UITextDrawer(FontLibrary fonts, TextTextureCache texts)
             var src = new Rectangle(0, 0, tex.Width, tex.Height);
             float w = tex.Width * stretch;
             float h = tex.Height * stretch;
+            RenderStats.UseUITexture(tex.Id);
             if (box.Angle == 0f && exact)
             {
                 var at = new Vector2(MathF.Round(box.TopLeft.X + x), MathF.Round(box.TopLeft.Y + y));

@@ -50,6 +50,7 @@ public class Host
     /// <summary>Runs one frame that took <paramref name="unscaledDeltaTime"/> seconds of real time.</summary>
     public void RunFrame(float unscaledDeltaTime)
     {
+        FrameTimings.Begin(FrameSection.Update);
         Time.BeginFrame(unscaledDeltaTime);
         Run(FramePhase.Input);
         Run(FramePhase.Physics);

@@ -54,6 +54,9 @@ public sealed class MeshRenderer : Component, IColorTarget
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>The drawing backend's own index for this renderer (-1 until it draws it).</summary>
+    internal int RenderSlot { get; set; } = -1;
+
     /// <summary>The world box around the mesh as placed now.</summary>
     public Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
 

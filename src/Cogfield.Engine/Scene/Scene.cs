@@ -10,8 +10,9 @@ public sealed class Scene
     private static readonly Dictionary<Type, UpdateKinds> s_kindsByType = [];
 
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Component> _updated = [];
-    private readonly List<Component> _lateUpdated = [];
+    // Pooled views come and go by the hundred in a long game: both lists add and remove in constant time.
+    private readonly StableSet<Component> _updated = new();
+    private readonly StableSet<Component> _lateUpdated = new();
     private readonly List<Component> _starting = [];
     private Component[] _buffer = new Component[64];
 
@@ -44,33 +45,50 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     /// <summary>Runs the first-frame notice and the update of every live component, in the order they became live.</summary>
+    /// <remarks>Components that become live during the walk are first updated in the next frame.</remarks>
     public void Update()
     {
         RunStarts();
-        int count = Snapshot(_updated);
-        for (int i = 0; i < count; i++)
+        _updated.CloseGaps();
+        int count = _updated.SlotCount;
+        _updated.BeginWalk();
+        try
         {
-            var component = _buffer[i];
-            _buffer[i] = null!;
-            if (component.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                component.RaiseStartIfNeeded();
-                component.RaiseUpdate();
+                var component = _updated[i];
+                if (component != null && component.IsActiveAndEnabled)
+                {
+                    component.RaiseStartIfNeeded();
+                    component.RaiseUpdate();
+                }
             }
+        }
+        finally
+        {
+            _updated.EndWalk();
         }
     }
 
     public void LateUpdate()
     {
-        int count = Snapshot(_lateUpdated);
-        for (int i = 0; i < count; i++)
+        _lateUpdated.CloseGaps();
+        int count = _lateUpdated.SlotCount;
+        _lateUpdated.BeginWalk();
+        try
         {
-            var component = _buffer[i];
-            _buffer[i] = null!;
-            if (component.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                component.RaiseLateUpdate();
+                var component = _lateUpdated[i];
+                if (component != null && component.IsActiveAndEnabled)
+                {
+                    component.RaiseLateUpdate();
+                }
             }
+        }
+        finally
+        {
+            _lateUpdated.EndWalk();
         }
     }
 
@@ -220,7 +238,7 @@ public sealed class Scene
 
     private void RunStarts()
     {
-        int count = Snapshot(_starting);
+        int count = SnapshotStarting();
         _starting.Clear();
         for (int i = 0; i < count; i++)
         {
@@ -233,15 +251,15 @@ public sealed class Scene
         }
     }
 
-    private int Snapshot(List<Component> list)
+    private int SnapshotStarting()
     {
-        int count = list.Count;
+        int count = _starting.Count;
         if (_buffer.Length < count)
         {
             _buffer = new Component[Math.Max(count, _buffer.Length * 2)];
         }
 
-        list.CopyTo(_buffer);
+        _starting.CopyTo(_buffer);
         return count;
     }
 

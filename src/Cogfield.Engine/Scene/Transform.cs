@@ -267,15 +267,21 @@ public class Transform
     {
     }
 
-    /// <summary>Called when this transform's world placement changed.</summary>
+    /// <summary>Called when this transform's world placement changed for the first time since it was last read.</summary>
     protected virtual void OnPlacementChanged()
     {
     }
 
     protected void MarkDirty()
     {
-        _worldDirty = true;
         Version++;
+        if (_worldDirty)
+        {
+            // Nothing below a dirty transform has been read since it became dirty: its children are dirty already.
+            return;
+        }
+
+        _worldDirty = true;
         OnPlacementChanged();
         foreach (var child in _children)
         {

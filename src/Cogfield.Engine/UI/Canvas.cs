@@ -39,6 +39,42 @@ public sealed class Canvas : Component
 
     private static float s_userScale = 1f;
 
+    /// <summary>
+    /// The smallest canvas, in reference units, that a player's scale above 1 may leave: a larger UI is given
+    /// only where the screen has room for the layouts, never by pushing them off the screen. Zero is no limit.
+    /// </summary>
+    public static Vector2 MinScaledSize { get; set; }
+
+    /// <summary>The player's scale the last layout gave (see <see cref="EffectiveUserScale"/>).</summary>
+    public static float AppliedUserScale { get; private set; } = 1f;
+
+    /// <summary>
+    /// How much of <see cref="UserScale"/> a screen has room for, the same for every canvas: the whole of it, or
+    /// less where the portrait reference, scaled to fit the screen and then by it, would leave a canvas smaller
+    /// than <see cref="MinScaledSize"/>. A scale below 1 is always given.
+    /// </summary>
+    public static float EffectiveUserScale(Vector2 screen)
+    {
+        if (s_userScale <= 1f || screen.X <= 0 || screen.Y <= 0)
+        {
+            return s_userScale;
+        }
+
+        float fit = ComputeScale(screen, DefaultReference, CanvasScaleMode.Expand, 0f);
+        float room = float.PositiveInfinity;
+        if (MinScaledSize.X > 0)
+        {
+            room = screen.X / MinScaledSize.X;
+        }
+
+        if (MinScaledSize.Y > 0)
+        {
+            room = MathF.Min(room, screen.Y / MinScaledSize.Y);
+        }
+
+        return Math.Clamp(room / fit, 1f, s_userScale);
+    }
+
     /// <summary>Screen pixels per reference unit, from the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -112,7 +148,8 @@ public sealed class Canvas : Component
     public void Layout(Vector2 screenSize)
     {
         ScreenSize = screenSize;
-        ScaleFactor = ComputeScale(screenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight) * s_userScale;
+        AppliedUserScale = EffectiveUserScale(screenSize);
+        ScaleFactor = ComputeScale(screenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight) * AppliedUserScale;
         Size = screenSize / ScaleFactor;
         var rt = RectTransform;
         rt.OverrideRect = new Rect(0, 0, Size.X, Size.Y);
@@ -177,5 +214,7 @@ public sealed class Canvas : Component
     {
         s_live.Clear();
         s_userScale = 1f;
+        MinScaledSize = Vector2.Zero;
+        AppliedUserScale = 1f;
     }
 }

@@ -41,20 +41,29 @@ public static class ProductSprites
 
     private static void DrawGear(IPainter p)
     {
+        const int toothCount = 8;
         var centre = new Vector2(80, 80);
-        Span<Vector2> teeth = stackalloc Vector2[32];
-        for (int i = 0; i < teeth.Length; i++)
+        Span<Vector2> rim = stackalloc Vector2[toothCount * 4];
+        for (int k = 0; k < toothCount; k++)
         {
-            float angle = MathF.PI * 2f * (i + 0.5f * (i % 2)) / teeth.Length;
-            float radius = (i / 2) % 2 == 0 ? 70f : 54f;
-            teeth[i] = centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+            // Each tooth: up the flank, across the top, down the other flank, then along the root to the next.
+            float step = MathF.PI * 2f / toothCount;
+            float a = step * k;
+            rim[k * 4] = At(centre, a - step * 0.30f, 54f);
+            rim[k * 4 + 1] = At(centre, a - step * 0.18f, 72f);
+            rim[k * 4 + 2] = At(centre, a + step * 0.18f, 72f);
+            rim[k * 4 + 3] = At(centre, a + step * 0.30f, 54f);
         }
 
-        p.FillPolygon(teeth, Palette.GoldDark);
-        p.FillCircle(centre, 52, Palette.Gold);
+        p.FillPolygon(rim, Palette.GoldDark);
+        p.FillCircle(centre, 56, Palette.GoldDark);
+        p.FillCircle(centre, 50, Palette.Gold);
         p.FillCircle(centre, 22, Palette.GoldDark);
         p.FillCircle(centre, 14, Palette.Paper);
     }
+
+    private static Vector2 At(Vector2 centre, float angle, float radius) =>
+        centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
 
     private static void DrawPlank(IPainter p)
     {
@@ -67,12 +76,15 @@ public static class ProductSprites
 
     private static void DrawYarn(IPainter p)
     {
-        p.FillCircle(new Vector2(80, 84), 60, PinkDark);
-        p.FillCircle(new Vector2(80, 80), 58, Pink);
-        p.StrokeArc(new Vector2(80, 80), 40, 200, 140, 6, PinkDark);
-        p.StrokeArc(new Vector2(80, 80), 24, 20, 150, 6, PinkDark);
-        p.StrokePolyline([new(36, 50), new(120, 116)], 6, PinkDark);
-        p.StrokePolyline([new(124, 126), new(146, 146)], 6, PinkDark);
+        // A ball of wool: strands wound round it, and a loose end trailing off.
+        p.FillCircle(new Vector2(76, 84), 60, PinkDark);
+        p.FillCircle(new Vector2(76, 80), 58, Pink);
+        p.StrokeArc(new Vector2(40, 60), 56, 60, 110, 5, PinkDark);
+        p.StrokeArc(new Vector2(40, 60), 40, 70, 100, 5, PinkDark);
+        p.StrokeArc(new Vector2(112, 104), 56, 240, 110, 5, PinkDark);
+        p.StrokeArc(new Vector2(112, 104), 40, 250, 100, 5, PinkDark);
+        p.FillCircle(new Vector2(58, 58), 10, Colors.Lighten(Pink, 0.35f));
+        p.StrokePolyline([new(124, 118), new(140, 132), new(134, 146), new(150, 152)], 6, PinkDark);
     }
 
     private static void DrawBasket(IPainter p)

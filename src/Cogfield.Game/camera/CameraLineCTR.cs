@@ -21,6 +21,7 @@ public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
 
     // A press on a window's button belongs to the window: it starts no swipe.
     private bool _swiping;
+    private float _fittedAspect = -1f;
 
     public Engine.Rendering.Camera m_camera { get; private set; } = null!;
 
@@ -73,17 +74,8 @@ public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
 
         m_camera = SceneObject.GetComponent<Engine.Rendering.Camera>()
             ?? throw new InvalidOperationException("Camer is null");
-        var screen = Engine.Rendering.Camera.ScreenSize;
-        float aspect = screen.Y <= 0f ? 1f : screen.X / screen.Y;
         fieldView_m = m_camera.FieldOfView;
-        if (aspect > 0.7f)
-        {
-            m_camera.FieldOfView = fieldView_s;
-        }
-        else if (aspect <= 0.5f)
-        {
-            m_camera.FieldOfView = fieldView_b;
-        }
+        FitFieldOfView();
 
         if (DivideNum <= 0)
         {
@@ -97,9 +89,28 @@ public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
         }
     }
 
+    /// <summary>
+    /// Narrows the view on wide screens and widens it on narrow ones. The window can be resized and starts before
+    /// its size is known, so this runs again whenever the screen's shape changes.
+    /// </summary>
+    public void FitFieldOfView()
+    {
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        float aspect = screen.Y <= 0f ? 1f : screen.X / screen.Y;
+        if (aspect == _fittedAspect)
+        {
+            return;
+        }
+
+        _fittedAspect = aspect;
+        m_camera.FieldOfView = aspect > 0.7f ? fieldView_s : aspect <= 0.5f ? fieldView_b : fieldView_m;
+    }
+
     /// <summary>Starts the line at the camera's present position and reads its ends from the shown conveyor factory.</summary>
     public void Init()
     {
+        _fittedAspect = -1f;
+        FitFieldOfView();
         defaultPos = m_camera.Transform.Position;
         targetPos = defaultPos;
         velocity = Vector3.Zero;
@@ -181,6 +192,7 @@ public sealed class CameraLineCTR : SceneSingleton<CameraLineCTR>
     /// <summary>One frame: eases toward the target, then follows a vertical swipe unless too many windows are open.</summary>
     public void UpdateCamera()
     {
+        FitFieldOfView();
         var t = m_camera.Transform;
         t.Position = SmoothDamp.Step(t.Position, targetPos, ref velocity, smoothTime, Time.DeltaTime);
         if (!CanMove)

@@ -15,8 +15,9 @@ namespace Cogfield.Game.Camera;
 /// </summary>
 public sealed class FactoryType1Camera : CameraStage
 {
-    /// <summary>Looking a little down and across the floors' open fronts, degrees.</summary>
-    public static readonly Vector3 initRotation = new(-14.2f, -21.1f, 0f);
+    /// <summary>Looking a little down into the floors' open fronts, from the belts' side, degrees.</summary>
+    public static readonly Vector3 initRotation = Engine.Scene.Euler.FromQuaternion(
+        Engine.Paths.SplineCurve.LookRotation(Templates.FactoryTemplate_1.CameraAim - Templates.FactoryTemplate_1.CameraBottom, Vector3.UnitY));
 
     /// <summary>How far one notch of the mouse wheel moves the camera: as a swipe over this share of the screen's height.</summary>
     public const float WheelSwipeShare = 0.1f;

@@ -88,6 +88,25 @@ public sealed class CEOMgr : Singleton<CEOMgr>
 
     public bool CanHire(int buidingID) => GetHireCost(buidingID) <= CurrencyMgr.Instance.Diamond;
 
+    /// <summary>Whether the diamonds pay for a hire or for a hired CEO's next level (the CEO button's badge).</summary>
+    public bool HasAffordableStep()
+    {
+        if (HasCEOLock() && CanHire(0))
+        {
+            return true;
+        }
+
+        foreach (var info in infoList)
+        {
+            if (info.Lv >= 1 && !info.IsMax() && info.CanUpgrade())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public bool HasCEOLock()
     {
         foreach (var info in infoList)

@@ -99,6 +99,42 @@ public sealed partial class FactoryMgr
         BlackSwitch();
     }
 
+    /// <summary>
+    /// Straight to a world the player has built, through the same fade: where a hint shows a pool waiting
+    /// several worlds away, one tap takes the player there. Worlds beyond the built ones are refused.
+    /// </summary>
+    public bool EnterWorld(int worldID)
+    {
+        if (worldID == m_curWorldID || !IsWorldOpen(worldID))
+        {
+            return false;
+        }
+
+        CurWorldID = worldID;
+        BlackSwitch();
+        return true;
+    }
+
+    /// <summary>A world the player can stand in: the first, or one whose previous worlds' factories are all built.</summary>
+    public bool IsWorldOpen(int worldID)
+    {
+        if (worldID < StartWorld || worldID > EndWorld || !RefData.RefWorld.cacheMap.ContainsKey(worldID))
+        {
+            return false;
+        }
+
+        for (int id = StartWorld; id < worldID; id++)
+        {
+            var world = RefData.RefWorld.cacheMap.GetValueOrDefault(id);
+            if (world == null || GetFacotryInfoFromID(world.StartFactory)?.IsUnlock() != true)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>After a world reset: the first world's record, then the fade to its first factory.</summary>
     public void EnterResetWorld()
     {

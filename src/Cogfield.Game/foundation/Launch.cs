@@ -74,9 +74,11 @@ public sealed class Launch : SceneSingleton<Launch>
             return;
         }
 
+        FrameTimings.Begin(FrameSection.Model);
         FactoryMgr.Instance.Update();
         BoostMgr.Instance.Update();
         TipMgr.Instance.Update();
+        FrameTimings.End(FrameSection.Model);
         UpdateView();
         GuideChainMgr.Instance.Tick();
         KestAdMgr.Instance.Update();

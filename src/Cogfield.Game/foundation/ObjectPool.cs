@@ -12,7 +12,9 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>Where hidden pooled objects are parked.</summary>
     public static readonly Vector3 HiddenPos = new(-999, -999, -999);
 
-    private readonly Dictionary<string, List<SceneObject>> poolDic = new(StringComparer.Ordinal);
+    // Idle objects wait in the order they came back; the set answers "is it idle?" without walking a long pool.
+    private readonly Dictionary<string, Queue<SceneObject>> poolDic = new(StringComparer.Ordinal);
+    private readonly HashSet<SceneObject> _idle = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, string?> GODic = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _cloneNames = new(StringComparer.Ordinal);
     private Transform? poolTrans;
@@ -51,8 +53,8 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         {
             while (idle.Count > 0 && instance == null)
             {
-                var candidate = idle[0];
-                idle.RemoveAt(0);
+                var candidate = idle.Dequeue();
+                _idle.Remove(candidate);
                 if (!candidate.IsDestroyed)
                 {
                     instance = candidate;
@@ -108,6 +110,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public void Clear()
     {
         poolDic.Clear();
+        _idle.Clear();
         GODic.Clear();
     }
 
@@ -115,13 +118,13 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     {
         if (!poolDic.TryGetValue(o.Name, out var idle))
         {
-            idle = [];
+            idle = new Queue<SceneObject>();
             poolDic[o.Name] = idle;
         }
 
-        if (!idle.Contains(o))
+        if (_idle.Add(o))
         {
-            idle.Add(o);
+            idle.Enqueue(o);
         }
 
         if (isResetParent)

@@ -22,5 +22,9 @@ public readonly record struct SaveSummary(int World, double Cash, int PlayMinute
 
     /// <summary>"World 2 · 1.23M cash · played 8h 12m", in the player's language.</summary>
     public string Text() =>
-        RefLanguage.GetValueParam(Key, [World.ToString(CultureInfo.InvariantCulture), ToolMgr.ACNum(Cash, false, 3), DurationText.Of(PlayMinutes * 60L)]);
+        RefLanguage.GetValueParam(Key, [World.ToString(CultureInfo.InvariantCulture), ToolMgr.ACNum(Cash, false, 3), PlayTimeText()]);
+
+    /// <summary>Play is counted in whole minutes: none yet reads "0m", not "0s".</summary>
+    private string PlayTimeText() =>
+        PlayMinutes == 0 ? RefLanguage.GetValueParam(DurationText.MinutesKey, ["0"]) : DurationText.Of(PlayMinutes * 60L);
 }

@@ -223,7 +223,10 @@ public abstract class BaseFactoryView
     /// The overlay anchor of the next floor to build: the count of built floor views before the first locked one.
     /// In a factory with every floor built it is the top floor's anchor (the overlays and cameras ask every frame).
     /// </summary>
-    public Vector3 GetWaitingUnlockFloorUIPos()
+    public Vector3 GetWaitingUnlockFloorUIPos() => GetFloorUIPos(WaitingUnlockFloorIndex());
+
+    /// <summary>The index of the next floor's place: the count of floor views up to the first locked one, at most the top floor's.</summary>
+    public int WaitingUnlockFloorIndex()
     {
         int count = 0;
         foreach (var view in floorViewList)
@@ -236,8 +239,11 @@ public abstract class BaseFactoryView
             count++;
         }
 
-        return GetFloorUIPos(Math.Min(count, FactoryInfo.MAX_FLOOR_COUNT - 1));
+        return Math.Min(count, FactoryInfo.MAX_FLOOR_COUNT - 1);
     }
+
+    /// <summary>The world box a floor of index <paramref name="index"/> takes, built or not: where its panels stand.</summary>
+    public abstract void GetFloorBox(int index, out Vector3 min, out Vector3 max);
 
     /// <summary>Adds a floor view built by <see cref="CreateFloorView"/>.</summary>
     protected void AddFloorView(int floorID, BaseFloorView view)

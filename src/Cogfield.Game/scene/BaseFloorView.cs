@@ -3,7 +3,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -31,8 +30,6 @@ public abstract class BaseFloorView
 
     private readonly Func<IEnumerator> _delayRefresh;
     private readonly string _delayTaskName;
-    private double _earnTextGain;
-    private string? _earnText;
 
     protected BaseFloorView()
     {
@@ -157,6 +154,12 @@ public abstract class BaseFloorView
 
     public abstract void RefreshFloorView();
 
+    /// <summary>
+    /// The world box of the floor's production line: where its products grow, are harvested and leave, which
+    /// nothing of the scene and none of the panels may cover. False while the floor stands nowhere.
+    /// </summary>
+    public abstract bool GetLineBox(out System.Numerics.Vector3 min, out System.Numerics.Vector3 max);
+
     /// <summary>Plays the upgrade particles once for every level change seen.</summary>
     public void ShowISLvUp()
     {
@@ -177,12 +180,24 @@ public abstract class BaseFloorView
         }
     }
 
-    /// <summary>A popup of the floor's income, rising over the floor and facing the camera.</summary>
+    /// <summary>
+    /// A popup of the floor's income, rising over the floor and facing the camera; while one is showing, the gain
+    /// is added to it and its rise starts again.
+    /// </summary>
     public void ShowEarn(double gain)
     {
         if (animEarn == null || ItemGO == null || !SettingsMgr.Instance.FloatingIncome)
         {
             return;
+        }
+
+        for (int i = 0; i < earnProxyList.Count; i++)
+        {
+            if (earnProxyList[i].IsShowing)
+            {
+                earnProxyList[i].Add(gain, animEarn.Transform.Position);
+                return;
+            }
         }
 
         var popup = ObjectPool.Instance.Get(EarnPopupFolder, EarnPopupName, ObjectPool.Instance.PoolTrans, false);
@@ -211,17 +226,8 @@ public abstract class BaseFloorView
 
     public void HideEarn(FxEarnProxy popup) => earnProxyList.Remove(popup);
 
-    /// <summary>"+" and the gain; a floor earns the same gain many times, so the text is made once per gain.</summary>
-    public string EarnText(double gain)
-    {
-        if (_earnText == null || gain != _earnTextGain)
-        {
-            _earnTextGain = gain;
-            _earnText = "+" + ToolMgr.ACNum(gain);
-        }
-
-        return _earnText;
-    }
+    /// <summary>How far the floor's income popup rises over its life, world units.</summary>
+    public virtual float EarnRise => FxEarnProxy.Rise;
 
     // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
     // a cleared view ignores it.

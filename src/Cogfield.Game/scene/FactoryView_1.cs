@@ -37,9 +37,13 @@ public sealed partial class FactoryView_1 : BaseFactoryView
 
     public SceneObject? WaitField { get; private set; }
 
+    /// <summary>The glass shaft the belts feed; it grows with the building.</summary>
+    public Transform? Tower { get; private set; }
+
     public override void SetModel(SceneObject model)
     {
         base.SetModel(model);
+        SceneEnvironment.AimSun(SceneEnvironment.ConveyorSun);
         var root = model.Transform;
         CollectCar = model.Find("SM_Truck");
         CollectCar2 = model.Find("SM_Truck(Clone)");
@@ -72,6 +76,7 @@ public sealed partial class FactoryView_1 : BaseFactoryView
         CameraTopPos = root.Find("CameraPos/Top");
         CameraBomPos = root.Find("CameraPos/Bot");
         WaitField = model.Find("unlock_licence");
+        Tower = root.Find(LoadingTower.NodeName);
         if (CollectCar != null)
         {
             CarPos = CollectCar.Transform.LocalPosition;
@@ -170,6 +175,12 @@ public sealed partial class FactoryView_1 : BaseFactoryView
         {
             WaitField.Active = FactoryInfo.GetHasUnlockFloorCount() < WaitFieldFloorCount;
         }
+
+        if (FactoryInfo != null)
+        {
+            int served = Math.Min(FactoryInfo.GetHasUnlockFloorCount() + 1, Templates.FactoryTemplate_1.FloorCount);
+            LoadingTower.Raise(Tower, served, Templates.FloorTemplate_1.Height);
+        }
     }
 
     /// <summary>
@@ -185,6 +196,21 @@ public sealed partial class FactoryView_1 : BaseFactoryView
     public override Vector3 GetFloorPos(int index) => FloorViewPosReader?.GetPos(index)?.Position ?? Vector3.Zero;
 
     public override Vector3 GetFloorUIPos(int index) => FloorViewPosReader?.GetUnlockPos(index) ?? Vector3.Zero;
+
+    public override void GetFloorBox(int index, out Vector3 min, out Vector3 max)
+    {
+        var at = GetFloorPos(index);
+        min = at + Templates.FloorTemplate_1.BoxMin;
+        max = at + Templates.FloorTemplate_1.BoxMax;
+    }
+
+    /// <summary>The box of the production line of the floor of index <paramref name="index"/>, built or not.</summary>
+    public void GetFloorLineBox(int index, out Vector3 min, out Vector3 max)
+    {
+        var at = GetFloorPos(index);
+        min = at + Templates.FloorTemplate_1.LineMin;
+        max = at + Templates.FloorTemplate_1.LineMax;
+    }
 
     private void ReadTruckParts()
     {

@@ -67,6 +67,7 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         Cloud_Top?.SceneObject.SetActive(false);
         Cloud_Bot?.SceneObject.SetActive(false);
         base.SetModel(model);
+        SceneEnvironment.AimSun(SceneEnvironment.FarmSun);
         centerTR = root.Find("PR_Box/Center");
         CollectorTr = root.Find("CollectorTr");
         FloorViewPosReader = new FloorViewPosReader(root.Find("FloorPos"));
@@ -245,6 +246,14 @@ public sealed partial class FactoryView_2 : BaseFactoryView
     public override Vector3 GetFloorUIPos(int index) => FloorViewPosReader?.GetUnlockPos(index) ?? Vector3.Zero;
 
     public Vector3 GetRingFloorUIPos(int index) => FloorViewPosReader?.GetRingFloorUIPos(index) ?? Vector3.Zero;
+
+    public override void GetFloorBox(int index, out Vector3 min, out Vector3 max)
+    {
+        var at = GetFloorPos(index);
+        var half = new Vector3(Templates.FactoryTemplate_2.FieldWidth * 0.5f, 0f, Templates.FactoryTemplate_2.FieldDepth * 0.5f);
+        min = at - half;
+        max = at + half + new Vector3(0f, 1f, 0f);
+    }
 
     /// <summary>The anchor of floor index <paramref name="index"/>: its field's track is laid around it.</summary>
     public Transform? GetFloorAnchor(int index) => FloorViewPosReader?.GetPos(index);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
@@ -17,6 +16,7 @@ public sealed class FloorUI_Small
     private int m_shownLevel = -1;
     private double m_shownIncome = double.NaN;
     private int m_shownMedal = -1;
+    private CanvasGroup? m_group;
     private NumberStyle m_shownStyle;
 
     public FloorUI_Small(FactoryView_2 owner) => factoryView = owner;
@@ -107,9 +107,19 @@ public sealed class FloorUI_Small
         }
 
         var world = factoryView.GetRingFloorUIPos(FloorInfo.GetFloorIndex());
-        if (SceneLabelCanvas.TryCanvasPoint(world, out var point))
+        bool seen = SceneLabelCanvas.TryCanvasPoint(world, out var point);
+        if (seen)
         {
             Trans.AnchoredPosition = point;
+        }
+
+        // A label cut by the screen's edge or under the bars cannot be read: it waits hidden until its field is back.
+        seen = seen && SceneLabelCanvas.InSafeArea(point, Trans.SizeDelta);
+        var group = m_group ??= ItemGO!.GetComponent<CanvasGroup>() ?? ItemGO.AddComponent<CanvasGroup>();
+        float alpha = seen ? 1f : 0f;
+        if (group.Alpha != alpha)
+        {
+            group.Alpha = alpha;
         }
     }
 

@@ -3,7 +3,6 @@ using Cogfield.Engine.Animation;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Effects;
 using Cogfield.Engine.Physics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -171,6 +170,19 @@ public sealed partial class FloorView_2_1 : BaseFloorView
 
     public override void RefreshIncome()
     {
+    }
+
+    /// <summary>A field's line is the whole field its harvester drives round.</summary>
+    public override bool GetLineBox(out Vector3 min, out Vector3 max)
+    {
+        min = max = Vector3.Zero;
+        if (FloorInfo == null || factoryView == null)
+        {
+            return false;
+        }
+
+        factoryView.GetFloorBox(FloorInfo.GetFloorIndex(), out min, out max);
+        return true;
     }
 
     public override void RefreshFloorView()

@@ -1,27 +1,33 @@
+using System.Globalization;
 using System.Numerics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Templates;
 
 namespace Cogfield.Game.Scene;
 
 /// <summary>
-/// The floating income of one product: a gold coin that rises over the floor for two seconds with "+" and the
-/// gain beside it, then goes back to the object pool and leaves its floor's list.
+/// The floating income of a floor: a gold coin that rises over the floor for two seconds with "+" and the gain
+/// beside it, and the running boost's multiplier under it, then goes back to the object pool and leaves its
+/// floor's list. A floor keeps one: what it earns meanwhile is added and the rise starts again, so a fast floor
+/// shows one growing amount instead of a pile.
 /// </summary>
 public sealed class FxEarnProxy : Component
 {
     public const float LifeTime = 2f;
 
-    /// <summary>How far the popup rises over its life, world units.</summary>
+    /// <summary>How far the popup rises over its life unless its floor says otherwise, world units.</summary>
     public const float Rise = 2.4f;
 
-    private static readonly Vector2 s_labelSize = new(320f, 80f);
-    private static readonly Vector2 s_labelOffset = new(0f, 44f);
+    private static readonly Vector2 s_labelSize = new(360f, 150f);
+    private static readonly Vector2 s_labelOffset = new(0f, 79f);
+    private readonly char[] _chars = new char[64];
+    private Vector2 _textSize;
 
     private Vector3 _start;
     private float _age;
@@ -38,16 +44,22 @@ public sealed class FxEarnProxy : Component
 
     public void SetData(double gain, BaseFloorView owner)
     {
-        Gain = gain;
+        Gain = 0;
         _owner = owner;
-        _start = Transform.Position;
-        _age = 0f;
         IsShowing = true;
         EnsureLabel();
-        _text!.Value = owner.EarnText(gain);
-        _text.Alpha = 1f;
         _label!.SceneObject.Active = true;
         _coin ??= SceneObject.GetComponentInChildren<MeshRenderer>();
+        Add(gain, Transform.Position);
+    }
+
+    /// <summary>Adds an earning to the amount shown and starts the rise again from <paramref name="start"/>.</summary>
+    public void Add(double gain, Vector3 start)
+    {
+        Gain += gain;
+        _start = start;
+        _age = 0f;
+        WriteText(BoostMgr.HasInstance ? BoostMgr.Instance.GetTotalMul() : 1f);
         Place();
     }
 
@@ -100,7 +112,7 @@ public sealed class FxEarnProxy : Component
     {
         float t = _age / LifeTime;
         float eased = 1f - (1f - t) * (1f - t);
-        Transform.Position = _start + new Vector3(0f, Rise * eased, 0f);
+        Transform.Position = _start + new Vector3(0f, (_owner?.EarnRise ?? Rise) * eased, 0f);
         float fade = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
         if (_coin != null)
         {
@@ -113,12 +125,71 @@ public sealed class FxEarnProxy : Component
             if (SceneLabelCanvas.TryCanvasPoint(Transform.Position, out var point))
             {
                 _label.AnchoredPosition = point + s_labelOffset;
+
+                // A popup rising out of the safe area would be cut by the screen or pass under the bars: it fades.
+                if (!SceneLabelCanvas.InSafeArea(TextCentre(point + s_labelOffset, out var size), size))
+                {
+                    _text.Alpha = 0f;
+                }
             }
             else
             {
                 _text.Alpha = 0f;
             }
         }
+    }
+
+    /// <summary>The middle of the lines as drawn at the foot of the label placed at <paramref name="labelCentre"/>.</summary>
+    private Vector2 TextCentre(Vector2 labelCentre, out Vector2 size)
+    {
+        size = _textSize;
+        return new Vector2(labelCentre.X, labelCentre.Y - s_labelSize.Y * 0.5f + size.Y * 0.5f);
+    }
+
+    /// <summary>How big the lines are drawn: measured once when the amount changes, not every frame.</summary>
+    private void MeasureText(ReadOnlySpan<char> chars)
+    {
+        var measurer = TextMeasure.Current;
+        int lines = 1;
+        float widest = 0f;
+        int start = 0;
+        for (int i = 0; i <= chars.Length; i++)
+        {
+            if (i == chars.Length || chars[i] == '\n')
+            {
+                widest = MathF.Max(widest, measurer.Measure(chars[start..i], _text!.FontSize));
+                lines += i < chars.Length ? 1 : 0;
+                start = i + 1;
+            }
+        }
+
+        _textSize = new Vector2(MathF.Min(widest, s_labelSize.X), lines * measurer.LineHeight(_text!.FontSize));
+    }
+
+    /// <summary>"+1.2T", and "x2" on a second line while a boost multiplies the income; written in place, making no string.</summary>
+    private void WriteText(float multiplier)
+    {
+        var chars = _chars.AsSpan();
+        chars[0] = '+';
+        int n = 1;
+        if (ToolMgr.TryWriteACNum(Gain, chars[n..], out int written))
+        {
+            n += written;
+        }
+
+        if (multiplier > 1f && n + 3 < chars.Length)
+        {
+            chars[n++] = '\n';
+            chars[n++] = 'x';
+            if (multiplier.TryFormat(chars[n..], out written, "0.##", CultureInfo.InvariantCulture))
+            {
+                n += written;
+            }
+        }
+
+        _text!.SetValue(chars[..n]);
+        _text.Alpha = 1f;
+        MeasureText(chars[..n]);
     }
 
     private void EnsureLabel()
@@ -130,7 +201,7 @@ public sealed class FxEarnProxy : Component
 
         var canvas = SceneLabelCanvas.Canvas;
         _label = UIBuild.Rect("Text (TMP)", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, s_labelSize);
-        _text = UIBuild.Outlined(UIBuild.Plain(_label, string.Empty, 52, Palette.Gold), 5f);
+        _text = UIBuild.Outlined(UIBuild.Plain(_label, string.Empty, 52, Palette.Gold, TextAnchor.LowerCenter), 5f);
         _text.RaycastTarget = false;
     }
 }

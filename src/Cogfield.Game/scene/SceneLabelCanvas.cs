@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 
@@ -26,11 +25,30 @@ public static class SceneLabelCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+                s_canvas.ScaleMode = CanvasScaleMode.Expand;
                 Engine.UI.Canvas.Resort();
             }
 
             return s_canvas;
         }
+    }
+
+    /// <summary>
+    /// The part of the screen (pixels, y down) the labels may show in: below the currency bar and above the bottom
+    /// bar, as the main screen's overlay layout last found it; the whole screen until then.
+    /// </summary>
+    public static Rect SafeArea { get; set; }
+
+    /// <summary>Whether a rectangle of the canvas (centre origin, y up, canvas units) lies wholly in the safe area.</summary>
+    public static bool InSafeArea(Vector2 centre, Vector2 size)
+    {
+        var canvas = Canvas;
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        var safe = SafeArea.IsEmpty ? new Rect(0f, 0f, screen.X, screen.Y) : SafeArea;
+        float scale = canvas.ScaleFactor;
+        float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
+        float y = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
+        return x >= safe.XMin && y >= safe.YMin && x + size.X * scale <= safe.XMax && y + size.Y * scale <= safe.YMax;
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public static class CEOWindowTemplates
         var hire = UIBuild.Rect("hire", bg, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(900, 120));
         var hireLabel = UIBuild.Rect("label", hire, new Vector2(0, 0.5f), new Vector2(240, 0), new Vector2(460, 100));
         UIBuild.Label(hireLabel, "Hire a CEO", 44, Palette.Ink, TextAnchor.MiddleLeft);
-        var button = ResearchWindowTemplates.PriceButton(hire, "btnHire", ButtonSprites.Green, IconSprites.Diamond, new Vector2(290, 0));
+        var button = Greyable(ResearchWindowTemplates.PriceButton(hire, "btnHire", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(290, 0)));
         button.SizeDelta = new Vector2(300, 110);
         window.AddComponent<CEOWindow>();
         return window;
@@ -61,7 +61,7 @@ public static class CEOWindowTemplates
         var skills = UIBuild.Rect("Text (2)", bg, new Vector2(0, 1), new Vector2(420, -150), new Vector2(400, 140));
         UIBuild.Plain(skills, "", 32, Palette.InkSoft, TextAnchor.UpperLeft);
         var btns = UIBuild.Rect("Btns", bg, new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(250, 220));
-        ResearchWindowTemplates.PriceButton(btns, "btnUpgrade", ButtonSprites.Green, IconSprites.Diamond, new Vector2(0, 46));
+        Greyable(ResearchWindowTemplates.PriceButton(btns, "btnUpgrade", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(0, 46)));
         var ads = UIBuild.Rect("btnAds", btns, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(240, 80));
         UIBuild.Button(ads, ButtonSprites.Blue, null);
         UIBuild.Image(UIBuild.Rect("icon", ads, new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(52, 52)), IconSprites.Play).RaycastTarget = false;
@@ -94,7 +94,7 @@ public static class CEOWindowTemplates
         row.Spacing = 60;
         row.ControlChildCrossSize = false;
         row.FitLength = true;
-        var hire = ResearchWindowTemplates.PriceButton(group, "btnHire", ButtonSprites.Green, IconSprites.Diamond, new Vector2(-190, 0));
+        var hire = Greyable(ResearchWindowTemplates.PriceButton(group, "btnHire", MainScreenSprites.TintButton, IconSprites.Diamond, new Vector2(-190, 0)));
         hire.SizeDelta = new Vector2(320, 120);
         var ad = UIBuild.Rect("btnAd", group, new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(320, 120));
         UIBuild.Button(ad, ButtonSprites.Blue, null);
@@ -103,5 +103,12 @@ public static class CEOWindowTemplates
         RewardButtonParts.Add(ad, ADType.CEOUpgrade, 38);
         window.AddComponent<CEOUpgradeWindow>();
         return window;
+    }
+
+    /// <summary>A white button coloured green, so that the shared grey of an unaffordable price reads as grey.</summary>
+    private static RectTransform Greyable(RectTransform button)
+    {
+        button.SceneObject.GetComponent<Image>()!.Color = Palette.Green;
+        return button;
     }
 }

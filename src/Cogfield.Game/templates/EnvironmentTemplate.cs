@@ -35,11 +35,12 @@ public static class EnvironmentTemplate
 
     private static void Trees(Transform t)
     {
+        // Round the factory's sides and behind its road, never between the camera (toward −z) and the floors.
         var spots = new[]
         {
-            new Vector2(-14f, -6f), new Vector2(-16f, 4f), new Vector2(-13f, 14f), new Vector2(12f, -5f), new Vector2(14f, 4f),
-            new Vector2(13f, 12f), new Vector2(-20f, 28f), new Vector2(-8f, 30f), new Vector2(6f, 29f), new Vector2(18f, 27f),
-            new Vector2(-4f, -9f), new Vector2(5f, -10f), new Vector2(-22f, -2f), new Vector2(22f, 8f),
+            new Vector2(-16f, -8f), new Vector2(-19f, 1f), new Vector2(-15f, 9f), new Vector2(-22f, 14f), new Vector2(-17f, 20f),
+            new Vector2(19f, 4f), new Vector2(23f, 12f), new Vector2(18f, 14f), new Vector2(-12f, 29f), new Vector2(-3f, 31f),
+            new Vector2(6f, 30f), new Vector2(15f, 29f), new Vector2(24f, 27f), new Vector2(-24f, -2f),
         };
         for (int i = 0; i < spots.Length; i++)
         {
@@ -55,7 +56,7 @@ public static class EnvironmentTemplate
     private static void Sun(Transform t)
     {
         var sun = Node("Sun", t, new Vector3(0f, 40f, 0f));
-        sun.LookAt(sun.Position + new Vector3(0.55f, -0.75f, -0.6f));
+        sun.LookAt(sun.Position + SceneEnvironment.FarmSun);
         var light = sun.SceneObject.AddComponent<Light>();
         light.Intensity = 1.05f;
         light.ShadowStrength = 0.55f;

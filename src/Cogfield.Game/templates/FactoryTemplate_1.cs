@@ -5,6 +5,7 @@ using Cogfield.Engine.Effects;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
+using Cogfield.Game.Scene;
 using static Cogfield.Game.Templates.SceneParts;
 
 namespace Cogfield.Game.Templates;
@@ -19,11 +20,20 @@ public static class FactoryTemplate_1
 
     public const int FloorCount = 10;
 
-    /// <summary>The truck's loading spot, factory space: at the tower's foot, beside the road.</summary>
-    public static readonly Vector3 TruckSpot = new(3.4f, 0f, 21.2f);
+    /// <summary>
+    /// The truck's loading spot, factory space: on the road behind the loading tower and beside it, so the
+    /// camera in front of the floors sees the whole line from the products to the truck.
+    /// </summary>
+    public static readonly Vector3 TruckSpot = new(6f, 0f, 21.2f);
 
-    /// <summary>Where the camera stands for the two lowest floors, factory space.</summary>
-    public static readonly Vector3 CameraBottom = new(-11f, 14f, 45f);
+    /// <summary>Where the camera stands for the first floor, factory space: in front of the open decks (toward −z) and to the belts' side.</summary>
+    public static readonly Vector3 CameraBottom = new(2f, 18f, -48f);
+
+    /// <summary>How far the camera line rises from its bottom to its top, world units.</summary>
+    public const float CameraLineRise = 15.6f;
+
+    /// <summary>The point the camera looks at from <see cref="CameraBottom"/>: between the first floor and the tower.</summary>
+    public static readonly Vector3 CameraAim = new(-2.5f, 5.5f, 2f);
 
     public static void Register()
     {
@@ -43,14 +53,15 @@ public static class FactoryTemplate_1
         for (int i = 0; i < FloorCount; i++)
         {
             var anchor = Node("FloorPos_" + (i + 1), anchors, new Vector3(0f, i * FloorTemplate_1.Height, 0f));
-            Node("floorUIPos", anchor, new Vector3(-2.5f, 1.5f, 3.4f));
-            Node("RingFloorUIPos", anchor, new Vector3(-2.5f, 2.6f, 3.4f));
+            Node("floorUIPos", anchor, new Vector3(-2.5f, 1.5f, FloorTemplate_1.FrontZ));
+            Node("RingFloorUIPos", anchor, new Vector3(-2.5f, 2.6f, FloorTemplate_1.FrontZ));
         }
 
-        // The ends of the line the camera slides along: in front of the first floors, and as high again as the
-        // stack above them, so each built floor lets the camera rise by one floor.
+        // The ends of the line the camera slides along: at the bottom the first floor stands low in the view with
+        // the ground and the truck; at the top the tenth floor stands high in it. Each built floor lets the camera
+        // rise a ninth of the way, so the view always reaches the built floors and the next one, and no further.
         var cameras = Node("CameraPos", t, Vector3.Zero);
-        Node("Top", cameras, CameraBottom + new Vector3(0f, (FloorCount - 1) * FloorTemplate_1.Height, 0f));
+        Node("Top", cameras, CameraBottom + new Vector3(0f, CameraLineRise, 0f));
         Node("Bot", cameras, CameraBottom);
         Foundation(t, style);
         Tower(t, style);
@@ -104,21 +115,25 @@ public static class FactoryTemplate_1
 
     private static void Foundation(Transform t, FloorStyle style)
     {
-        Part(t, "Slab", SceneMeshes.SoftCube, ScenePalette.Slab, new Vector3(-1f, -0.35f, 8f), new Vector3(17f, 0.4f, 23f));
-        Part(t, "SlabRim", SceneMeshes.SoftCube, ScenePalette.SlabEdge, new Vector3(-1f, -0.42f, 8f), new Vector3(17.6f, 0.3f, 23.6f));
+        Part(t, "Slab", SceneMeshes.SoftCube, ScenePalette.Slab, new Vector3(-1f, -0.35f, 7f), new Vector3(17f, 0.4f, 25f));
+        Part(t, "SlabRim", SceneMeshes.SoftCube, ScenePalette.SlabEdge, new Vector3(-1f, -0.42f, 7f), new Vector3(17.6f, 0.3f, 25.6f));
         var roof = style switch
         {
             FloorStyle.Rollers => ScenePalette.Solid("#8338EC", 0.3f),
             FloorStyle.Fans => ScenePalette.Solid("#06A77D", 0.3f),
             _ => ScenePalette.Roof,
         };
-        Part(t, "Entrance", SceneMeshes.SoftCube, roof, new Vector3(-4.5f, 0.1f, 5.5f), new Vector3(4f, 0.2f, 4f));
+        Part(t, "Entrance", SceneMeshes.SoftCube, roof, new Vector3(-2.5f, -0.1f, -4.2f), new Vector3(6f, 0.12f, 2.2f));
         for (int i = 0; i < 6; i++)
         {
-            Part(t, "Bollard", SceneMeshes.Cylinder, ScenePalette.Sign, new Vector3(-8.8f + i * 1.2f, 0.35f, 12.5f), new Vector3(0.3f, 0.7f, 0.3f));
+            Part(t, "Bollard", SceneMeshes.Cylinder, ScenePalette.Sign, new Vector3(-9.2f, 0.35f, -3.5f + i * 1.2f), new Vector3(0.3f, 0.7f, 0.3f));
         }
     }
 
+    /// <summary>
+    /// The glass shaft the belts' products hop into and tumble down, at the belts' end behind the floors; slim,
+    /// so that it never fills much of the view.
+    /// </summary>
     private static void Tower(Transform t, FloorStyle style)
     {
         var colour = style switch
@@ -127,36 +142,33 @@ public static class FactoryTemplate_1
             FloorStyle.Fans => ScenePalette.Solid("#06A77D", 0.35f),
             _ => ScenePalette.Tower,
         };
-        float height = FloorCount * FloorTemplate_1.Height + 1.5f;
-        var tower = Node("LoadingTower", t, new Vector3(FloorTemplate_1.BeltX, 0f, 15.2f));
-
-        // A glass shaft, so the products can be seen tumbling down; they vanish into the dark chute at its far end.
-        Part(tower, "Shaft", SceneMeshes.Cube, ScenePalette.Glass, new Vector3(0f, height * 0.5f, -0.6f), new Vector3(3.3f, height, 5.6f));
-        Part(tower, "Chute", SceneMeshes.SoftCube, colour, new Vector3(0f, height * 0.5f, 3f), new Vector3(3.6f, height, 1.8f));
-        foreach (float x in new[] { -1.7f, 1.7f })
+        float height = FloorCount * FloorTemplate_1.Height + LoadingTower.Headroom;
+        var tower = Node(LoadingTower.NodeName, t, new Vector3(FloorTemplate_1.BeltX, 0f, 15.2f));
+        const float halfWidth = 1.4f;
+        const float near = -3.1f;
+        const float far = 2.3f;
+        Part(tower, "Shaft", SceneMeshes.Cube, ScenePalette.Glass, new Vector3(0f, height * 0.5f, (near + far) * 0.5f), new Vector3(halfWidth * 2f, height, far - near));
+        Part(tower, "Chute", SceneMeshes.SoftCube, colour, new Vector3(0f, height * 0.5f, far + 0.5f), new Vector3(halfWidth * 2f + 0.2f, height, 1f));
+        foreach (float x in new[] { -halfWidth, halfWidth })
         {
-            foreach (float z in new[] { -3.45f, 2.1f })
-            {
-                Part(tower, "Corner", SceneMeshes.SoftCube, colour, new Vector3(x, height * 0.5f, z), new Vector3(0.3f, height, 0.3f));
-            }
+            Part(tower, "Corner", SceneMeshes.SoftCube, colour, new Vector3(x, height * 0.5f, near), new Vector3(0.26f, height, 0.26f));
         }
 
-        Part(tower, "Cap", SceneMeshes.SoftCube, ScenePalette.Roof, new Vector3(0f, height + 0.25f, -0.3f), new Vector3(3.9f, 0.5f, 7.6f));
+        Part(tower, "Cap", SceneMeshes.SoftCube, ScenePalette.Roof, new Vector3(0f, height + LoadingTower.CapLift, (near + far + 1f) * 0.5f), new Vector3(halfWidth * 2f + 0.5f, 0.5f, far - near + 1.5f));
         for (int i = 0; i <= FloorCount; i++)
         {
             float y = i * FloorTemplate_1.Height;
-            Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, y + 0.05f, -3.45f), new Vector3(3.5f, 0.16f, 0.16f));
-            Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(-1.7f, y + 0.05f, -0.6f), new Vector3(0.16f, 0.16f, 5.7f));
+            Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, y + 0.05f, near), new Vector3(halfWidth * 2f + 0.2f, 0.16f, 0.16f));
         }
 
-        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(0f, 3.2f, 4.4f), new Vector3(1.6f, 0.5f, 2.2f), new Vector3(25f, 0f, 0f));
-        var lamp = Part(tower, "Beacon", SceneMeshes.Sphere, ScenePalette.Accent, new Vector3(0f, height + 0.8f, 0f), new Vector3(0.7f));
+        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(halfWidth + 0.9f, 1.6f, far - 0.2f), new Vector3(2.2f, 0.4f, 1.4f), new Vector3(0f, 0f, -25f));
+        var lamp = Part(tower, "Beacon", SceneMeshes.Sphere, ScenePalette.Accent, new Vector3(0f, height + LoadingTower.BeaconLift, 0f), new Vector3(0.7f));
         lamp.SceneObject.GetComponent<MeshRenderer>()!.Material.Emission = new Vector3(0.4f, 0.05f, 0.1f);
     }
 
     private static void Haystack(Transform t)
     {
-        var holder = Node("PR_haystack", t, new Vector3(-6.5f, 0f, 18.5f));
+        var holder = Node("PR_haystack", t, new Vector3(8.2f, 0f, 13f));
         var pile = Node("Hay", holder, Vector3.Zero);
         Part(pile, "Bale", SceneMeshes.Cylinder, ScenePalette.Hay, new Vector3(0f, 0.6f, 0f), new Vector3(1.4f, 1.2f, 1.4f), new Vector3(90f, 0f, 0f));
         Part(pile, "Bale", SceneMeshes.Cylinder, ScenePalette.Hay, new Vector3(1.5f, 0.6f, 0.2f), new Vector3(1.4f, 1.2f, 1.4f), new Vector3(90f, 20f, 0f));
@@ -167,7 +179,8 @@ public static class FactoryTemplate_1
 
     private static void Licence(Transform t)
     {
-        var sign = Node("unlock_licence", t, new Vector3(-3.2f, 0f, 10.5f));
+        var sign = Node("unlock_licence", t, new Vector3(-11.2f, 0f, 0.5f));
+        sign.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(-0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Post", SceneMeshes.Cylinder, ScenePalette.Trunk, new Vector3(0.9f, 0.9f, 0f), new Vector3(0.18f, 1.8f, 0.18f));
         Part(sign, "Board", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 1.2f, 0.15f));

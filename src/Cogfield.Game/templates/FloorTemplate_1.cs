@@ -2,7 +2,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
 using Cogfield.Game.Scene;
@@ -28,10 +27,27 @@ public static class FloorTemplate_1
 
     public const float BeltStartZ = -1.6f;
 
+    public const float RailHeight = 0.5f;
+
     /// <summary>The belt ends just past the hop point, at the tower's mouth.</summary>
     public const float BeltEndZ = 11.4f;
 
     public const float LineZ = 0.5f;
+
+    /// <summary>The deck's open edge, toward the camera, and its back wall, floor space.</summary>
+    public const float FrontZ = -2.6f;
+
+    public const float BackZ = 3.05f;
+
+    /// <summary>The box a floor takes from its anchor: the deck with its walls, from the side wall to the belt's edge.</summary>
+    public static readonly Vector3 BoxMin = new(-7.5f, -0.3f, FrontZ);
+
+    public static readonly Vector3 BoxMax = new(BeltX + BeltWidth * 0.5f + 0.3f, Height, BackZ + 0.15f);
+
+    /// <summary>The box of the production line from the anchor: the crops from their start, the machine, the belt to its end.</summary>
+    public static readonly Vector3 LineMin = new(-6.1f, 0f, BeltStartZ);
+
+    public static readonly Vector3 LineMax = new(BeltX + BeltWidth * 0.5f, 2.7f, BeltEndZ);
 
     public static void Register()
     {
@@ -54,7 +70,7 @@ public static class FloorTemplate_1
         Node("Canvas", t.Find("productLineUI")!, Vector3.Zero);
         float creatX = style == FloorStyle.Rollers ? 2.2f : 1.9f;
         Node("CreatPoint", t, new Vector3(creatX, 1.6f, LineZ));
-        var coin = Node("coinCount", t, new Vector3(0.9f, 2.5f, LineZ + 0.6f));
+        var coin = Node("coinCount", t, new Vector3(0.9f, 1.5f, LineZ + 0.6f));
         Loop(coin.SceneObject, new AnimationClip("Idle", loop: true).Scale("", (0f, Vector3.One), (1f, Vector3.One)));
         Upgrade(t);
         switch (style)
@@ -72,22 +88,23 @@ public static class FloorTemplate_1
         return root;
     }
 
+    /// <summary>The deck, open toward −z where the camera stands: the back wall with its windows on +z, the side wall at the far end.</summary>
     private static void Shell(Transform t, FloorStyle style)
     {
         var deckWall = style == FloorStyle.Rollers ? ScenePalette.Solid("#EADCF8", 0.1f) : ScenePalette.Wall;
         Solid(t, "Deck", SceneMeshes.SoftCube, ScenePalette.Deck, new Vector3(-2.5f, -0.15f, 0.3f), new Vector3(9.6f, 0.3f, 5.8f));
-        Part(t, "DeckRim", SceneMeshes.Cube, ScenePalette.SlabEdge, new Vector3(-2.5f, -0.22f, 3.25f), new Vector3(9.6f, 0.2f, 0.12f));
-        Part(t, "BackWall", SceneMeshes.Cube, deckWall, new Vector3(-2.5f, Height * 0.5f, -2.6f), new Vector3(9.6f, Height, 0.3f));
+        Part(t, "DeckRim", SceneMeshes.Cube, ScenePalette.SlabEdge, new Vector3(-2.5f, -0.22f, FrontZ - 0.05f), new Vector3(9.6f, 0.2f, 0.12f));
+        Part(t, "BackWall", SceneMeshes.Cube, deckWall, new Vector3(-2.5f, Height * 0.5f, BackZ), new Vector3(9.6f, Height, 0.3f));
         for (int i = 0; i < 3; i++)
         {
-            Part(t, "Window", SceneMeshes.Cube, ScenePalette.Window, new Vector3(-5.6f + i * 3.1f, 1.75f, -2.42f), new Vector3(1.6f, 1f, 0.08f));
+            Part(t, "Window", SceneMeshes.Cube, ScenePalette.Window, new Vector3(-5.6f + i * 3.1f, 1.75f, BackZ - 0.18f), new Vector3(1.6f, 1f, 0.08f));
         }
 
         Part(t, "SideWall", SceneMeshes.Cube, ScenePalette.WallShade, new Vector3(-7.35f, Height * 0.5f, 0.3f), new Vector3(0.3f, Height, 5.8f));
-        Part(t, "Beam", SceneMeshes.Cube, ScenePalette.BeltFrame, new Vector3(-2.5f, Height - 0.12f, 3.05f), new Vector3(9.6f, 0.24f, 0.24f));
+        Part(t, "Beam", SceneMeshes.Cube, ScenePalette.BeltFrame, new Vector3(-2.5f, Height - 0.12f, FrontZ + 0.15f), new Vector3(9.6f, 0.24f, 0.24f));
         foreach (float x in new[] { -7.2f, 2.2f })
         {
-            Part(t, "Pillar", SceneMeshes.Cube, ScenePalette.BeltFrame, new Vector3(x, Height * 0.5f, 3.05f), new Vector3(0.3f, Height, 0.3f));
+            Part(t, "Pillar", SceneMeshes.Cube, ScenePalette.BeltFrame, new Vector3(x, Height * 0.5f, FrontZ + 0.15f), new Vector3(0.3f, Height, 0.3f));
         }
     }
 
@@ -182,9 +199,11 @@ public static class FloorTemplate_1
         surface.SceneObject.AddComponent<Engine.Physics.BoxCollider>().Friction = 0.2f;
         surface.SceneObject.AddComponent<BeltProxy>();
         Solid(belt, "RailNear", SceneMeshes.SoftCube, ScenePalette.Machine, new Vector3(-BeltWidth * 0.5f - 0.1f, BeltTop + 0.15f, 0.6f), new Vector3(0.16f, 0.3f, length - 1.2f));
-        var wall = Part(belt, "Wall", SceneMeshes.Cube, ScenePalette.Glass, new Vector3(BeltWidth * 0.5f + 0.15f, (BeltTop + Height + 0.2f) * 0.5f, 0f), new Vector3(0.12f, Height + 0.2f - BeltTop, length));
-        wall.SceneObject.AddComponent<Engine.Physics.BoxCollider>();
-        Part(belt, "WallTop", SceneMeshes.Cube, frame, new Vector3(BeltWidth * 0.5f + 0.15f, Height, 0f), new Vector3(0.2f, 0.2f, length));
+        // A low glass rail on the camera's side keeps the belt in sight; an unseen guard as high as the floor
+        // catches the products flung across.
+        Part(belt, "Wall", SceneMeshes.Cube, ScenePalette.Glass, new Vector3(BeltWidth * 0.5f + 0.15f, BeltTop + RailHeight * 0.5f, 0f), new Vector3(0.12f, RailHeight, length));
+        Invisible(belt, "WallGuard", new Vector3(BeltWidth * 0.5f + 0.15f, (BeltTop + Height + 0.2f) * 0.5f, 0f), new Vector3(0.12f, Height + 0.2f - BeltTop, length));
+        Part(belt, "WallTop", SceneMeshes.Cube, frame, new Vector3(BeltWidth * 0.5f + 0.15f, BeltTop + RailHeight, 0f), new Vector3(0.2f, 0.12f, length));
         for (int i = 0; i < 4; i++)
         {
             Part(belt, "Leg", SceneMeshes.Cube, ScenePalette.MachineDark, new Vector3(0f, 0.15f, -length * 0.5f + 0.8f + i * (length - 1.6f) / 3f), new Vector3(BeltWidth + 0.5f, 0.3f, 0.3f));
@@ -205,7 +224,7 @@ public static class FloorTemplate_1
 
     private static void Vehicle(Transform t)
     {
-        var truck = Node("PR_Truck", t, new Vector3(-4f, 0f, -1.5f));
+        var truck = Node("PR_Truck", t, new Vector3(-4f, 0f, 2.1f));
         var body = Node("Body", truck, Vector3.Zero);
         Part(body, "Chassis", SceneMeshes.SoftCube, ScenePalette.TruckBody, new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.4f, 0.7f));
         Part(body, "Cab", SceneMeshes.SoftCube, ScenePalette.TruckCabin, new Vector3(-0.25f, 0.75f, 0f), new Vector3(0.5f, 0.5f, 0.6f));
@@ -270,9 +289,9 @@ public static class FloorTemplate_1
     private static void Slides(Transform t)
     {
         var kids = Node("PR_children", t, Vector3.Zero);
-        var ramp = Node("children_A", kids, new Vector3(-6.2f, 0f, 4f));
+        var ramp = Node("children_A", kids, new Vector3(-6.4f, 0f, 1.6f));
         Part(ramp, "Ramp", SceneMeshes.Cube, ScenePalette.Accent, new Vector3(0f, 0.3f, 0f), new Vector3(1.6f, 0.12f, 2.2f), new Vector3(-15f, 0f, 0f));
-        var stairs = Node("children_B", kids, new Vector3(-6.4f, 0f, 2.2f));
+        var stairs = Node("children_B", kids, new Vector3(-6.6f, 0f, 2.6f));
         for (int i = 0; i < 5; i++)
         {
             Part(stairs, "Step", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, 0.3f + i * 0.55f, -i * 0.35f), new Vector3(0.9f, 0.12f, 0.4f));

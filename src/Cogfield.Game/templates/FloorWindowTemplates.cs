@@ -100,8 +100,13 @@ public static class FloorWindowTemplates
         row.ControlChildCrossSize = false;
         NextFactory(top);
 
-        // Room for what waits in other factories while this gate is shown.
-        UIBuild.Rect("waiting", top, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(800, 90));
+        // What waits in the other factories while this gate is shown; a tap goes there.
+        var waiting = UIBuild.Rect("waiting", top, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(800, 90));
+        UIBuild.Image(waiting, MainScreenSprites.Pill);
+        waiting.SceneObject.AddComponent<Button>();
+        var waitingText = UIBuild.Outlined(UIBuild.Plain(UIBuild.Rect("Text", waiting, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 80)), "", 36, Colors.White), 2f);
+        waitingText.RaycastTarget = false;
+        waitingText.BestFit = true;
         var enter = UIBuild.Rect("btnEnter", top, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 140));
         UIBuild.Button(enter, ButtonSprites.Green, "ENTER");
         var cover = UIBuild.Fill("unactive", enter);

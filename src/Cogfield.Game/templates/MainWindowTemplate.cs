@@ -36,11 +36,15 @@ public static class MainWindowTemplate
 
     private static void Top(RectTransform root)
     {
+        // As wide as the screen, so on a wide screen the icon columns stand at its edges, clear of the factory.
         var top = UIBuild.Rect("Top", root, new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(1080, 560));
+        top.AnchorMin = new Vector2(0, 1);
+        top.AnchorMax = new Vector2(1, 1);
+        top.SizeDelta = new Vector2(0, 560);
         var left = Column(top, "LeftPanel", new Vector2(0, 1), new Vector2(104, -10));
         var ceo = UIBuild.Rect("CEO", left, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170));
         var ceo00 = UIBuild.Rect("Ceo00", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
-        MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO");
+        Badge(MenuButton(ceo00, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, "CEO"));
         var spare = UIBuild.Rect("Ceo00 (1)", ceo, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         MenuButton(spare, "BtnCeo", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Ceo, null);
 
@@ -54,8 +58,10 @@ public static class MainWindowTemplate
         var tipColumn = tip.SceneObject.AddComponent<VerticalLayoutGroup>();
         tipColumn.Spacing = 6;
 
+        // The wheel's name is long in many languages: it takes two lines, and the column leaves room for them.
         var right = Column(top, "RightAD", new Vector2(1, 1), new Vector2(-104, -10));
-        MenuButton(right, "Rotary", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Wheel, "Lucky Wheel");
+        right.SceneObject.GetComponent<VerticalLayoutGroup>()!.Spacing = 52;
+        MenuButton(right, "Rotary", Vector2.Zero, MainScreenSprites.RoundGold, MainScreenSprites.Wheel, "Lucky Wheel", twoLines: true);
         var multiple = UIBuild.Rect("BtnMultiple", right, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(180, 96));
         UIBuild.Button(multiple, ButtonSprites.Red, null);
         var multipleIcon = UIBuild.Rect("bolt", multiple, new Vector2(0, 0.5f), new Vector2(38, 4), new Vector2(70, 70));
@@ -70,14 +76,19 @@ public static class MainWindowTemplate
 
     private static void Bottom(RectTransform root)
     {
+        // As wide as the screen, so on a wide screen the world arrows stand at its edges, clear of the factory.
         var bottom = UIBuild.Rect("Bottom", root, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1080, 300));
+        bottom.AnchorMin = new Vector2(0, 0);
+        bottom.AnchorMax = new Vector2(1, 0);
+        bottom.SizeDelta = new Vector2(0, 300);
         var plate = UIBuild.Rect("plate", bottom, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1100, 240));
         UIBuild.Image(plate, MainScreenSprites.BottomPlate);
 
         MenuButton(bottom, "btnShop", new Vector2(-428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Shop, "Shop");
         var mission = MenuButton(bottom, "btnMisson", new Vector2(-256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Mission, "Missions");
         Badge(mission);
-        MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        var research = MenuButton(bottom, "btnUpgrade", new Vector2(256, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Research, "Research");
+        Badge(research);
         var achievement = MenuButton(bottom, "btnAchievement", new Vector2(428, -26), MainScreenSprites.RoundGreen, MainScreenSprites.Trophy, "Achievements");
         Badge(achievement);
 
@@ -91,13 +102,15 @@ public static class MainWindowTemplate
         var label = UIBuild.Rect("label", collect, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(280, 52));
         UIBuild.Outlined(UIBuild.Label(label, "Collect", 40, Colors.White), 3f).RaycastTarget = false;
 
-        MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0.5f, 0.5f), new Vector2(-470, 215), 180f).SizeDelta = new Vector2(110, 110);
-        MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(0.5f, 0.5f), new Vector2(470, 215), 0f).SizeDelta = new Vector2(110, 110);
+        MainScreenPrefabs.Arrow(bottom, "btnPre", new Vector2(0, 0.5f), new Vector2(70, 215), 180f).SizeDelta = new Vector2(110, 110);
+        MainScreenPrefabs.Arrow(bottom, "btnNext", new Vector2(1, 0.5f), new Vector2(-70, 215), 0f).SizeDelta = new Vector2(110, 110);
+        WorldHint(bottom, "hintPre", new Vector2(0, 0.5f), new Vector2(308, 215));
+        WorldHint(bottom, "hintNext", new Vector2(1, 0.5f), new Vector2(-308, 215));
         var portal = UIBuild.Rect("btnPortal", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(110, 110));
         UIBuild.Button(portal, ButtonSprites.Round, null);
 
         var panel = UIBuild.Rect("productLineUI", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(1020, 190));
-        MainScreenPrefabs.FloorPanelParts(panel, 1020, withArrows: true);
+        MainScreenPrefabs.FloorPanelParts(panel, withArrows: true);
     }
 
     private static void FlyReward(RectTransform root)
@@ -135,7 +148,7 @@ public static class MainWindowTemplate
     }
 
     /// <summary>A round button with an icon and a short name under it.</summary>
-    private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey)
+    private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey, bool twoLines = false)
     {
         var button = UIBuild.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(150, 150));
         UIBuild.Button(button, face, null);
@@ -144,11 +157,38 @@ public static class MainWindowTemplate
         UIBuild.Image(iconRect, icon).RaycastTarget = false;
         if (labelKey != null)
         {
-            var label = UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
-            UIBuild.Outlined(UIBuild.Label(label, labelKey, 32, Colors.White), 3f).RaycastTarget = false;
+            var label = twoLines
+                ? UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(190, 84))
+                : UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
+            var text = UIBuild.Outlined(UIBuild.Label(label, labelKey, twoLines ? 30 : 32, Colors.White), 3f);
+            text.RaycastTarget = false;
+            if (twoLines)
+            {
+                text.Alignment = TextAnchor.UpperCenter;
+            }
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// The hint beside a world arrow, toward the middle: a dark pill with two lines of text, and under them a bar
+    /// for the cash toward the next factory; the whole pill is a button.
+    /// </summary>
+    /// <summary>A hint beside a world arrow, anchored to the same edge so that it stays by its arrow on a wide screen.</summary>
+    private static void WorldHint(RectTransform bottom, string name, Vector2 anchor, Vector2 at)
+    {
+        var hint = UIBuild.Rect(name, bottom, anchor, at, new Vector2(330, 140));
+        UIBuild.Image(hint, MainScreenSprites.Pill);
+        hint.SceneObject.AddComponent<Button>();
+        var text = UIBuild.Rect("Text", hint, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(300, 84));
+        var label = UIBuild.Outlined(UIBuild.Plain(text, "", 28, Colors.White), 2f);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.MinFontSize = 18;
+        var bar = UIBuild.Rect("bar", hint, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(290, 26));
+        UIBuild.Bar(bar, PanelSprites.BarGreen, 0f);
+        hint.SceneObject.SetActive(false);
     }
 
     private static void Badge(RectTransform button)

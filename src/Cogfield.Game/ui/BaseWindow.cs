@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;
@@ -163,12 +162,13 @@ public abstract class BaseWindow : Component
     /// <summary>Closes this window through the manager; close buttons call this.</summary>
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 
-    /// <summary>The creation step: the close catcher, the controls, and the alpha group.</summary>
+    /// <summary>The creation step: the close catcher, the controls, the alpha group, and the title kept clear of the close button.</summary>
     protected override void OnCreate()
     {
         AddClose();
         InitCtrl();
         canvasGroup = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        TitleClearance.Attach(SceneObject);
     }
 
     protected override void OnDestroy() => DestroyUI();

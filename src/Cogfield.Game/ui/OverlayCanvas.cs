@@ -24,6 +24,10 @@ public static class OverlayCanvas
                 root.DontDestroyOnLoad();
                 s_canvas = root.AddComponent<Canvas>();
                 s_canvas.SortingOrder = SortingOrder;
+
+                // Scaled as the windows are, so a panel is as big beside its floor as the buttons round it.
+                s_canvas.ScaleMode = CanvasScaleMode.Expand;
+                root.AddComponent<OverlayLayout>();
                 Canvas.Resort();
             }
 

@@ -2,6 +2,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.UI;
@@ -30,6 +31,7 @@ public static class SaveActions
     public const string RestoredKey = "Backup restored; your previous game is kept in Backups";
     public const string FolderOpenedKey = "Opened {0}";
     public const string FolderShownKey = "Your saves are in {0}";
+    public const string SaveTextHintKey = "An exported save is one line of text that begins with cogfield-save:";
 
     /// <summary>Whether the saved game lives in files the player can reach (not a store in memory).</summary>
     public static bool Available => Platform.SaveFiles != null;
@@ -79,7 +81,7 @@ public static class SaveActions
         if (!check.IsGood)
         {
             Log.Warning("Save text refused: " + check.Detail);
-            SaveMessageWindow.Tell(ImportTitleKey, check.ReasonKey, string.Empty);
+            SaveMessageWindow.Tell(ImportTitleKey, check.ReasonKey, RefLanguage.GetValue(SaveTextHintKey));
             return;
         }
 

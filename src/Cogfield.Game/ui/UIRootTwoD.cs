@@ -1,4 +1,3 @@
-using Cogfield.Engine.Input;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
@@ -15,6 +14,13 @@ namespace Cogfield.Game.UI;
 public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
 {
     public static readonly string[] PanelNames = ["NormalPanel", "ModalPanel", "TipsPanel", "SystemPanel"];
+
+    /// <summary>
+    /// The smallest canvas, in reference units, that a larger UI may leave: the main screen is laid out for the
+    /// portrait reference's width, and needs the height of its top bar, its bottom bar and a floor between them.
+    /// A window without that room shows the UI as large as it can.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 SmallestScaledCanvas = new(1080f, 1280f);
 
     public int MaxRate = 60;
     public Canvas? normalCanvas;
@@ -57,6 +63,13 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         }
     }
 
+    /// <summary>How much of the player's UI size the window has room for now (see <see cref="Canvas.EffectiveUserScale"/>).</summary>
+    public float AppliedUserScale()
+    {
+        var canvas = normalCanvas;
+        return canvas == null || canvas.ScreenSize.X <= 0 ? Canvas.UserScale : Canvas.EffectiveUserScale(canvas.ScreenSize);
+    }
+
     public Canvas? CanvasOf(WindowType type) => type switch
     {
         WindowType.Normal => normalCanvas,
@@ -76,6 +89,7 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         }
 
         InitCanvas();
+        Canvas.MinScaledSize = SmallestScaledCanvas;
         if (SceneObject.GetComponent<SaveDropTarget>() == null)
         {
             SceneObject.AddComponent<SaveDropTarget>();

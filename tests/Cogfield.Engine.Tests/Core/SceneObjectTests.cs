@@ -70,6 +70,42 @@ public class SceneObjectTests
     }
 
     [Fact]
+    public void Updates_keep_the_order_components_became_live_in_while_others_come_and_go()
+    {
+        var objects = Enumerable.Range(0, 40).Select(i =>
+        {
+            var obj = new SceneObject("o" + i);
+            obj.AddComponent(new Probe(_events, "p" + i));
+            return obj;
+        }).ToArray();
+        for (int i = 0; i < 40; i += 2)
+        {
+            objects[i].Active = false;
+        }
+
+        objects[4].Active = true;
+        _host.RunFrame();
+
+        string[] expected = [.. Enumerable.Range(0, 40).Where(i => i % 2 == 1).Select(i => "p" + i + ".update"), "p4.update"];
+        Assert.Equal(expected, _events.Where(e => e.EndsWith(".update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_component_switched_off_during_the_update_is_not_updated_in_that_frame()
+    {
+        var victim = new SceneObject("victim");
+        var killer = new SceneObject("killer");
+        killer.AddComponent(new Switcher(victim));
+        victim.AddComponent(new Probe(_events, "v"));
+        killer.Transform.SetAsFirstSibling();
+
+        _host.RunFrame();
+
+        Assert.DoesNotContain("v.update", _events);
+        Assert.Contains("v.disable", _events);
+    }
+
+    [Fact]
     public void Persistent_objects_survive_an_unload()
     {
         var kept = new SceneObject("kept");
@@ -111,6 +147,11 @@ public class SceneObjectTests
         protected override void OnDisable() => events.Add(name + ".disable");
 
         protected override void OnDestroy() => events.Add(name + ".destroy");
+    }
+
+    private sealed class Switcher(SceneObject target) : Component
+    {
+        protected override void OnUpdate() => target.Active = false;
     }
 
     private sealed class Spawner(List<string> events) : Component

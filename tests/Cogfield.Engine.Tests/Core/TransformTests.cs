@@ -41,6 +41,30 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_grandchild_read_once_after_many_moves_of_its_grandparent_is_where_the_last_move_put_it()
+    {
+        var root = new SceneObject("root");
+        var middle = SceneObject.Create("middle", root.Transform);
+        var leaf = SceneObject.Create("leaf", middle.Transform);
+        middle.Transform.LocalPosition = Vector3.UnitZ;
+        leaf.Transform.LocalPosition = Vector3.UnitX;
+        _ = leaf.Transform.Position;
+        int version = leaf.Transform.Version;
+
+        for (int i = 1; i <= 5; i++)
+        {
+            root.Transform.Position = new Vector3(0, i, 0);
+        }
+
+        Assert.NotEqual(version, leaf.Transform.Version);
+        AssertNear(new Vector3(1, 5, 1), leaf.Transform.Position);
+        version = leaf.Transform.Version;
+        root.Transform.Position = Vector3.Zero;
+        Assert.NotEqual(version, leaf.Transform.Version);
+        AssertNear(new Vector3(1, 0, 1), leaf.Transform.Position);
+    }
+
+    [Fact]
     public void Moving_a_parent_moves_cached_child_positions()
     {
         var parent = new SceneObject("parent");

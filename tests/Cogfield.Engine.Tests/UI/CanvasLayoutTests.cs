@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 
 namespace Cogfield.Engine.Tests.UI;
@@ -144,6 +143,30 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal((0.75f, 0.75f), (normal.ScaleFactor, overlay.ScaleFactor));
         Assert.Equal(new Vector2(720, 1280), normal.Size);
         Assert.Equal(75f, box.RectTransform.ScreenBounds().Width, 3);
+    }
+
+    [Theory]
+    // A portrait window is as wide as the layouts need at 100 %: a larger UI has no room there.
+    [InlineData(540, 960, 0.5f)]
+    // Full screen and a landscape window have the height for all of it.
+    [InlineData(1920, 1080, 0.5625f * 1.5f)]
+    [InlineData(1280, 720, 0.375f * 1.5f)]
+    // A wider portrait window gives as much as its width allows.
+    [InlineData(720, 1000, 720f / 1080f)]
+    public void A_larger_ui_is_given_only_where_the_screen_leaves_the_smallest_canvas(float width, float height, float scale)
+    {
+        var canvas = _ui.MakeCanvas();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        Canvas.MinScaledSize = new Vector2(1080, 1280);
+
+        Canvas.UserScale = 1.5f;
+        canvas.Layout(new Vector2(width, height));
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= 1080f - 0.01f && canvas.Size.Y >= 1280f - 0.01f);
+        Canvas.UserScale = 0.8f;
+        canvas.Layout(new Vector2(width, height));
+        Assert.Equal(0.8f, Canvas.AppliedUserScale, 4);
     }
 
     [Theory]

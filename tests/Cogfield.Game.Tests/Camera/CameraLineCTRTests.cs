@@ -40,6 +40,27 @@ public sealed class CameraLineCTRTests : IDisposable
     }
 
     [Fact]
+    public void Resizing_the_window_fits_the_field_of_view_to_the_new_shape()
+    {
+        _pointer.ScreenSize = new Vector2(540f, 960f);
+        _context.Host.RunFrame();
+        var eye = new SceneObject("Eye");
+        var camera = eye.AddComponent<Engine.Rendering.Camera>();
+        camera.FieldOfView = 42.5f;
+        var line = eye.AddComponent<CameraLineCTR>();
+
+        _pointer.ScreenSize = new Vector2(1280f, 720f);
+        _context.Host.RunFrame();
+        line.UpdateCamera();
+        Assert.Equal(32.9f, camera.FieldOfView, 3);
+
+        _pointer.ScreenSize = new Vector2(720f, 1280f);
+        _context.Host.RunFrame();
+        line.UpdateCamera();
+        Assert.Equal(42.5f, camera.FieldOfView, 3);
+    }
+
+    [Fact]
     public void A_line_controller_without_a_camera_fails_to_start()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new SceneObject("Eye").AddComponent<CameraLineCTR>());

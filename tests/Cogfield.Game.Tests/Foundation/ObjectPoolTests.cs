@@ -45,6 +45,25 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void An_object_recycled_twice_waits_once_and_a_destroyed_one_is_passed_over()
+    {
+        var pool = ObjectPool.Instance;
+        var gone = pool.Get("Product", "Box", true)!;
+        var kept = pool.Get("Product", "Box", true)!;
+
+        pool.Recycle(gone, true);
+        pool.Recycle(kept, true);
+        pool.Recycle(kept, true);
+        gone.Destroy();
+
+        Assert.Equal(2, pool.IdleCount("Box"));
+        Assert.Same(kept, pool.Get("Product", "Box", true));
+        Assert.Equal(0, pool.IdleCount("Box"));
+        Assert.NotSame(kept, pool.Get("Product", "Box", true));
+        Assert.Equal(3, _built);
+    }
+
+    [Fact]
     public void Recycle_2_parks_the_object_active_at_the_hidden_position()
     {
         var pool = ObjectPool.Instance;

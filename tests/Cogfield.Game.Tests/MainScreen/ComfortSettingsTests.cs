@@ -42,15 +42,35 @@ public sealed class ComfortSettingsTests : IDisposable
     [Fact]
     public void The_ui_scale_enlarges_every_layer_of_windows_and_the_panels_over_the_floors_at_once()
     {
+        // Full screen, where there is room for the largest UI.
+        _game.Pointer.ScreenSize = new Vector2(1920, 1080);
+        _game.Frames(1);
         var root = UIRootTwoD.Instance;
-        float before = root.normalCanvas!.ScaleFactor;
+        Canvas[] canvases = [root.normalCanvas!, root.modalCanvas!, root.tipCanvas!, root.systemCanvas!, OverlayCanvas.Canvas];
+        float[] before = Array.ConvertAll(canvases, c => c.ScaleFactor);
 
         Settings.UIScale = 150;
         _game.Frames(1);
 
-        Canvas[] canvases = [root.normalCanvas, root.modalCanvas!, root.tipCanvas!, root.systemCanvas!, OverlayCanvas.Canvas];
-        Assert.All(canvases, canvas => Assert.Equal(before * 1.5f, canvas.ScaleFactor, 4));
+        for (int i = 0; i < canvases.Length; i++)
+        {
+            Assert.Equal(before[i] * 1.5f, canvases[i].ScaleFactor, 4);
+        }
+
         // The buttons are found where they are drawn: a tap on the enlarged settings button opens the settings.
+        _game.Tap(_game.Top, "Root/up/btnSet");
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+    }
+
+    [Fact]
+    public void A_portrait_window_without_room_for_a_larger_ui_keeps_the_main_screen_whole()
+    {
+        float before = UIRootTwoD.Instance.normalCanvas!.ScaleFactor;
+
+        Settings.UIScale = 150;
+        _game.Frames(1);
+
+        Assert.Equal(before, UIRootTwoD.Instance.normalCanvas!.ScaleFactor, 4);
         _game.Tap(_game.Top, "Root/up/btnSet");
         Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
     }

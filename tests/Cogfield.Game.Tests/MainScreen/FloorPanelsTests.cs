@@ -2,7 +2,9 @@ using System.Numerics;
 using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
@@ -65,6 +67,67 @@ public sealed class FloorPanelsTests : IDisposable
         int shown = panel.starList.FindAll(s => s.ActiveSelf).Count;
         Assert.Equal(floor.GetShowStep(), shown);
         Assert.Equal(3, shown);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_floor_keeps_its_own_level_label_through_a_language_switch(SystemLanguage language)
+    {
+        MainScreenFixture.BuildFloors(3);
+        int[] levels = [7, 3, 12];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var floor = _game.Factory.Floors[i];
+            while (floor.Level < levels[i])
+            {
+                CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
+                Assert.True(floor.TryUpgrade());
+            }
+        }
+
+        _game.Frames(2);
+        LanguageMgr.Instance.SwitchLanguage(language);
+        _game.Frames(2);
+
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var label = MainScreenFixture.FloorPanel(_game.Factory.Floors[i].RefFloor.FloorID).txtLevel!;
+            Assert.Equal(RefLanguage.GetValueParam("Lv{0}", [levels[i]]), label.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Ready — open for {0}")]
+    [InlineData(SystemLanguage.Vietnamese, "Sẵn sàng — mở với {0}")]
+    public void A_floor_whose_construction_is_over_shows_its_card_ready_and_opens_for_its_price_again(SystemLanguage language, string ready)
+    {
+        LanguageMgr.Instance.SwitchLanguage(language);
+        MainScreenFixture.BuildFloors(1);
+        WindowMgr.Instance.CloseWindow<NewFloorWindow>();
+        _game.Seconds(1);
+        var floor = _game.Factory.GetLastFloor(false)!;
+        Assert.True(floor.TotalUnlockTime > 0f, "the second floor has a construction time");
+        double cost = floor.GetUnlockCost();
+        CurrencyMgr.Instance.Gold = cost;
+        var card = MainScreenFixture.FactoryPanel;
+        _game.Tap(card.Find("TimeLock/BuildingPermit/btnUpgrade")!);
+        Assert.Equal(FloorState.WaitCutDown, floor.State);
+
+        _game.Seconds(floor.TotalUnlockTime * 60f + 2f);
+
+        Assert.Equal(FloorState.CompleteCutDown, floor.State);
+        var title = card.Find("Lock/title")!.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(ready.Replace("{0}", ToolMgr.ACNum(cost, false, 3)), title.Value);
+        Assert.True(card.Find("Lock")!.ActiveInHierarchy);
+
+        CurrencyMgr.Instance.Gold = cost;
+        _game.Tap(card.Find("Lock/btnUpgrade")!);
+
+        Assert.Equal(FloorState.Unlock, floor.State);
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        var next = card.Find("Lock/title")!.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(RefLanguage.GetValue(FactoryUI.BuildKey), next.Value);
     }
 
     [Fact]

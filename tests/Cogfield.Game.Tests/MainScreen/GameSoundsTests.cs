@@ -106,9 +106,7 @@ public sealed class GameSoundsTests : IDisposable
             case SoundNames.MainMusic:
                 break;
             case SoundNames.Click:
-                _game.BuildNextFloor();
-                _game.Factory.Coin = 0;
-                _game.Tap(_game.Main, "Root/Bottom/btnCollect");
+                Collect(0);
                 break;
             case SoundNames.Popup:
                 _game.Tap(_game.Top, "Root/up/btnSet");
@@ -123,18 +121,11 @@ public sealed class GameSoundsTests : IDisposable
                 _game.Seconds(2);
                 break;
             case SoundNames.Collect:
-                _game.BuildNextFloor();
-                _game.Factory.Coin = 100;
-                _game.Tap(_game.Main, "Root/Bottom/btnCollect");
+                Collect(100);
                 break;
             case SoundNames.Error:
-            {
-                var floor = _game.BuildNextFloor();
-                CurrencyMgr.Instance.Gold = 0;
-                _game.Frames(1);
-                _game.Tap(MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!.SceneObject);
+                UpgradeWith(_ => 0);
                 break;
-            }
 
             case SoundNames.Prestige:
             {
@@ -159,13 +150,8 @@ public sealed class GameSoundsTests : IDisposable
                 _game.Tap(MainScreenFixture.FactoryPanel.Find("Lock/btnUpgrade")!);
                 break;
             case SoundNames.Upgrade:
-            {
-                var floor = _game.BuildNextFloor();
-                CurrencyMgr.Instance.Gold = floor.GetUpgradeCost();
-                _game.Frames(1);
-                _game.Tap(MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!.SceneObject);
+                UpgradeWith(floor => floor.GetUpgradeCost());
                 break;
-            }
 
             case SoundNames.Whoosh:
                 _game.BuildNextFloor();
@@ -174,5 +160,22 @@ public sealed class GameSoundsTests : IDisposable
             default:
                 throw new ArgumentException("no event plays " + clip);
         }
+    }
+
+    /// <summary>Taps collect with a pool of <paramref name="pool"/> in the first built floor's factory.</summary>
+    private void Collect(double pool)
+    {
+        _game.BuildNextFloor();
+        _game.Factory.Coin = pool;
+        _game.Tap(_game.Main, "Root/Bottom/btnCollect");
+    }
+
+    /// <summary>Taps a freshly built floor's upgrade button with the cash <paramref name="cash"/> gives.</summary>
+    private void UpgradeWith(Func<BaseFloorInfo, double> cash)
+    {
+        var floor = _game.BuildNextFloor();
+        CurrencyMgr.Instance.Gold = cash(floor);
+        _game.Frames(1);
+        _game.Tap(MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!.SceneObject);
     }
 }

@@ -56,6 +56,20 @@ public sealed class MainScreenFixture : IDisposable
 
     public void Seconds(double seconds) => Context.Host.RunSeconds(seconds);
 
+    /// <summary>Builds the next <paramref name="count"/> floors of the current factory, paying their cost and skipping countdowns.</summary>
+    public static void BuildFloors(int count)
+    {
+        var factory = FactoryMgr.Instance.GetCurrentFactory()!;
+        for (int i = 0; i < count; i++)
+        {
+            var floor = factory.GetLastFloor(false) ?? throw new InvalidOperationException("no floor left to build");
+            CurrencyMgr.Instance.Gold = floor.GetUnlockCost();
+            Assert.True(floor.TryUnlock(true, false), "floor " + floor.RefFloor.FloorID + " did not build");
+        }
+
+        CurrencyMgr.Instance.Gold = 0;
+    }
+
     /// <summary>The control at a path under a window ("Root/Bottom/btnCollect").</summary>
     public static SceneObject At(BaseWindow window, string path) =>
         window.SceneObject.Find(path) ?? throw new InvalidOperationException("nothing at " + path);

@@ -49,7 +49,7 @@ public sealed class BackupsWindowTests : IDisposable
         Assert.Equal([SaveBackupKind.Rotated, SaveBackupKind.Rotated, SaveBackupKind.Rotated, SaveBackupKind.Previous, SaveBackupKind.Damaged],
             shown.Select(r => r.Backup!.Kind));
         Assert.Equal("2026-03-10 11:00", shown[0].txtWhen!.Value);
-        Assert.Equal("World 1 · 200 cash · played 0s", shown[0].txtFigures!.Value);
+        Assert.Equal("World 1 · 200 cash · played 0m", shown[0].txtFigures!.Value);
         Assert.Equal(BackupsWindow.RotatedKey, shown[0].txtKind!.Value);
         Assert.Equal(BackupsWindow.CannotRestoreKey, shown[4].txtFigures!.Value);
         Assert.False(shown[4].btnRestore!.SceneObject.ActiveSelf);

@@ -91,19 +91,43 @@ public sealed class FactoryViewMgrTests : IDisposable
     }
 
     [Fact]
-    public void Two_earnings_of_one_floor_make_two_popups_that_each_leave_the_list_when_they_end()
+    public void Earnings_during_a_popups_life_grow_that_one_popup_and_start_its_rise_again()
     {
         _game.BuildFloors(1);
         var floor = _game.FloorView(1);
-        int before = floor.EarnPopups.Count;
+        Assert.True(_game.Context.Host.RunUntil(() => floor.EarnPopups.Count == 0, 600));
+        double earned = 0;
+        BroadcastCallBack count = args => earned += (int)args[0] == 1 ? (double)args[1] : 0;
+        Send.RegisterMsg(SendType.FloorEarnCoin, count);
 
-        floor.ShowEarn(12345);
-        floor.ShowEarn(12345);
-        Assert.Equal(before + 2, floor.EarnPopups.Count);
-        Assert.NotSame(floor.EarnPopups[before], floor.EarnPopups[before + 1]);
+        floor.ShowEarn(1200);
+        _game.Run(FxEarnProxy.LifeTime * 0.75);
+        floor.ShowEarn(1300);
+        Send.SendMsg(SendType.FloorEarnCoin, [1, 500.0]);
 
+        var popup = Assert.Single(floor.EarnPopups);
+        Assert.Equal(2500 + earned, popup.Gain);
+        Assert.StartsWith("+", popup.Label);
+
+        // Its rise started again with the last earning: a whole life after the first one it still shows.
+        _game.Run(FxEarnProxy.LifeTime * 0.75);
+        Assert.True(popup.IsShowing);
+        Assert.Single(floor.EarnPopups);
+        Send.UnregisterMsg(SendType.FloorEarnCoin, count);
+    }
+
+    [Fact]
+    public void A_popup_shows_the_running_boosts_multiplier_under_the_amount()
+    {
+        _game.BuildFloors(1);
+        var floor = _game.FloorView(1);
         _game.Run(FxEarnProxy.LifeTime + 0.1);
-        Assert.DoesNotContain(floor.EarnPopups, popup => popup.Gain == 12345);
+        BoostMgr.Instance.AddBoost(1, true, false);
+        Assert.Equal(2f, BoostMgr.Instance.GetTotalMul());
+
+        floor.ShowEarn(100);
+
+        Assert.Equal("+100\nx2", Assert.Single(floor.EarnPopups).Label);
     }
 
     [Fact]

@@ -170,6 +170,9 @@ public sealed class SettingWindowTests : IDisposable
     [Fact]
     public void The_ui_size_steps_up_by_ten_per_cent_to_its_largest_then_back_to_its_smallest()
     {
+        // Full screen has the room for every size.
+        _ui.Pointer.ScreenSize = new System.Numerics.Vector2(1920, 1080);
+        _ui.Frames(1);
         var window = _ui.Open<SettingWindow>();
         var size = window.Row<ChoiceSettingRow>("uiScale")!;
         Assert.Equal("100 %", size.ValueText!.Value);
@@ -184,6 +187,17 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal(["110 %", "120 %", "130 %", "140 %", "150 %", "80 %"], seen);
         Assert.Equal(0.8f, Canvas.UserScale);
         Assert.Equal(80, Prefs.GetInt(SettingsMgr.UI_SCALE_KEY, -1));
+    }
+
+    [Fact]
+    public void The_ui_size_says_how_much_of_it_a_window_without_the_room_shows()
+    {
+        _ui.Pointer.ScreenSize = new System.Numerics.Vector2(720, 1000);
+        _ui.Frames(1);
+        SettingsMgr.Instance.UIScale = 150;
+        var size = _ui.Open<SettingWindow>().Row<ChoiceSettingRow>("uiScale")!;
+
+        Assert.Equal("150 % (128 %)", size.ValueText!.Value);
     }
 
     [Theory]

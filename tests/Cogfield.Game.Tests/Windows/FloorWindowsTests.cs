@@ -1,3 +1,4 @@
+using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Art;
@@ -126,6 +127,27 @@ public sealed class FloorWindowsTests : IDisposable
 
         Assert.Equal(1f, window.imgNextFill.FillAmount);
         Assert.Equal(shownCost + "/" + shownCost, window.txtNextFill.Value);
+    }
+
+    [Fact]
+    public void The_world_gate_names_a_pool_waiting_in_another_world_and_a_tap_goes_there()
+    {
+        Floor(1).TryUnlock(false, false);
+        var farm = FactoryMgr.Instance.GetFacotryInfoFromID(2)!;
+        CurrencyMgr.Instance.Gold = farm.Floors[0].GetUnlockCost();
+        farm.Floors[0].TryUnlock(true, false);
+        CurrencyMgr.Instance.Gold = 0;
+        var window = _game.Open<NewWorldWindow>();
+        Assert.False(window.waitingHint!.ItemGO!.ActiveSelf, "the farm's pool is empty");
+
+        farm.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * farm.FloorsPerSecondIncome) + 1;
+        Send.SendMsg(SendType.RefreshNewWorld, MsgArgs.Empty);
+
+        Assert.True(window.waitingHint.ItemGO.ActiveSelf);
+        Assert.Equal("Factory 2: " + ToolMgr.ACNum(farm.Coin, false, 3) + " waiting — collect", window.waitingHint.ItemGO.Find("Text")!.GetComponent<Text>()!.Value);
+        _game.Tap(window.waitingHint.btnHint);
+        Assert.Equal(FactoryMgr.StartWorld + 1, FactoryMgr.Instance.CurWorldID);
+        Assert.False(window.hasOpen);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public static class SettingRows
             ValueIsKey = false,
         },
         new ChoiceSettingRow("uiScale", SettingIconSprites.UISize, "UI size",
-            static () => SettingsMgr.Instance.UIScale.ToString(CultureInfo.InvariantCulture) + " %",
+            static () => ScaleText(SettingsMgr.Instance.UIScale),
             static () => SettingsMgr.Instance.UIScale = NextScale(SettingsMgr.Instance.UIScale))
         {
             ValueIsKey = false,
@@ -73,6 +73,19 @@ public static class SettingRows
 
     /// <summary>A slider's 0 to 1 as a whole per cent.</summary>
     public static int Level(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * SettingsMgr.MaxLevel);
+
+    /// <summary>"120 %", or "150 % (128 %)" where the window has room for less than the chosen size.</summary>
+    public static string ScaleText(int percent)
+    {
+        string chosen = percent.ToString(CultureInfo.InvariantCulture) + " %";
+        if (percent <= 100 || !UIRootTwoD.HasInstance)
+        {
+            return chosen;
+        }
+
+        int applied = (int)MathF.Round(100f * UIRootTwoD.Instance.AppliedUserScale());
+        return applied < percent ? chosen + " (" + applied.ToString(CultureInfo.InvariantCulture) + " %)" : chosen;
+    }
 
     /// <summary>The UI size one step up, from the largest back to the smallest.</summary>
     public static int NextScale(int percent) =>

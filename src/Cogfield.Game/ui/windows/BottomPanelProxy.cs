@@ -33,6 +33,13 @@ public sealed class BottomPanelProxy
     public readonly SceneObject? achTipTR;
     public readonly Text? txtAchTip;
     public readonly SceneObject? plate;
+    public readonly SceneObject? upgradeTipTR;
+    public readonly Text? txtUpgradeTip;
+    public readonly WorldArrowHint hintPre;
+    public readonly WorldArrowHint hintNext;
+
+    /// <summary>Seconds between two looks at the pools the world arrows' hints show.</summary>
+    public const float HintRefreshSeconds = 0.5f;
 
     private readonly BroadcastCallBack m_onMissionTip;
     private readonly BroadcastCallBack m_onFloorUnlock;
@@ -43,6 +50,9 @@ public sealed class BottomPanelProxy
     private readonly NumberText m_coin;
     private int m_shownMissionCount = -1;
     private int m_shownAchCount = -1;
+    private int m_shownUpgradeCount = -1;
+    private float m_hintTimer;
+    private readonly BroadcastCallBack m_onResearchTip;
 
     public BottomPanelProxy(SceneObject itemGO)
     {
@@ -64,6 +74,11 @@ public sealed class BottomPanelProxy
         achTipTR = itemGO.Find("btnAchievement/tip");
         txtAchTip = Find<Text>("btnAchievement/tip/Text");
         plate = itemGO.Find("plate");
+        upgradeTipTR = itemGO.Find("btnUpgrade/tip");
+        txtUpgradeTip = Find<Text>("btnUpgrade/tip/Text");
+        hintPre = new WorldArrowHint(itemGO.Find("hintPre"), -1);
+        hintNext = new WorldArrowHint(itemGO.Find("hintNext"), 1);
+        m_onResearchTip = _ => RefreshResearchTip();
         btnPortal?.SceneObject.SetActive(false);
         m_onMissionTip = _ => RefreshMissionTip();
         m_onFloorUnlock = _ => RefreshWorldBtn();
@@ -98,6 +113,11 @@ public sealed class BottomPanelProxy
         Send.RegisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
         Send.RegisterMsg(SendType.AchievementCanComplete, m_onAchievement);
         Send.RegisterMsg(SendType.AchievementProfitChange, m_onAchievement);
+        Send.RegisterMsg(SendType.GoldChange, m_onResearchTip);
+        Send.RegisterMsg(SendType.DiamondChange, m_onResearchTip);
+        Send.RegisterMsg(SendType.ResearchRefresh, m_onResearchTip);
+        hintPre.OnOpen();
+        hintNext.OnOpen();
     }
 
     public void OnClose()
@@ -117,6 +137,22 @@ public sealed class BottomPanelProxy
         Send.UnregisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
         Send.UnregisterMsg(SendType.AchievementCanComplete, m_onAchievement);
         Send.UnregisterMsg(SendType.AchievementProfitChange, m_onAchievement);
+        Send.UnregisterMsg(SendType.GoldChange, m_onResearchTip);
+        Send.UnregisterMsg(SendType.DiamondChange, m_onResearchTip);
+        Send.UnregisterMsg(SendType.ResearchRefresh, m_onResearchTip);
+        hintPre.OnClose();
+        hintNext.OnClose();
+    }
+
+    /// <summary>Driven by the main window every frame: the hints follow the pools filling elsewhere.</summary>
+    public void Update(float deltaTime)
+    {
+        m_hintTimer += deltaTime;
+        if (m_hintTimer >= HintRefreshSeconds)
+        {
+            m_hintTimer = 0f;
+            RefreshWorldHints();
+        }
     }
 
     public void Refresh()
@@ -125,6 +161,7 @@ public sealed class BottomPanelProxy
         RefreshFactoryCoin();
         RefreshWorldBtn();
         RefreshAchievement();
+        RefreshResearchTip();
     }
 
     /// <summary>The five gameplay buttons; a button whose window is not in this build stays hidden.</summary>
@@ -141,6 +178,9 @@ public sealed class BottomPanelProxy
 
     public void RefreshMissionTip() => ShowCount(missionTipTR, txtMissionTip, MissionMgr.Instance.CompleteCount, ref m_shownMissionCount);
 
+    /// <summary>The research button's badge: how many research levels the cash and diamonds pay for here.</summary>
+    public void RefreshResearchTip() => ShowCount(upgradeTipTR, txtUpgradeTip, UpgradeMgr.Instance.GetCanUpgradeCount(), ref m_shownUpgradeCount);
+
     public void RefreshAchievement() => ShowCount(achTipTR, txtAchTip, AchievementMgr.Instance.GetCanCompleteCount(), ref m_shownAchCount);
 
     public void RefreshFactoryCoin()
@@ -156,6 +196,15 @@ public sealed class BottomPanelProxy
     {
         Show(btnNext, WorldArrowsAllowed && FactoryMgr.Instance.IsShowNextWorld());
         Show(btnPre, WorldArrowsAllowed && FactoryMgr.Instance.IsShowPreWorld());
+        RefreshWorldHints();
+    }
+
+    /// <summary>Beside each arrow shown: the pool waiting that way, or the cash toward the next factory.</summary>
+    public void RefreshWorldHints()
+    {
+        hintPre.Refresh(btnPre != null && btnPre.SceneObject.ActiveSelf);
+        hintNext.Refresh(btnNext != null && btnNext.SceneObject.ActiveSelf);
+        WaitingPoolHint.RefreshWanted();
     }
 
     public void SetChangeWorldbtn(bool show)
@@ -169,6 +218,7 @@ public sealed class BottomPanelProxy
         RefreshAchievement();
         RefreshFactoryCoin();
         RefreshWorldBtn();
+        RefreshResearchTip();
         Send.SendMsg(SendType.ShowTopPanel, MsgArgs.Empty);
     }
 

@@ -1,29 +1,30 @@
-using System.Numerics;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
+using Cogfield.Game.Templates;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The next floor's build panel over the place in the 3D factory where that floor will stand.</summary>
+/// <summary>The next floor's build card at the place in the 3D factory where that floor will stand.</summary>
 public sealed class FactoryOverlay : IFactoryOverlay
 {
     /// <summary>The shared UI template of the panel.</summary>
-    /// <summary>The panel stands to the right of its anchor, which lies on the floor's left edge.</summary>
-    public static readonly Vector2 PanelOffset = new(230, 0);
-
     public const string Template = "MainFactoryOverlay";
 
     public readonly FactoryUI FactoryUI = new();
     private readonly BroadcastCallBack m_onGold;
     private SceneObject? m_panel;
-    private WorldFollower? m_follower;
+    private OverlaySlot? m_slot;
     private BaseFactoryView? m_view;
     private bool m_listening;
 
     public FactoryOverlay() => m_onGold = _ => FactoryUI.RefreshLockAnim();
 
     public SceneObject? Panel => m_panel;
+
+    /// <summary>Where the overlay layer placed the card, and in which form.</summary>
+    public OverlaySlot? Slot => m_slot;
 
     public void Bind(SceneObject? node)
     {
@@ -39,20 +40,23 @@ public sealed class FactoryOverlay : IFactoryOverlay
         }
 
         FactoryUI.SetModel(m_panel);
-        m_follower = m_panel.GetComponent<WorldFollower>() ?? m_panel.AddComponent<WorldFollower>();
+        var card = m_panel;
+        m_slot = new OverlaySlot((RectTransform)card.Transform, card.GetComponent<CanvasGroup>() ?? card.AddComponent<CanvasGroup>(),
+            OverlayForms.CardFull, OverlayForms.CardCompact, compact => OverlayForms.FactoryCard(card, compact));
         m_panel.SetActive(false);
     }
 
     public void SetData(BaseFactoryView view)
     {
         m_view = view;
-        if (m_panel == null)
+        if (m_panel == null || m_slot == null)
         {
             return;
         }
 
         FactoryUI.SetData(view.FactoryInfo);
         Place();
+        OverlayLayout.Add(m_slot);
         if (!m_listening)
         {
             Send.RegisterMsg(SendType.GoldChange, m_onGold);
@@ -82,17 +86,38 @@ public sealed class FactoryOverlay : IFactoryOverlay
         }
 
         m_view = null;
+        if (m_slot != null)
+        {
+            m_slot.Wanted = false;
+            OverlayLayout.Remove(m_slot);
+        }
+
         if (m_panel != null && !m_panel.IsDestroyed)
         {
             FactoryUI.ClearData();
         }
     }
 
+    /// <summary>At the next floor's place: where a conveyor floor will stand, or over a farm's next field.</summary>
     private void Place()
     {
-        if (m_view != null && m_follower != null)
+        if (m_view == null || m_slot == null)
         {
-            m_follower.FollowPoint(m_view.GetWaitingUnlockFloorUIPos(), PanelOffset);
+            return;
         }
+
+        int index = m_view.WaitingUnlockFloorIndex();
+        m_view.GetFloorBox(index, out var min, out var max);
+        m_slot.PlaceMin = min;
+        m_slot.PlaceMax = max;
+        if (m_view is FactoryView_1 conveyor)
+        {
+            conveyor.GetFloorLineBox(index, out min, out max);
+        }
+
+        m_slot.BoxMin = min;
+        m_slot.BoxMax = max;
+        m_slot.Mode = OverlayPlaceMode.AtPlace;
+        m_slot.Wanted = true;
     }
 }

@@ -16,12 +16,18 @@ namespace Cogfield.Game.UI.Windows;
 /// </summary>
 public sealed class FactoryUI
 {
+    public const string BuildKey = "Build a new floor";
+
+    /// <summary>The card of a floor whose construction is over: it opens for its price, paid again now.</summary>
+    public const string ReadyKey = "Ready — open for {0}";
+
     public SceneObject? ItemGO;
     public FactoryInfo? FactoryInfo;
     public BaseFloorInfo? FloorInfo;
     public SceneObject? Lock;
     public Button? btnUnlock;
     public Text? txtCost;
+    public Text? txtTitle;
     public SceneObject? TimeLock;
     public SceneObject? BuildingPermit;
     public Button? btnBuilding;
@@ -34,9 +40,14 @@ public sealed class FactoryUI
     public PulseEffect? animator;
     public PulseEffect? animator2;
 
+    /// <summary>Where the money is, while the card's price is out of reach and a pool waits in another world.</summary>
+    public WaitingPoolHint? waitingHint;
+
     private int m_shownSeconds = -1;
     private double m_shownCost = -1;
     private double m_shownBuildingCost = -1;
+    private double m_shownReadyCost = -1;
+    private readonly object[] m_readyArgs = new object[1];
     private NumberStyle m_shownStyle;
     private Action? m_onAdSkipped;
 
@@ -46,6 +57,7 @@ public sealed class FactoryUI
         Lock = panel.Find("Lock");
         btnUnlock = panel.Find("Lock/btnUpgrade")?.GetComponent<Button>();
         txtCost = panel.Find("Lock/btnUpgrade/Text")?.GetComponent<Text>();
+        txtTitle = (panel.Find("Lock/title") ?? panel.Find("title"))?.GetComponent<Text>();
         TimeLock = panel.Find("TimeLock");
         BuildingPermit = panel.Find("TimeLock/BuildingPermit");
         btnBuilding = BuildingPermit?.Find("btnUpgrade")?.GetComponent<Button>();
@@ -55,6 +67,7 @@ public sealed class FactoryUI
         txtSkipCost = BuildingPermitPending?.Find("btnDiamond/Text")?.GetComponent<Text>();
         btnAD = BuildingPermitPending?.Find("btnSkip")?.GetComponent<Button>();
         btnSkip = BuildingPermitPending?.Find("btnDiamond")?.GetComponent<Button>();
+        waitingHint = new WaitingPoolHint(panel.Find("waiting"));
         animator = Lock?.GetComponent<PulseEffect>();
         animator2 = btnBuilding?.SceneObject.GetComponent<PulseEffect>();
         btnUnlock?.OnClick.AddListener(Unlock);
@@ -107,6 +120,8 @@ public sealed class FactoryUI
             building = floor.TotalUnlockTime > 0f && floor.State == FloorState.Lock;
         }
 
+        ShowTitle(floor);
+
         Lock?.SetActive(!building);
         TimeLock?.SetActive(building);
         if (building)
@@ -147,6 +162,7 @@ public sealed class FactoryUI
         animator2?.SetPlaying(attract);
         SetFace(btnUnlock, attract);
         SetFace(btnBuilding, attract);
+        waitingHint?.Refresh(!attract && FloorInfo is { State: FloorState.Lock or FloorState.CompleteCutDown });
     }
 
     /// <summary>Green while the player can pay, grey otherwise.</summary>
@@ -219,6 +235,27 @@ public sealed class FactoryUI
 
         floor.TrySkipUnlockTime(UnLockType.Diamond);
         RefreshUI();
+    }
+
+    /// <summary>"Build a new floor", or, once the construction is over, that the floor is ready and what opening it costs.</summary>
+    private void ShowTitle(BaseFloorInfo floor)
+    {
+        double ready = floor.State == FloorState.CompleteCutDown ? floor.GetUnlockCost() : -1;
+        if (ready == m_shownReadyCost)
+        {
+            return;
+        }
+
+        m_shownReadyCost = ready;
+        if (ready < 0)
+        {
+            TextUtil.SetText(txtTitle, BuildKey);
+        }
+        else
+        {
+            m_readyArgs[0] = TextUtil.PriceText(ready, false);
+            TextUtil.SetTextFormat(txtTitle, ReadyKey, m_readyArgs);
+        }
     }
 
     private static void ShowPrice(Text? text, double cost, ref double shown)

@@ -1,32 +1,35 @@
-using System.Numerics;
 using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
+using Cogfield.Game.Templates;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>A built floor's upgrade panel over its 3D floor, on the scene-label layer under the windows.</summary>
+/// <summary>A built floor's upgrade panel beside its 3D floor, on the overlay layer under the windows.</summary>
 public sealed class FloorOverlay : IFloorOverlay
 {
     /// <summary>The shared UI template of the panel.</summary>
-    /// <summary>The panel stands to the right of its anchor, which lies on the floor's left edge.</summary>
-    public static readonly Vector2 PanelOffset = new(230, 0);
-
     public const string Template = "MainFloorOverlay";
 
     public readonly FloorUI FloorUI = new();
     private readonly BroadcastCallBack m_onGold;
     private SceneObject? m_panel;
-    private WorldFollower? m_follower;
+    private OverlaySlot? m_slot;
+    private BaseFloorView? m_view;
     private bool m_listening;
 
     public FloorOverlay() => m_onGold = _ => FloorUI.Refresh();
 
     public SceneObject? Panel => m_panel;
 
+    /// <summary>Where the overlay layer placed the panel, and in which form.</summary>
+    public OverlaySlot? Slot => m_slot;
+
     public void Bind(SceneObject? node, BaseFloorView view)
     {
+        m_view = view;
         if (m_panel == null || m_panel.IsDestroyed)
         {
             m_panel = LocalAssetMgr.Instance.Load_UIPrefab(Template, OverlayCanvas.Canvas.Transform);
@@ -36,16 +39,20 @@ public sealed class FloorOverlay : IFloorOverlay
             }
 
             FloorUI.SetModel(m_panel);
-            m_follower = m_panel.GetComponent<WorldFollower>() ?? m_panel.AddComponent<WorldFollower>();
+            var panel = m_panel;
+            m_slot = new OverlaySlot((RectTransform)panel.Transform, panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>(),
+                OverlayForms.FloorFull, OverlayForms.FloorCompact, compact => OverlayForms.FloorPanel(panel, compact))
+            {
+                Mode = OverlayPlaceMode.Beside,
+            };
         }
 
-        m_follower?.Follow(node?.Transform, PanelOffset);
         m_panel.SetActive(false);
     }
 
     public void SetData(BaseFloorInfo floor)
     {
-        if (m_panel == null)
+        if (m_panel == null || m_slot == null)
         {
             return;
         }
@@ -58,6 +65,22 @@ public sealed class FloorOverlay : IFloorOverlay
         }
 
         FloorUI.SetData(floor);
+        // Beside the line, so the panel may stand over the floor's end wall but never over its products.
+        if (m_view != null && m_view.GetLineBox(out var min, out var max))
+        {
+            m_slot.BoxMin = min;
+            m_slot.BoxMax = max;
+        }
+
+        if (m_view?.factoryView != null)
+        {
+            m_view.factoryView.GetFloorBox(floor.GetFloorIndex(), out var placeMin, out var placeMax);
+            m_slot.PlaceMin = placeMin;
+            m_slot.PlaceMax = placeMax;
+        }
+
+        m_slot.Wanted = true;
+        OverlayLayout.Add(m_slot);
         if (!m_listening)
         {
             Send.RegisterMsg(SendType.GoldChange, m_onGold);
@@ -67,13 +90,10 @@ public sealed class FloorOverlay : IFloorOverlay
 
     public void Refresh()
     {
-        var floor = FloorUI.FloorInfo;
-        if (floor == null)
+        if (FloorUI.FloorInfo != null)
         {
-            return;
+            FloorUI.Refresh();
         }
-
-        FloorUI.Refresh();
     }
 
     public void RefreshIncome() => FloorUI.RefreshIncome();
@@ -84,6 +104,12 @@ public sealed class FloorOverlay : IFloorOverlay
         {
             Send.UnregisterMsg(SendType.GoldChange, m_onGold);
             m_listening = false;
+        }
+
+        if (m_slot != null)
+        {
+            m_slot.Wanted = false;
+            OverlayLayout.Remove(m_slot);
         }
 
         if (m_panel != null && !m_panel.IsDestroyed)

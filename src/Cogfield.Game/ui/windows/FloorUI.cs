@@ -22,7 +22,8 @@ public sealed class FloorUI
     public static readonly Vector4 COLOR_LOCK = ToolMgr.HexToColor("#B0B0B0FF");
     public static readonly Vector4 COLOR_LOCKShadow = ToolMgr.HexToColor("#5E5E5EFF");
 
-    private static readonly object[] s_levelArgs = new object[1];
+    // One per panel: the language proxy keeps this array to write the level again after a language change.
+    private readonly object[] m_levelArgs = new object[1];
 
     public SceneObject? ItemGO;
     public Transform? Trans;
@@ -135,8 +136,8 @@ public sealed class FloorUI
         if (floor.Level != m_shownLevel)
         {
             m_shownLevel = floor.Level;
-            s_levelArgs[0] = floor.Level;
-            TextUtil.SetTextFormat(txtLevel, "Lv{0}", s_levelArgs);
+            m_levelArgs[0] = floor.Level;
+            TextUtil.SetTextFormat(txtLevel, "Lv{0}", m_levelArgs);
         }
 
         bool max = floor.IsMax();

@@ -13,6 +13,7 @@ public static class MainScreenOverlays
         SceneOverlays.OpenFloorPanel = floor => MainWindow.Instance?.OpenFloorUI(floor);
         SceneOverlays.CloseFloorPanel = () => MainWindow.Instance?.CloseFloorUI(Foundation.MsgArgs.Empty);
         SceneOverlays.CoinFlight = FlyFromWorld;
+        OverlayLayout.KeepOut = MainScreenKeepOut.Collect;
         SceneOverlays.ShowNewFloor = ShowNewFloor;
     }
 

@@ -156,5 +156,6 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
         flyRewardProxy?.Update();
         topPanelProxy?.Update(Time.DeltaTime);
+        bottomPanelProxy?.Update(Time.DeltaTime);
     }
 }

@@ -39,6 +39,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     public Text? txtNextPrice;
     public Image? imgNextFill;
     public Text? txtNextFill;
+    public WaitingPoolHint? waitingHint;
 
     private readonly object[] _descArgs = new object[1];
     private readonly object[] _priceArgs = new object[1];
@@ -60,6 +61,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         txtNextPrice = Bind<Text>("Root/TopBG/next/txtPrice");
         imgNextFill = Bind<Image>("Root/TopBG/next/fillBg/fill");
         txtNextFill = Bind<Text>("Root/TopBG/next/fillBg/Text");
+        waitingHint = new WaitingPoolHint(SceneObject.Find("Root/TopBG/waiting"), CloseWindow);
     }
 
     public override void OnPreOpen() => RefreshPoint();
@@ -113,6 +115,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         _descArgs[0] = next == null ? string.Empty : RefLanguage.GetValue(next.WorldName);
         TextUtil.SetTextFormat(txtDesc, DescKey, _descArgs);
         RefreshNext(next);
+        waitingHint?.Refresh(true);
         ViewBind.Show(imgUnActive, ticks < n || n == 0);
         TextUtil.SetText(txtEnter, EnterKey);
         if (ticks >= n && n > 0)

@@ -19,6 +19,7 @@ public sealed class SaveMessageWindow : BaseWindowWrapper<SaveMessageWindow>
     public Text? txtTitle;
     public Text? txtMessage;
     public Text? txtDetail;
+    public Engine.Scene.SceneObject? detailBox;
     public Button? btnOK;
     public Text? txtOK;
     public Button? btnCancel;
@@ -48,6 +49,7 @@ public sealed class SaveMessageWindow : BaseWindowWrapper<SaveMessageWindow>
         txtTitle = Bind<Text>("Root/BG/title");
         txtMessage = Bind<Text>("Root/BG/txtMessage");
         txtDetail = Bind<Text>("Root/BG/txtDetail");
+        detailBox = SceneObject.Find("Root/BG/detailBox");
         btnOK = Bind<Button>("Root/BG/btnOK");
         txtOK = Bind<Text>("Root/BG/btnOK/Text");
         btnCancel = Bind<Button>("Root/BG/btnCancel");
@@ -103,6 +105,8 @@ public sealed class SaveMessageWindow : BaseWindowWrapper<SaveMessageWindow>
         {
             txtDetail.Value = Detail;
         }
+
+        detailBox?.SetActive(Detail.Length > 0);
 
         TextUtil.SetText(txtOK, m_okKey);
         btnCancel?.SceneObject.SetActive(IsQuestion);

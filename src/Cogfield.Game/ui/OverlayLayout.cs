@@ -1,0 +1,181 @@
+using System.Numerics;
+using Cogfield.Engine.Rendering;
+using Cogfield.Engine.Scene;
+using Cogfield.Engine.UI;
+using Cogfield.Game.Scene;
+
+namespace Cogfield.Game.UI;
+
+/// <summary>
+/// Arranges the panels that stand by the 3D floors, once a frame after the camera has moved: each beside or
+/// at the place of its floor, in its full form where that fits and its compact form where the screen is too
+/// narrow, never over another panel, over the screen's bars and icon columns, or out of the safe area. A panel
+/// that fits nowhere waits hidden. The next floor's card goes first, then the floors nearest the middle.
+/// </summary>
+public sealed class OverlayLayout : Component
+{
+    /// <summary>Screen pixels kept free round every panel.</summary>
+    public const float Gap = 4f;
+
+    private static readonly List<OverlaySlot> s_slots = [];
+    private static readonly List<Rect> s_keepOut = [];
+    private static readonly List<Rect> s_taken = [];
+    private static readonly OverlaySlot?[] s_order = new OverlaySlot?[32];
+
+    /// <summary>Fills the rectangles (screen pixels) the panels must keep out of and returns the safe area; set by the main screen.</summary>
+    public static Func<List<Rect>, Rect>? KeepOut { get; set; }
+
+    public static IReadOnlyList<OverlaySlot> Slots => s_slots;
+
+    /// <summary>The safe area and keep-out rectangles of the last arrangement.</summary>
+    public static Rect SafeArea { get; private set; }
+
+    public static IReadOnlyList<Rect> KeptOut => s_keepOut;
+
+    public static void Add(OverlaySlot slot)
+    {
+        if (!s_slots.Contains(slot))
+        {
+            s_slots.Add(slot);
+        }
+    }
+
+    public static void Remove(OverlaySlot slot) => s_slots.Remove(slot);
+
+    protected override void OnLateUpdate() => Arrange();
+
+    /// <summary>Places every panel for the present camera and screen.</summary>
+    public static void Arrange()
+    {
+        var camera = Engine.Rendering.Camera.Main;
+        var canvas = OverlayCanvas.Canvas;
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        s_keepOut.Clear();
+        s_taken.Clear();
+        SafeArea = KeepOut?.Invoke(s_keepOut) ?? new Rect(0f, 0f, screen.X, screen.Y);
+        SceneLabelCanvas.SafeArea = SafeArea;
+        int count = Order(camera, screen);
+        for (int i = 0; i < count; i++)
+        {
+            var slot = s_order[i]!;
+            s_order[i] = null;
+            if (!Place(slot, canvas.ScaleFactor, screen))
+            {
+                slot.Hide();
+            }
+        }
+
+        // Laid out again at once: the frame's layout ran before the camera moved, and a panel drawn where its
+        // floor was a frame ago, or tapped there, would trail behind it.
+        if (canvas.ScreenSize.X > 0f && canvas.ScreenSize.Y > 0f)
+        {
+            canvas.Layout(canvas.ScreenSize);
+        }
+    }
+
+    private static int Order(Engine.Rendering.Camera? camera, Vector2 screen)
+    {
+        int count = 0;
+        foreach (var slot in s_slots)
+        {
+            if (!slot.Wanted || !slot.Panel.SceneObject.ActiveInHierarchy || camera == null
+                || !ScreenBounds.TryProject(camera, slot.BoxMin, slot.BoxMax, out var box) || count >= s_order.Length)
+            {
+                slot.Hide();
+                continue;
+            }
+
+            slot.BoxRect = box;
+            slot.PlaceRect = slot.PlaceMax != slot.PlaceMin && ScreenBounds.TryProject(camera, slot.PlaceMin, slot.PlaceMax, out var place) ? place : box;
+            float key = MathF.Abs(box.Center.Y - screen.Y * 0.5f);
+            slot.SortKey = slot.Mode == OverlayPlaceMode.Beside ? key : key - 1e6f;
+            int at = count++;
+            while (at > 0 && s_order[at - 1]!.SortKey > slot.SortKey)
+            {
+                s_order[at] = s_order[at - 1];
+                at--;
+            }
+
+            s_order[at] = slot;
+        }
+
+        return count;
+    }
+
+    private static bool Place(OverlaySlot slot, float scale, Vector2 screen)
+    {
+        for (int form = 0; form < 2; form++)
+        {
+            bool compact = form == 1;
+            var size = (compact ? slot.CompactSize : slot.FullSize) * scale;
+            var box = slot.BoxRect;
+            Rect rect;
+            float middle = slot.PlaceRect.Center.Y - size.Y * 0.5f;
+            switch (slot.Mode)
+            {
+                case OverlayPlaceMode.Beside:
+                    rect = new Rect(box.XMax + Gap, middle, size.X, size.Y);
+                    break;
+                case OverlayPlaceMode.AtPlace:
+                    // Within the width of the line to come, so the panels beside the floors keep their side.
+                    rect = new Rect(box.Center.X - size.X * 0.5f, middle, size.X, size.Y);
+                    if (rect.XMin < box.XMin || rect.XMax > box.XMax)
+                    {
+                        continue;
+                    }
+
+                    break;
+                default:
+                    rect = Keep(new Rect(box.Center.X - size.X * 0.5f, middle, size.X, size.Y), SafeArea);
+                    break;
+            }
+
+            if (!Fits(rect))
+            {
+                continue;
+            }
+
+            s_taken.Add(rect);
+            var centre = rect.Center;
+            var anchored = new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / scale;
+            slot.Show(rect, compact, anchored);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Inside the safe area and clear of everything kept out and every panel already placed.</summary>
+    private static bool Fits(Rect rect)
+    {
+        var safe = SafeArea;
+        if (rect.XMin < safe.XMin || rect.YMin < safe.YMin || rect.XMax > safe.XMax || rect.YMax > safe.YMax)
+        {
+            return false;
+        }
+
+        return Clear(rect, s_keepOut) && Clear(rect, s_taken);
+    }
+
+    private static bool Clear(Rect rect, List<Rect> others)
+    {
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (!rect.Intersect(Grow(others[i], Gap)).IsEmpty)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Rect Grow(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + by * 2f, rect.Height + by * 2f);
+
+    private static Rect Keep(Rect rect, Rect safe)
+    {
+        float x = Math.Clamp(rect.X, safe.XMin, MathF.Max(safe.XMin, safe.XMax - rect.Width));
+        float y = Math.Clamp(rect.Y, safe.YMin, MathF.Max(safe.YMin, safe.YMax - rect.Height));
+        return new Rect(x, y, rect.Width, rect.Height);
+    }
+}

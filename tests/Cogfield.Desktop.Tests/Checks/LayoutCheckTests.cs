@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Text.Json;
+using Cogfield.Desktop.Checks;
+using Cogfield.Engine.Raylib.Text;
+using Cogfield.Engine.UI;
+using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
+
+namespace Cogfield.Desktop.Tests.Checks;
+
+public sealed class LayoutCheckTests
+{
+    private static string Fonts => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    [Fact]
+    public void The_game_at_every_size_and_in_every_checked_language_has_nothing_overlapping_off_screen_or_shrunk()
+    {
+        var findings = LayoutCheck.Run(Fonts);
+
+        var line = JsonDocument.Parse(findings.ToJson()).RootElement;
+        int states = (LayoutStage.All.Count + WindowTour.Stops.Count) * LayoutCheck.Sizes.Length * LayoutCheck.Languages.Length;
+        Assert.Equal(states, line.GetProperty("states").GetInt32());
+        string details = string.Join("\n", findings.Details);
+        Assert.True(findings.Overlaps == 0, details);
+        Assert.True(findings.Offscreen == 0, details);
+        Assert.True(findings.Shrunk == 0, details);
+        Assert.InRange(line.GetProperty("sceneCover").GetDouble(), 0.01, LayoutCheck.SceneCoverLimit);
+    }
+
+    [Fact]
+    public void A_button_moved_over_another_and_a_label_too_long_for_its_box_are_found()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        var stage = LayoutStage.Find("floors5-bottom")!;
+        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
+        StageSetup.Build(stage);
+        game.Seconds(1);
+        var main = MainWindow.Instance!;
+        var shop = (RectTransform)main.SceneObject.Find("Root/Bottom/btnShop")!.Transform;
+        var missions = (RectTransform)main.SceneObject.Find("Root/Bottom/btnMisson")!.Transform;
+        shop.AnchoredPosition = missions.AnchoredPosition + new Vector2(40, 0);
+        main.SceneObject.Find("Root/Bottom/btnCollect/label")!.GetComponent<Text>()!.Value = "A label far too long to fit in its box at any size";
+        game.Frames(2);
+
+        var findings = new LayoutFindings();
+        ScreenAudit.Measure("planted", findings);
+
+        Assert.Contains(findings.Details, d => d.Contains("btnShop overlaps") && d.Contains("btnMisson"));
+        Assert.Contains(findings.Details, d => d.Contains("btnCollect/label") && (d.Contains("shrunk") || d.Contains("cut")));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Vietnamese)]
+    [InlineData(SystemLanguage.Russian)]
+    public void A_window_title_narrows_to_stay_clear_of_its_close_button(SystemLanguage language)
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        game.Speak(language);
+        var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
+
+        offline.Open();
+        game.Seconds(1);
+
+        var window = WindowMgr.Instance.GetWindow(nameof(OfflineWindow))!;
+        var clearance = window.SceneObject.GetComponent<TitleClearance>()!;
+        var title = clearance.Title!.ScreenBounds();
+        var close = ((RectTransform)window.SceneObject.Find("Root/BG/btnClose")!.Transform).ScreenBounds();
+        Assert.True(title.XMax < close.XMin, $"title ends at {title.XMax}, the close button starts at {close.XMin}");
+        var findings = new LayoutFindings();
+        ScreenAudit.Measure("offline", findings);
+        Assert.DoesNotContain(findings.Details, d => d.Contains("meets its close button") || d.Contains("title"));
+    }
+}
