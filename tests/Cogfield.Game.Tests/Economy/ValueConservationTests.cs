@@ -1,8 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Hosting;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
