@@ -165,7 +165,7 @@ public static class ShopWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(SpinWindow), parent);
         WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(960, 1500), "Lucky Wheel");
-        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(860, 70));
+        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(860, 70));
         UIBuild.Label(hint, "Spin the wheel and win a prize!", 40, Palette.InkSoft);
         var rim = UIBuild.Rect("rim", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(820, 820));
         UIBuild.Image(rim, PanelSprites.Circle, Palette.GoldDark).RaycastTarget = false;
