@@ -237,7 +237,7 @@ public static class ScreenAudit
     }
 
     /// <summary>Where the laid-out lines of a text are drawn, by its alignment, in screen pixels.</summary>
-    private static Rect TextExtent(Text text, Rect box, Rect local)
+    public static Rect TextExtent(Text text, Rect box, Rect local)
     {
         float scale = local.Width > 0f ? box.Width / local.Width : 1f;
         float widest = 0f;
