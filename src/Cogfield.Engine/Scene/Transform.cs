@@ -10,7 +10,9 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private bool _inverseReady;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -75,7 +77,20 @@ public class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var world = LocalToWorldMatrix;
+            if (!_inverseReady)
+            {
+                _worldToLocal = Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseReady = true;
+            }
+
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -275,6 +290,7 @@ public class Transform
     protected void MarkDirty()
     {
         Version++;
+        _inverseReady = false;
         if (_worldDirty)
         {
             // Nothing below a dirty transform has been read since it became dirty: its children are dirty already.

@@ -65,6 +65,22 @@ public class TransformTests
     }
 
     [Fact]
+    public void Placing_a_child_by_world_position_follows_every_move_of_its_parent()
+    {
+        var parent = new SceneObject("parent");
+        var child = SceneObject.Create("child", parent.Transform);
+        for (int i = 1; i <= 3; i++)
+        {
+            parent.Transform.Position = new Vector3(i, 0, 0);
+            parent.Transform.LocalScale = new Vector3(i);
+            child.Transform.Position = new Vector3(10, 10, 10);
+
+            AssertNear(new Vector3(10, 10, 10), child.Transform.Position);
+            AssertNear(new Vector3((10f - i) / i, 10f / i, 10f / i), child.Transform.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void Moving_a_parent_moves_cached_child_positions()
     {
         var parent = new SceneObject("parent");
