@@ -58,6 +58,17 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
         _fonts.SetLocale(TextMeasure.Locale);
         Canvas.UpdateAll(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
         var canvases = Canvas.Live;
+        float scale = 0f;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            scale = MathF.Max(scale, canvases[c].ScaleFactor);
+        }
+
+        if (scale > 0f)
+        {
+            _atlases.SetUIScale(scale);
+        }
+
         for (int c = 0; c < canvases.Count; c++)
         {
             var list = canvases[c].DrawList;
