@@ -8,7 +8,7 @@ namespace Cogfield.Benchmarks;
 public class MessageBusBenchmark
 {
     private readonly MsgArgs _args = new(2);
-    private double _sink;
+    private double _heard;
 
     [GlobalSetup]
     public void Setup()
@@ -23,11 +23,16 @@ public class MessageBusBenchmark
     [GlobalCleanup]
     public void Cleanup() => SingletonRegistry.ResetAll();
 
+    /// <summary>Returns what the listeners heard, so the broadcast cannot be optimised away.</summary>
     [Benchmark]
-    public void FloorEarnCoin() => Send.SendMsg(SendType.FloorEarnCoin, _args.Set(0, 3).Set(1, 120.0).Array);
+    public double FloorEarnCoin()
+    {
+        Send.SendMsg(SendType.FloorEarnCoin, _args.Set(0, 3).Set(1, 120.0).Array);
+        return _heard;
+    }
 
     private sealed class Listener(MessageBusBenchmark owner)
     {
-        public void Hear(object[] _objs) => owner._sink += (double)_objs[1];
+        public void Hear(object[] _objs) => owner._heard += (double)_objs[1];
     }
 }

@@ -24,6 +24,11 @@ public static class BenchRunner
     /// </summary>
     public const double WarmUpSeconds = 2;
 
+    /// <summary>Runs a fully unlocked game and measures its frames.</summary>
+    /// <param name="frames">Frames measured after the warm-up.</param>
+    /// <param name="seed">The seed of the game's random source.</param>
+    /// <param name="warmUpSeconds">Seconds of real time the warm-up lasts at the least.</param>
+    /// <param name="warmUpFrames">Frames the warm-up runs at the least.</param>
     /// <param name="wholeFrame">Also measure the whole frame of the real game first; its figures are 0 otherwise.</param>
     public static BenchResult Run(int frames, ulong seed, double warmUpSeconds = WarmUpSeconds, int warmUpFrames = WarmUpFrames, bool wholeFrame = true)
     {

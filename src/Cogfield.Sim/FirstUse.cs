@@ -1,7 +1,7 @@
 namespace Cogfield.Sim;
 
 /// <summary>When the player first used each of the game's systems around the floors; null until it did.</summary>
-public sealed class FirstUse
+public sealed class FirstUse : NamedMoments
 {
     public const string Research = "research";
     public const string Ceo = "ceo";
@@ -12,23 +12,8 @@ public sealed class FirstUse
 
     public static readonly IReadOnlyList<string> Names = [Research, Ceo, Prestige, Mission, Wheel, Boost];
 
-    private readonly Dictionary<string, double?> _times = [];
-
     public FirstUse()
+        : base(Names)
     {
-        foreach (var name in Names)
-        {
-            _times[name] = null;
-        }
-    }
-
-    public double? this[string name] => _times[name];
-
-    public void Reach(string name, double seconds)
-    {
-        if (_times.TryGetValue(name, out var time) && time == null)
-        {
-            _times[name] = seconds;
-        }
     }
 }

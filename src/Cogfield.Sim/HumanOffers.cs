@@ -2,7 +2,6 @@ using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Sim;

@@ -3,7 +3,7 @@ using Cogfield.Game.RefData;
 namespace Cogfield.Sim;
 
 /// <summary>The moments of a run worth a time, in the order the report lists them; null until reached.</summary>
-public sealed class Milestones
+public sealed class Milestones : NamedMoments
 {
     private const int FirstWorld = 100;
 
@@ -13,24 +13,9 @@ public sealed class Milestones
         "factory3", "factory3Open", "world3", "firstResearch", "firstCeo", "firstPrestige", "worldReset",
     ];
 
-    private readonly Dictionary<string, double?> _times = [];
-
     public Milestones()
+        : base(Names)
     {
-        foreach (var name in Names)
-        {
-            _times[name] = null;
-        }
-    }
-
-    public double? this[string name] => _times[name];
-
-    public void Reach(string name, double seconds)
-    {
-        if (_times.TryGetValue(name, out var time) && time == null)
-        {
-            _times[name] = seconds;
-        }
     }
 
     /// <summary>A floor opened: the floors of the first factory, a factory's first floor, a world's first factory.</summary>

@@ -1,4 +1,5 @@
 using Cogfield.Game.Economy;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Sim;
 

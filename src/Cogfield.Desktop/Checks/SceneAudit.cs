@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.UI;
 using Cogfield.Game.Scene;
 using Cogfield.Game.Templates;
 

@@ -4,7 +4,6 @@ using Cogfield.Engine.Raylib.UI;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Tweens;
 using Cogfield.Game.Art;
-using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;

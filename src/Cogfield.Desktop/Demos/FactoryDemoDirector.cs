@@ -10,7 +10,6 @@ internal sealed class FactoryDemoDirector : Component
     /// <summary>Levels of the floors built, bottom first: one of every show step.</summary>
     private static readonly int[] s_levels = [1, 6, 12, 18, 25, 3, 8];
 
-    private int _frames;
     private bool _built;
 
     protected override void OnUpdate()
@@ -20,7 +19,6 @@ internal sealed class FactoryDemoDirector : Component
             return;
         }
 
-        _frames++;
         if (!_built)
         {
             _built = true;

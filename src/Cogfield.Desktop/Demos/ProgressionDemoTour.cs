@@ -1,5 +1,4 @@
 using Cogfield.Engine.Scene;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 using Cogfield.Game.UI;

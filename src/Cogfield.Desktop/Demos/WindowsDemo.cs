@@ -5,8 +5,6 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Engine.Tweens;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Desktop.Demos;
 

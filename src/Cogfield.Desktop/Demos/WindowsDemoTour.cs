@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;

@@ -1,6 +1,5 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Input;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Cogfield.Engine.Raylib.Hosting;

@@ -1,5 +1,4 @@
 using Cogfield.Engine.Services;
-using Raylib_cs;
 
 namespace Cogfield.Engine.Raylib.Input;
 

@@ -1,4 +1,3 @@
-using Cogfield.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using EngineMesh = Cogfield.Engine.Rendering.Mesh;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 

@@ -17,6 +17,10 @@ internal static class AtomicFile
         File.Move(tempPath, path, overwrite: true);
     }
 
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>, keeping its previous contents as <paramref name="backupPath"/>.</summary>
+    /// <param name="path">The file to replace.</param>
+    /// <param name="bytes">Its new contents.</param>
+    /// <param name="backupPath">Where the previous contents are kept.</param>
     /// <param name="beforeRename">Runs after the temporary file is on disk and before the rename; tests crash here.</param>
     public static void Write(string path, byte[] bytes, string backupPath, Action? beforeRename = null)
     {

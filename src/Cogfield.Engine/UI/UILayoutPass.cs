@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Scene;
 
 namespace Cogfield.Engine.UI;
 

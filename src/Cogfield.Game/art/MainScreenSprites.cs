@@ -7,6 +7,9 @@ namespace Cogfield.Game.Art;
 public static class MainScreenSprites
 {
     public const string Pill = "pill_dark";
+
+    /// <summary>A small blue pill whose ends stay round down to the smallest toggle (the buy amount's).</summary>
+    public const string PillBlue = "pill_blue";
     public const string BottomPlate = "bottom_plate";
     public const string Card = "card";
     public const string Badge = "badge_red";
@@ -49,6 +52,12 @@ public static class MainScreenSprites
             p.FillRoundRect(new Rect(0, 0, 96, 90), 40, Colors.Rgba(0.13f, 0.18f, 0.3f, 0.78f), Colors.Rgba(0.1f, 0.13f, 0.24f, 0.82f));
             p.StrokeRoundRect(new Rect(2, 2, 92, 86), 38, 3, Colors.White.WithAlpha(0.22f));
         }, new Vector4(42, 42, 42, 42));
+        atlas.Add(PillBlue, 48, 24, p =>
+        {
+            p.FillRoundRect(new Rect(0, 2, 48, 22), 10, Palette.BlueDark, Palette.BlueDark);
+            p.FillRoundRect(new Rect(0, 0, 48, 21), 10, Colors.Lighten(Palette.Blue, 0.15f), Palette.Blue);
+            p.StrokeRoundRect(new Rect(1, 1, 46, 19), 9, 1.5f, Colors.White.WithAlpha(0.4f));
+        }, new Vector4(11, 11, 11, 11));
         atlas.Add(BottomPlate, 120, 120, p =>
         {
             p.FillRoundRect(new Rect(0, 0, 120, 120), 48, Colors.Darken(Palette.PaperEdge, 0.1f), Colors.Darken(Palette.PaperEdge, 0.2f));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Rendering;
 
 namespace Cogfield.Game.Camera;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Hosting;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
@@ -58,5 +59,6 @@ public sealed class BoostInfo
         BoostMgr.Instance.AddTime(refBoost.BoostType, (long)refBoost.Time * count);
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The shop passes whether to show a tip; adding to the backpack shows none.")]
     public void Add(bool showTip) => BoostBackpack = m_boostBackpack + 1;
 }

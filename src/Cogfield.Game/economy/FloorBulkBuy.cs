@@ -1,3 +1,5 @@
+using Cogfield.Game.RefData;
+
 namespace Cogfield.Game.Economy;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Economy;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Scene;
 
 namespace Cogfield.Game.Foundation;
 

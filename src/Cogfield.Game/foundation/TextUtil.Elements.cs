@@ -1,7 +1,6 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.UI;
 using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Foundation;
 

@@ -2,7 +2,6 @@ using Cogfield.Engine.Hosting;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Progression;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
 
@@ -47,6 +48,7 @@ public sealed class RefLanguage : RefBase
     }
 
     /// <summary>The text of <paramref name="_key"/> in the current language; the key itself when it has no row or an empty cell.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Callers mark format texts; the text looked up is the same either way.")]
     public static string GetValue(string _key, bool isFormat = false) => GetValueIn(_key, LanguageMgr.Instance.CurLang);
 
     public static string GetValueIn(string _key, SystemLanguage language)

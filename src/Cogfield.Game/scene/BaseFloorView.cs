@@ -3,7 +3,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -226,6 +225,9 @@ public abstract class BaseFloorView
     }
 
     public void HideEarn(FxEarnProxy popup) => earnProxyList.Remove(popup);
+
+    /// <summary>How far the floor's income popup rises over its life, world units.</summary>
+    public virtual float EarnRise => FxEarnProxy.Rise;
 
     // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
     // a cleared view ignores it.

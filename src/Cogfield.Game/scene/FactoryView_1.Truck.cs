@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;
 using Cogfield.Game.Foundation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Foundation;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;

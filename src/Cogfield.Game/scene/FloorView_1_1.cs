@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Scene;
-using Cogfield.Game.Economy;
 
 namespace Cogfield.Game.Scene;
 

@@ -18,6 +18,8 @@ public class FloorView_1_2 : BaseFloorView
 
     public const string CreatTrigger = "Creat";
 
+    public const float EarnRiseInFloor = 1.1f;
+
     /// <summary>Harvested products shrink away at this many scale units per second.</summary>
     private const float HarvestShrinkRate = 3f;
 
@@ -176,6 +178,9 @@ public class FloorView_1_2 : BaseFloorView
     public override void RefreshUI() => floorUI?.Refresh();
 
     public override void RefreshIncome() => floorUI?.RefreshIncome();
+
+    /// <summary>Floors stand one above the other: the popup rises within its own floor, under the one above.</summary>
+    public override float EarnRise => EarnRiseInFloor;
 
     public override bool GetLineBox(out Vector3 min, out Vector3 max)
     {

@@ -3,7 +3,6 @@ using Cogfield.Engine.Animation;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Effects;
 using Cogfield.Engine.Physics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;

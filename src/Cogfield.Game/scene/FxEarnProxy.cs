@@ -21,7 +21,7 @@ public sealed class FxEarnProxy : Component
 {
     public const float LifeTime = 2f;
 
-    /// <summary>How far the popup rises over its life, world units.</summary>
+    /// <summary>How far the popup rises over its life unless its floor says otherwise, world units.</summary>
     public const float Rise = 2.4f;
 
     private static readonly Vector2 s_labelSize = new(360f, 150f);
@@ -112,7 +112,7 @@ public sealed class FxEarnProxy : Component
     {
         float t = _age / LifeTime;
         float eased = 1f - (1f - t) * (1f - t);
-        Transform.Position = _start + new Vector3(0f, Rise * eased, 0f);
+        Transform.Position = _start + new Vector3(0f, (_owner?.EarnRise ?? Rise) * eased, 0f);
         float fade = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
         if (_coin != null)
         {

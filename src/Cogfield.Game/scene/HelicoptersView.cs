@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Foundation;
 

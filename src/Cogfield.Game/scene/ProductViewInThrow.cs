@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;

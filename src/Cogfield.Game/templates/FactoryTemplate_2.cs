@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cogfield.Engine;
-using Cogfield.Engine.Animation;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
 using Cogfield.Game.RefData;
-using Cogfield.Game.Scene;
 using static Cogfield.Game.Templates.SceneParts;
 
 namespace Cogfield.Game.Templates;
@@ -52,7 +50,11 @@ public static class FactoryTemplate_2
         Platform.Templates.Register("Prefab/Factory/Factory_2_2", parent => Build("Factory_2_2", 31, ScenePalette.Solid("#3A86FF", 0.2f), parent));
     }
 
+    /// <summary>Builds a farm factory's scene under <paramref name="parent"/>.</summary>
+    /// <param name="name">The name of the factory's root object.</param>
     /// <param name="firstFloorID">The floor-table row of the first field, which names each field's crop.</param>
+    /// <param name="barn">The material of the barn's walls.</param>
+    /// <param name="parent">Where the factory's root is put.</param>
     public static SceneObject Build(string name, int firstFloorID, Material barn, Transform? parent)
     {
         var root = SceneObject.Create(name, parent);

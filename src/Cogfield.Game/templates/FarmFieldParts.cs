@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
+using Cogfield.Game.Scene;
 using static Cogfield.Game.Templates.SceneParts;
 
 namespace Cogfield.Game.Templates;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Animation;
 using Cogfield.Engine.Effects;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Art;
 using Cogfield.Game.Scene;
@@ -71,7 +70,7 @@ public static class FloorTemplate_1
         Node("Canvas", t.Find("productLineUI")!, Vector3.Zero);
         float creatX = style == FloorStyle.Rollers ? 2.2f : 1.9f;
         Node("CreatPoint", t, new Vector3(creatX, 1.6f, LineZ));
-        var coin = Node("coinCount", t, new Vector3(0.9f, 2.5f, LineZ + 0.6f));
+        var coin = Node("coinCount", t, new Vector3(0.9f, 1.5f, LineZ + 0.6f));
         Loop(coin.SceneObject, new AnimationClip("Idle", loop: true).Scale("", (0f, Vector3.One), (1f, Vector3.One)));
         Upgrade(t);
         switch (style)

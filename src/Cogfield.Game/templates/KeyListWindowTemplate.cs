@@ -4,7 +4,6 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Hotkeys;
 using Cogfield.Game.UI.Windows;
 

@@ -54,7 +54,7 @@ public static class MainScreenPrefabs
     }
 
     /// <summary>The parts of a floor's upgrade panel (the selected floor's panel has arrows to the floors below and above).</summary>
-    public static void FloorPanelParts(RectTransform panel, float width, bool withArrows)
+    public static void FloorPanelParts(RectTransform panel, bool withArrows)
     {
         UIBuild.Image(panel, MainScreenSprites.Card).RaycastTarget = false;
         float left = withArrows ? 110 : 24;
@@ -107,11 +107,14 @@ public static class MainScreenPrefabs
     public static RectTransform BuyAmountTab(RectTransform panel, Vector2 above)
     {
         var tab = UIBuild.Rect("btnAmount", panel, new Vector2(1, 1), new Vector2(above.X, 8), new Vector2(220, 64));
-        UIBuild.Image(tab, MainScreenSprites.Pill, Colors.White);
+        UIBuild.Image(tab, ButtonSprites.Blue, Colors.White);
         var button = tab.SceneObject.AddComponent<Button>();
         button.PressScale = 0.95f;
         var text = UIBuild.Rect("Text", tab, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 52));
         UIBuild.Outlined(UIBuild.Label(text, BuyAmountButton.Keys[0], 34, Colors.White), 3f).RaycastTarget = false;
+        var star = UIBuild.Rect("icon", tab, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        UIBuild.Image(star, IconSprites.Star).RaycastTarget = false;
+        star.SceneObject.SetActive(false);
         return tab;
     }
 

@@ -110,7 +110,7 @@ public static class MainWindowTemplate
         UIBuild.Button(portal, ButtonSprites.Round, null);
 
         var panel = UIBuild.Rect("productLineUI", bottom, new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(1020, 190));
-        MainScreenPrefabs.FloorPanelParts(panel, 1020, withArrows: true);
+        MainScreenPrefabs.FloorPanelParts(panel, withArrows: true);
     }
 
     private static void FlyReward(RectTransform root)

@@ -35,7 +35,10 @@ public static class OverlayForms
             Lay(t, "level", TopLeft, new(140, -38), new(128, 54), 40);
             Lay(t, "stars", TopLeft, new(288, -38), new(140, 30), scale: 1f);
             Lay(t, "incomeIcon", BottomLeft, new(52, 42), new(52, 52));
-            Lay(t, "TextEfficiency", BottomLeft, new(210, 42), new(250, 56), 40);
+            Lay(t, "TextEfficiency", BottomLeft, new(172, 42), new(174, 56), 40);
+            Lay(t, "btnAmount", BottomLeft, new(310, 42), new(90, 44));
+            Lay(t, "btnAmount/Text", Middle, new(0, 2), new(80, 36), 28);
+            Lay(t, "btnAmount/icon", Middle, new(0, 2), new(34, 34));
             Lay(t, "btnUpgrade", Right, new(-104, 0), new(190, 120));
             Lay(t, "btnUpgrade/title", Top, new(0, -34), new(160, 40), 30);
             Lay(t, "btnUpgrade/Text", Bottom, new(0, 46), new(164, 54), 42);
@@ -48,7 +51,10 @@ public static class OverlayForms
         Lay(t, "level", TopLeft, new(82, -22), new(92, 36), 30);
         Lay(t, "stars", TopLeft, new(182, -22), new(140, 30), scale: 0.55f);
         Lay(t, "incomeIcon", TopLeft, new(26, -52), new(30, 30));
-        Lay(t, "TextEfficiency", TopLeft, new(130, -52), new(176, 32), 28);
+        Lay(t, "TextEfficiency", TopLeft, new(101, -52), new(118, 32), 28);
+        Lay(t, "btnAmount", TopLeft, new(196, -52), new(64, 32));
+        Lay(t, "btnAmount/Text", Middle, new(0, 1), new(58, 28), 20);
+        Lay(t, "btnAmount/icon", Middle, new(0, 1), new(24, 24));
         Lay(t, "btnUpgrade", Bottom, new(0, 31), new(214, 56));
         Lay(t, "btnUpgrade/title", Top, new(0, -12), new(190, 22), 20);
         Lay(t, "btnUpgrade/Text", Bottom, new(0, 17), new(190, 32), 28);
@@ -73,6 +79,8 @@ public static class OverlayForms
             Lay(t, "TimeLock/BuildingPermitPending/TextTime", Left, new(214, 0), new(120, 54), 34);
             Lay(t, "TimeLock/BuildingPermitPending/btnSkip", Right, new(-228, 0), new(96, 112));
             Price(t, "TimeLock/BuildingPermitPending/btnDiamond", Right, new(-90, 0), 156, 112, 40);
+            Lay(t, "waiting", Top, new(0, 50), new(520, 76));
+            Lay(t, "waiting/Text", Middle, Vector2.Zero, new(500, 64), 28);
             return;
         }
 
@@ -87,6 +95,8 @@ public static class OverlayForms
         Lay(t, "TimeLock/BuildingPermitPending/TextTime", TopLeft, new(176, -38), new(150, 48), 32);
         Lay(t, "TimeLock/BuildingPermitPending/btnSkip", BottomLeft, new(64, 46), new(104, 80));
         Price(t, "TimeLock/BuildingPermitPending/btnDiamond", BottomRight, new(-82, 46), 148, 80, 34);
+        Lay(t, "waiting", Top, new(0, 56), new(290, 96));
+        Lay(t, "waiting/Text", Middle, Vector2.Zero, new(270, 84), 24);
     }
 
     /// <summary>A price button: its icon on the left, the amount beside it.</summary>

@@ -34,6 +34,7 @@ public static class OverlayPrefabs
         var income = UIBuild.Rect("TextEfficiency", panel, new Vector2(0, 0), new Vector2(210, 42), new Vector2(250, 56));
         UIBuild.Plain(income, "0/s", 40, Palette.GreenDark, TextAnchor.MiddleLeft).RaycastTarget = false;
 
+        BuyAmountToggle(panel);
         var upgrade = UIBuild.Rect("btnUpgrade", panel, new Vector2(1, 0.5f), new Vector2(-104, 0), new Vector2(190, 120));
         UIBuild.Button(upgrade, MainScreenSprites.TintButton, null);
         upgrade.SceneObject.AddComponent<PunchEffect>();
@@ -47,6 +48,25 @@ public static class OverlayPrefabs
 
         panel.SceneObject.AddComponent<CanvasGroup>();
         return panel.SceneObject;
+    }
+
+    /// <summary>
+    /// The buy-amount toggle "btnAmount" beside the income: its text shows ×1, ×10 or the maximum, its star icon
+    /// the levels up to the next star. <see cref="OverlayForms"/> places it in each form.
+    /// </summary>
+    public static RectTransform BuyAmountToggle(RectTransform panel)
+    {
+        var toggle = UIBuild.Rect("btnAmount", panel, new Vector2(0, 0), new Vector2(310, 42), new Vector2(90, 44));
+        UIBuild.Button(toggle, MainScreenSprites.PillBlue, null);
+        toggle.SceneObject.GetComponent<Button>()!.PressScale = 0.92f;
+        var text = UIBuild.Fill("Text", toggle, 4);
+        text.OffsetMin = new Vector2(6, 6);
+        text.OffsetMax = new Vector2(-6, -2);
+        UIBuild.Outlined(UIBuild.Label(text, BuyAmountButton.Keys[0], 28, Colors.White), 2f).RaycastTarget = false;
+        var star = UIBuild.Rect("icon", toggle, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(34, 34));
+        UIBuild.Image(star, IconSprites.Star).RaycastTarget = false;
+        star.SceneObject.SetActive(false);
+        return toggle;
     }
 
     public static SceneObject BuildFactoryOverlay(Transform? parent)
@@ -76,8 +96,21 @@ public static class OverlayPrefabs
         UIBuild.Image(play, IconSprites.Play).RaycastTarget = false;
         Price(pending, "btnDiamond", ButtonSprites.Blue, IconSprites.Diamond, new Vector2(-90, 0), 156);
 
+        WaitingPill(card);
         card.SceneObject.AddComponent<CanvasGroup>();
         return card.SceneObject;
+    }
+
+    /// <summary>"waiting" above the card: a dark pill naming the pool that waits in another world; a tap goes there.</summary>
+    private static void WaitingPill(RectTransform card)
+    {
+        var pill = UIBuild.Rect("waiting", card, new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(520, 76));
+        UIBuild.Image(pill, MainScreenSprites.Pill);
+        pill.SceneObject.AddComponent<Button>();
+        var text = UIBuild.Outlined(UIBuild.Plain(UIBuild.Fill("Text", pill, 10), "", 28, Colors.White), 2f);
+        text.RaycastTarget = false;
+        text.BestFit = true;
+        pill.SceneObject.SetActive(false);
     }
 
     private static void Title(RectTransform parent)

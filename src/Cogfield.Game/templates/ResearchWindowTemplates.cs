@@ -5,7 +5,6 @@ using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;

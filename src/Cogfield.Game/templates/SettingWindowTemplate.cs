@@ -2,9 +2,7 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
-using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;

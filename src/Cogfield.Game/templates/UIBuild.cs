@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
+using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Templates;

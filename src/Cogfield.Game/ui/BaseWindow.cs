@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;

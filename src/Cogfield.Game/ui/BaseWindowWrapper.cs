@@ -1,5 +1,3 @@
-using Cogfield.Engine.Scene;
-
 namespace Cogfield.Game.UI;
 
 /// <summary>The base of every concrete window: a typed shared instance, created (closed) on first use.</summary>

@@ -1,4 +1,3 @@
-using Cogfield.Engine.Input;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;

@@ -155,7 +155,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var created = LocalAssetMgr.Instance.Load_UI(winName);
         if (created == null)
         {
-            Log.Error(string.Format("无法获得窗口{0}资源！", winName));
+            Log.Error("无法获得窗口" + winName + "资源！");
             return null;
         }
 

@@ -1,4 +1,3 @@
-using Cogfield.Engine.Layers;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Tweens;
 using PhysicsApi = Cogfield.Engine.Physics.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 
 namespace Cogfield.Engine.Tests.UI;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cogfield.Engine.UI;
 
 namespace Cogfield.Engine.Tests.UI;
@@ -53,7 +54,7 @@ public sealed class TextSetValueTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)
         {
-            i.TryFormat(digits, out int written);
+            i.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
             text.SetValue(digits[..written]);
         }
 

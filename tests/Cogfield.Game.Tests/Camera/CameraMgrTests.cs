@@ -1,9 +1,6 @@
 using System.Numerics;
-using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
-using Cogfield.Game.Foundation;
-using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.Tests.Camera;
 

@@ -1,5 +1,4 @@
 using Cogfield.Game.Economy;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Economy;
 

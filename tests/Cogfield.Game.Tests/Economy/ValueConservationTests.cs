@@ -1,8 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Hosting;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
@@ -128,9 +126,6 @@ public sealed class ValueConservationTests : IDisposable
     /// <summary>Starts the game on the files; <paramref name="at"/> puts the clock at a time stamp, so a start pays no offline time.</summary>
     private void Start(long? at = null, double away = 0)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         var clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Platform.Clock = clock;
         _store = new JsonPreferencesStore(_dir, new PlatformClock());
@@ -143,13 +138,8 @@ public sealed class ValueConservationTests : IDisposable
             clock.Set(DateTime.UnixEpoch.AddSeconds(double.Parse(_store.GetString("OfflineDate"), CultureInfo.InvariantCulture) + away));
         }
 
-        _context = new GameTestContext(prefs: _store);
-        _context.Clock.Set(clock.UtcNow);
-        Platform.Clock = _context.Clock;
-        Platform.Texts = FolderTextAssets.BesideProgram();
         Time.TimeScale = 1f;
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(_store, now: clock.UtcNow);
         Assert.Equal(PreferencesLoadOutcome.Loaded, _store.Outcome);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
-using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;

@@ -128,7 +128,7 @@ public sealed class SendTests : IDisposable
 
     private sealed class Listener(string name, List<string> heard)
     {
-        public void Hear(object[] _objs) => heard.Add(name);
+        public void Hear(object[] _) => heard.Add(name);
     }
 
     private sealed class Summer(Action<double> add)

@@ -1,10 +1,8 @@
-using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Ads;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cogfield.Game.Camera;
-using Cogfield.Game.Economy;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 

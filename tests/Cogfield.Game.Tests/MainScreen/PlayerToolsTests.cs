@@ -64,13 +64,14 @@ public sealed class PlayerToolsTests : IDisposable
 
         for (int i = 0; i < 4; i++)
         {
-            shown.Add((panel.AmountButton.Text!.Value, panel.txtTitle!.Value, panel.txtCost!.Value));
-            _game.Tap(panel.AmountButton.Button!.SceneObject);
+            var amount = panel.AmountButton;
+            shown.Add((amount.Icon!.ActiveSelf ? "star" : amount.Text!.Value, panel.txtTitle!.Value, panel.txtCost!.Value));
+            _game.Tap(amount.Button!.SceneObject);
         }
 
         // Floor 1 costs 120 × its level for the next one: 3 → 13 costs 120 × (3 + … + 12) = 9000, 3 → 5 costs 840,
         // and 3000 in hand pays for exactly 3 → 8.
-        Assert.Equal([("×1", "Upgrade", "360"), ("×10", "To Lv13", "9K"), ("Next star", "To Lv5", "840"), ("Max", "To Lv8", "3K")], shown);
+        Assert.Equal([("×1", "Upgrade", "360"), ("×10", "To Lv13", "9K"), ("star", "To Lv5", "840"), ("MAX", "To Lv8", "3K")], shown);
         Assert.Equal(BuyAmount.One, SettingsMgr.Instance.BuyAmount);
         Assert.Equal((int)BuyAmount.One, _game.Context.Prefs.GetInt(SettingsMgr.BUY_AMOUNT_KEY, -1));
     }
@@ -93,6 +94,23 @@ public sealed class PlayerToolsTests : IDisposable
         _game.Tap(panel.btnUpgrade!.SceneObject);
         Assert.Equal((11, 0d), (floor.Level, CurrencyMgr.Instance.Gold));
         Assert.Equal(10, StatisticsMgr.Instance.LevelsBought);
+    }
+
+    [Fact]
+    public void A_conveyor_cards_toggle_chooses_what_its_button_buys()
+    {
+        _game.BuildNextFloor();
+        var first = MainScreenFixture.FloorPanel(1);
+        CurrencyMgr.Instance.Gold = 1e6;
+        _game.Frames(2);
+
+        _game.Tap(first.AmountButton.Button!.SceneObject);
+
+        Assert.Equal(BuyAmount.Ten, SettingsMgr.Instance.BuyAmount);
+        Assert.Equal(("×10", "To Lv11"), (first.AmountButton.Text!.Value, first.txtTitle!.Value));
+        Assert.Equal(ToolMgr.ACNum(FloorBulkBuy.GetStep(first.FloorInfo!, BuyAmount.Ten).Cost), first.txtCost!.Value);
+        _game.Tap(first.btnUpgrade!.SceneObject);
+        Assert.Equal(11, first.FloorInfo!.Level);
     }
 
     /// <summary>The main window's floor panel (the farm's; here opened on a conveyor floor) with its buy-amount toggle.</summary>

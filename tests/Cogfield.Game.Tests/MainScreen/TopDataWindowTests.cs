@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.UI;

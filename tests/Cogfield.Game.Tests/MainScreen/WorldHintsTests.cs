@@ -2,6 +2,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.RefData;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.MainScreen;
@@ -64,6 +65,40 @@ public sealed class WorldHintsTests : IDisposable
 
         _game.Tap(Hint(HintPre));
         Assert.True(_game.Context.Host.RunUntil(() => FactoryMgr.Instance.CurFactoryID == 1, 60 * 5), "the hint leads to the waiting pool");
+    }
+
+    [Fact]
+    public void A_ready_card_the_cash_does_not_pay_names_the_pool_waiting_elsewhere_and_a_tap_goes_there()
+    {
+        _game.BuildNextFloor();
+        _game.EnterNextWorld();
+        _game.BuildNextFloor();
+        _game.Tap(_game.Main, "Root/Bottom/btnPre");
+        Assert.True(_game.Context.Host.RunUntil(() => FactoryMgr.Instance.CurFactoryID == 1 && !WindowMgr.Instance.IsOpen(nameof(BlackWindow)), 60 * 5));
+        var second = _game.Factory.GetFloorInfoFromID(2)!;
+        Assert.True(second.TotalUnlockTime > 0, "the second floor of the first factory has a countdown");
+        CurrencyMgr.Instance.Gold = second.GetUnlockCost();
+        second.TryUnlock(false, false);
+        CurrencyMgr.Instance.Diamond = second.GetSkipUnlockTimeCost();
+        second.TrySkipUnlockTime(UnLockType.Diamond);
+        Assert.Equal(FloorState.CompleteCutDown, second.State);
+        var farm = FactoryMgr.Instance.FactoryDic[2];
+        farm.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * farm.FloorsPerSecondIncome) + 1;
+
+        CurrencyMgr.Instance.Gold = 0;
+        _game.Frames(2);
+
+        var pill = MainScreenFixture.FactoryPanel.Find("waiting")!;
+        Assert.True(pill.ActiveInHierarchy, "the card says where the money is");
+        Assert.StartsWith("Factory 2: ", pill.Find("Text")!.GetComponent<Text>()!.Value);
+        CurrencyMgr.Instance.Gold = second.GetUnlockCost();
+        _game.Frames(2);
+        Assert.False(pill.ActiveInHierarchy, "a card the cash pays needs no hint");
+
+        CurrencyMgr.Instance.Gold = 0;
+        _game.Frames(2);
+        _game.Tap(pill);
+        Assert.True(_game.Context.Host.RunUntil(() => FactoryMgr.Instance.CurFactoryID == 2, 60 * 5), "the hint leads to the pool");
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Cogfield.Engine;
-using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;

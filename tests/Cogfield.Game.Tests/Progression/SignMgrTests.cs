@@ -1,6 +1,5 @@
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Progression;
 

@@ -1,5 +1,4 @@
 using Cogfield.Game.Economy;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.Tests.Progression;

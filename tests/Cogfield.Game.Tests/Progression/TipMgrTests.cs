@@ -46,7 +46,7 @@ public sealed class TipMgrTests : IDisposable
 
         for (int i = 0; i < 200; i++)
         {
-            Gifts.Recycle(_shown);
+            RecycleShownGifts();
             _shown.Clear();
             Advance(120f);
             shown += _shown.Count(t => t is TipGiftInfo { refTipGift.TipGiftType: TipGiftType.Cash });
@@ -66,7 +66,7 @@ public sealed class TipMgrTests : IDisposable
         Assert.DoesNotContain(_shown, IsGold);
         Advance(0.5f);
         Assert.Single(_shown, IsGold);
-        Gifts.Recycle(_shown);
+        RecycleShownGifts();
         _shown.Clear();
         Advance(interval - 0.5f);
         Assert.DoesNotContain(_shown, IsGold);
@@ -219,14 +219,11 @@ public sealed class TipMgrTests : IDisposable
     private static TipGuideInfo Guide(int index) => Guides.infoList.Cast<TipGuideInfo>().Single(t => t.refTipGuide.Index == index);
 
     private static bool IsGold(TipInfo tip) => tip is TipGiftInfo { refTipGift.TipGiftType: TipGiftType.GoldProduct };
-}
 
-internal static class TipGiftTestExtensions
-{
     /// <summary>Gives back every shown gift, as closing its window does.</summary>
-    public static void Recycle(this TipGift group, IEnumerable<TipInfo> shown)
+    private void RecycleShownGifts()
     {
-        foreach (var tip in shown.OfType<TipGiftInfo>())
+        foreach (var tip in _shown.OfType<TipGiftInfo>())
         {
             tip.Recycle();
         }

@@ -1,6 +1,5 @@
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.Tests.Scene;
 

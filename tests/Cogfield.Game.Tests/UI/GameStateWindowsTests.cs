@@ -1,5 +1,4 @@
 using Cogfield.Game.Foundation;
-using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cogfield.Engine.UI;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 

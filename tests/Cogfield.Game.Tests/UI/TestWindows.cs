@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Templates;
 using Cogfield.Game.UI;

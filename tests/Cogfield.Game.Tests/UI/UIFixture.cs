@@ -1,7 +1,5 @@
 using System.Numerics;
-using Cogfield.Engine;
 using Cogfield.Engine.Input;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;

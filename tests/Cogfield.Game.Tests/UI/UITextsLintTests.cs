@@ -1,10 +1,9 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Templates;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Tests.UI;
 

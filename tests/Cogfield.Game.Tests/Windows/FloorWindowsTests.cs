@@ -138,14 +138,14 @@ public sealed class FloorWindowsTests : IDisposable
         farm.Floors[0].TryUnlock(true, false);
         CurrencyMgr.Instance.Gold = 0;
         var window = _game.Open<NewWorldWindow>();
-        Assert.False(window.btnWaiting!.SceneObject.ActiveSelf, "the farm's pool is empty");
+        Assert.False(window.waitingHint!.ItemGO!.ActiveSelf, "the farm's pool is empty");
 
         farm.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * farm.FloorsPerSecondIncome) + 1;
         Send.SendMsg(SendType.RefreshNewWorld, MsgArgs.Empty);
 
-        Assert.True(window.btnWaiting.SceneObject.ActiveSelf);
-        Assert.Equal("Factory 2: " + ToolMgr.ACNum(farm.Coin, false, 3) + " waiting — collect", window.btnWaiting.SceneObject.Find("Text")!.GetComponent<Text>()!.Value);
-        _game.Tap(window.btnWaiting);
+        Assert.True(window.waitingHint.ItemGO.ActiveSelf);
+        Assert.Equal("Factory 2: " + ToolMgr.ACNum(farm.Coin, false, 3) + " waiting — collect", window.waitingHint.ItemGO.Find("Text")!.GetComponent<Text>()!.Value);
+        _game.Tap(window.waitingHint.btnHint);
         Assert.Equal(FactoryMgr.StartWorld + 1, FactoryMgr.Instance.CurWorldID);
         Assert.False(window.hasOpen);
     }

@@ -2,7 +2,6 @@ using Cogfield.Engine.Scene;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 

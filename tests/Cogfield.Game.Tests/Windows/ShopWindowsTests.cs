@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cogfield.Engine.UI;
-using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;

@@ -3,7 +3,6 @@ using Cogfield.Engine;
 using Cogfield.Engine.Input;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.Services;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;

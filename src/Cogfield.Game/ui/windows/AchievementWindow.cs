@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;

@@ -204,6 +204,7 @@ public sealed class BottomPanelProxy
     {
         hintPre.Refresh(btnPre != null && btnPre.SceneObject.ActiveSelf);
         hintNext.Refresh(btnNext != null && btnNext.SceneObject.ActiveSelf);
+        WaitingPoolHint.RefreshWanted();
     }
 
     public void SetChangeWorldbtn(bool show)

@@ -1,6 +1,5 @@
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
@@ -13,8 +12,11 @@ namespace Cogfield.Game.UI.Windows;
 /// </summary>
 public sealed class BuyAmountButton
 {
-    /// <summary>The toggle's texts, language keys in the order of <see cref="BuyAmount"/>.</summary>
-    public static readonly IReadOnlyList<string> Keys = ["×1", "×10", "Next star", "Max"];
+    /// <summary>
+    /// The toggle's texts, language keys in the order of <see cref="BuyAmount"/>; the next star is shown by the
+    /// toggle's star icon instead ("btnAmount/icon"), which fits the smallest card in every language.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Keys = ["×1", "×10", "", "MAX"];
 
     private readonly Action m_onClick;
     private BuyAmount? m_shown;
@@ -25,11 +27,14 @@ public sealed class BuyAmountButton
 
     public Text? Text { get; private set; }
 
+    public SceneObject? Icon { get; private set; }
+
     public void SetModel(SceneObject panel)
     {
         Button?.OnClick.RemoveListener(m_onClick);
         Button = panel.Find("btnAmount")?.GetComponent<Button>();
         Text = panel.Find("btnAmount/Text")?.GetComponent<Text>();
+        Icon = panel.Find("btnAmount/icon");
         m_shown = null;
         Button?.OnClick.AddListener(m_onClick);
     }
@@ -40,7 +45,13 @@ public sealed class BuyAmountButton
         if (amount != m_shown)
         {
             m_shown = amount;
-            TextUtil.SetText(Text, Keys[(int)amount]);
+            bool star = amount == BuyAmount.NextStar;
+            Icon?.SetActive(star);
+            Text?.SceneObject.SetActive(!star);
+            if (!star)
+            {
+                TextUtil.SetText(Text, Keys[(int)amount]);
+            }
         }
     }
 

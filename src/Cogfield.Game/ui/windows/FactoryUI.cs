@@ -40,6 +40,9 @@ public sealed class FactoryUI
     public PulseEffect? animator;
     public PulseEffect? animator2;
 
+    /// <summary>Where the money is, while the card's price is out of reach and a pool waits in another world.</summary>
+    public WaitingPoolHint? waitingHint;
+
     private int m_shownSeconds = -1;
     private double m_shownCost = -1;
     private double m_shownBuildingCost = -1;
@@ -64,6 +67,7 @@ public sealed class FactoryUI
         txtSkipCost = BuildingPermitPending?.Find("btnDiamond/Text")?.GetComponent<Text>();
         btnAD = BuildingPermitPending?.Find("btnSkip")?.GetComponent<Button>();
         btnSkip = BuildingPermitPending?.Find("btnDiamond")?.GetComponent<Button>();
+        waitingHint = new WaitingPoolHint(panel.Find("waiting"));
         animator = Lock?.GetComponent<PulseEffect>();
         animator2 = btnBuilding?.SceneObject.GetComponent<PulseEffect>();
         btnUnlock?.OnClick.AddListener(Unlock);
@@ -158,6 +162,7 @@ public sealed class FactoryUI
         animator2?.SetPlaying(attract);
         SetFace(btnUnlock, attract);
         SetFace(btnBuilding, attract);
+        waitingHint?.Refresh(!attract && FloorInfo is { State: FloorState.Lock or FloorState.CompleteCutDown });
     }
 
     /// <summary>Green while the player can pay, grey otherwise.</summary>

@@ -5,13 +5,13 @@ namespace Cogfield.Game.UI.Windows;
 
 /// <summary>
 /// What the panels over the 3D floors must keep clear of on the main screen: the currency bar above and the
-/// bottom bar below bound the safe area; the icon columns, the new-floor button, the flying bonus and whatever
-/// of the bottom bar stands above its plate are kept out of it. All in screen pixels, from the last layout.
+/// bottom bar below bound the safe area; the icon columns, the new-floor button and whatever of the bottom bar
+/// stands above its plate are kept out of it. The flying bonus crosses the screen over the panels and is not. All in screen pixels, from the last layout.
 /// </summary>
 public static class MainScreenKeepOut
 {
     private static readonly string[] s_columns = ["Root/Top/LeftPanel", "Root/Top/RightAD"];
-    private static readonly string[] s_singles = ["Root/Top/btnNewFloor", "Root/FlyReward"];
+    private static readonly string[] s_singles = ["Root/Top/btnNewFloor"];
 
     public static Rect Collect(List<Rect> keepOut)
     {

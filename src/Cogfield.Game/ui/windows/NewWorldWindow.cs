@@ -39,13 +39,11 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     public Text? txtNextPrice;
     public Image? imgNextFill;
     public Text? txtNextFill;
-    public Button? btnWaiting;
+    public WaitingPoolHint? waitingHint;
 
     private readonly object[] _descArgs = new object[1];
     private readonly object[] _priceArgs = new object[1];
     private readonly BroadcastCallBack _onRefresh;
-    private TemplateText? _waitingText;
-    private int _waitingWorld;
 
     public NewWorldWindow() => _onRefresh = _ => RefreshPoint();
 
@@ -63,8 +61,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         txtNextPrice = Bind<Text>("Root/TopBG/next/txtPrice");
         imgNextFill = Bind<Image>("Root/TopBG/next/fillBg/fill");
         txtNextFill = Bind<Text>("Root/TopBG/next/fillBg/Text");
-        btnWaiting = SceneObject.Find("Root/TopBG/waiting")?.GetComponent<Button>();
-        _waitingText = new TemplateText(Bind<Text>("Root/TopBG/waiting/Text"));
+        waitingHint = new WaitingPoolHint(SceneObject.Find("Root/TopBG/waiting"), CloseWindow);
     }
 
     public override void OnPreOpen() => RefreshPoint();
@@ -73,7 +70,6 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     {
         btnEnter?.OnClick.AddListener(OnEnterClick);
         btnClose?.OnClick.AddListener(CloseWindow);
-        btnWaiting?.OnClick.AddListener(OnWaitingClick);
         Send.RegisterMsg(SendType.RefreshNewWorld, _onRefresh);
         Send.RegisterMsg(SendType.GoldChange, _onRefresh);
     }
@@ -82,7 +78,6 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     {
         btnEnter?.OnClick.RemoveListener(OnEnterClick);
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnWaiting?.OnClick.RemoveListener(OnWaitingClick);
         Send.UnregisterMsg(SendType.RefreshNewWorld, _onRefresh);
         Send.UnregisterMsg(SendType.GoldChange, _onRefresh);
     }
@@ -120,7 +115,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         _descArgs[0] = next == null ? string.Empty : RefLanguage.GetValue(next.WorldName);
         TextUtil.SetTextFormat(txtDesc, DescKey, _descArgs);
         RefreshNext(next);
-        RefreshWaiting();
+        waitingHint?.Refresh(true);
         ViewBind.Show(imgUnActive, ticks < n || n == 0);
         TextUtil.SetText(txtEnter, EnterKey);
         if (ticks >= n && n > 0)
@@ -144,26 +139,6 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         Send.SendMsg(SendType.HidePortal, MsgArgs.Empty);
         FactoryMgr.Instance.EnterNextWorld();
         CloseWindow();
-    }
-
-    /// <summary>The largest pool waiting in another world, the way to the cash the next factory needs.</summary>
-    private void RefreshWaiting()
-    {
-        var waiting = WaitingPools.Largest(0);
-        _waitingWorld = waiting == null ? 0 : FactoryMgr.Instance.GetWorldID(waiting.FactoryID);
-        ViewBind.Show(btnWaiting, waiting != null);
-        if (waiting != null)
-        {
-            _waitingText?.Show(WorldArrowHint.WaitingKey, waiting.FactoryID, waiting.Coin);
-        }
-    }
-
-    private void OnWaitingClick()
-    {
-        if (_waitingWorld != 0 && FactoryMgr.Instance.EnterWorld(_waitingWorld))
-        {
-            CloseWindow();
-        }
     }
 
     /// <summary>The picture of a factory: a conveyor hall or a farm.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.UI.Windows;
 

@@ -1,6 +1,7 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.UI.Windows;
 

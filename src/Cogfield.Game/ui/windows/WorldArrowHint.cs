@@ -24,6 +24,7 @@ public sealed class WorldArrowHint
     private readonly Action m_onClick;
     private int m_targetWorld;
 
+    /// <param name="itemGO">The hint's button, with its bar and text; null when the window has none.</param>
     /// <param name="direction">−1 for the arrow to the earlier worlds, +1 for the arrow to the later ones.</param>
     public WorldArrowHint(SceneObject? itemGO, int direction)
     {

@@ -1,4 +1,3 @@
-using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;

@@ -2,7 +2,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Foundation;
 
-namespace Cogfield.Game.UI;
+namespace Cogfield.Game.RefData;
 
 /// <summary>
 /// Keeps a text element in the current language: at creation it shows its key (or, without one, its template

@@ -1,4 +1,4 @@
-namespace Cogfield.Game.Economy;
+namespace Cogfield.Game.RefData;
 
 /// <summary>How many levels one press of a floor's upgrade button buys. The values are saved in the settings.</summary>
 public enum BuyAmount

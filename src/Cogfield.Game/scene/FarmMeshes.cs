@@ -1,9 +1,7 @@
 using System.Numerics;
 using Cogfield.Engine.Rendering;
-using Cogfield.Game.Economy;
-using Cogfield.Game.Scene;
 
-namespace Cogfield.Game.Art;
+namespace Cogfield.Game.Scene;
 
 /// <summary>The meshes of a crop field, shaped by the track its harvester drives: the track itself and the soil inside it.</summary>
 public static class FarmMeshes
@@ -19,7 +17,7 @@ public static class FarmMeshes
     /// <summary>The track of floor slot <paramref name="slot"/> around its field's centre.</summary>
     public static Mesh Track(int slot) => Cached(s_tracks, slot, () => MeshBuilder.Ribbon(Outline(slot, 0f), TrackWidth, closed: true));
 
-    /// <summary>The soil inside the track, <paramref name="inset"/> units in from its centre line.</summary>
+    /// <summary>The soil inside the track of floor slot <paramref name="slot"/>, half a track's width in from its centre line.</summary>
     public static Mesh Bed(int slot) => Cached(s_beds, slot, () =>
     {
         var points = Outline(slot, TrackWidth * 0.5f);
