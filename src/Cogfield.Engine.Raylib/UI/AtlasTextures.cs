@@ -27,6 +27,9 @@ public sealed class AtlasTextures : IDisposable
     private int _steadyFrames;
     private bool _scaleKnown;
 
+    /// <summary>Where baked pictures are kept between runs; none by default.</summary>
+    public static AtlasCache? Cache { get; set; }
+
     /// <summary>The scale atlases are baked at now.</summary>
     public float Scale => _scale;
 
@@ -99,6 +102,17 @@ public sealed class AtlasTextures : IDisposable
     {
         int width = Math.Max(1, (int)MathF.Ceiling(atlas.ImageWidth * scale));
         int height = Math.Max(1, (int)MathF.Ceiling(atlas.ImageHeight * scale));
+        var cache = Cache;
+        var path = cache?.PathFor(atlas, scale, width, height);
+        var cached = path != null ? cache!.TryLoad(path, width, height) : null;
+        if (cached != null)
+        {
+            fixed (byte* pixels = cached)
+            {
+                return Upload(atlas, pixels, width, height, scale, "Loaded the baked ");
+            }
+        }
+
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -125,9 +139,19 @@ public sealed class AtlasTextures : IDisposable
             }
         }
 
+        if (path != null && bitmap.RowBytes == width * 4)
+        {
+            cache!.Save(path, width, height, new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), width * height * 4), atlas.Name);
+        }
+
+        return Upload(atlas, (byte*)bitmap.GetPixels(), width, height, scale, "Baked the ");
+    }
+
+    private static unsafe Texture2D Upload(SpriteAtlas atlas, byte* pixels, int width, int height, float scale, string verb)
+    {
         var image = new Raylib_cs.Image
         {
-            Data = (void*)bitmap.GetPixels(),
+            Data = pixels,
             Width = width,
             Height = height,
             Mipmaps = 1,
@@ -135,7 +159,7 @@ public sealed class AtlasTextures : IDisposable
         };
         var texture = RL.LoadTextureFromImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Log.Debug("Baked the " + atlas.Name + " atlas: " + atlas.Definitions.Count + " sprites, " + width + "x" + height + " at scale " + scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug(verb + atlas.Name + " atlas: " + atlas.Definitions.Count + " sprites, " + width + "x" + height + " at scale " + scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
         return texture;
     }
 }

@@ -1,6 +1,6 @@
 using Cogfield.Engine.Raylib.UI;
 
-namespace Cogfield.Engine.Raylib.Tests;
+namespace Cogfield.Engine.Raylib.Tests.UI;
 
 public sealed class AtlasScaleTests
 {
