@@ -15,6 +15,13 @@ public static class SceneLabelCanvas
 
     private static Canvas? s_canvas;
 
+    /// <summary>Forgets the layer and its safe area (a fresh process state); the next use builds it again.</summary>
+    internal static void Forget()
+    {
+        s_canvas = null;
+        SafeArea = default;
+    }
+
     public static Canvas Canvas
     {
         get
