@@ -128,9 +128,6 @@ public sealed class ValueConservationTests : IDisposable
     /// <summary>Starts the game on the files; <paramref name="at"/> puts the clock at a time stamp, so a start pays no offline time.</summary>
     private void Start(long? at = null, double away = 0)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         var clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Platform.Clock = clock;
         _store = new JsonPreferencesStore(_dir, new PlatformClock());
@@ -161,7 +158,6 @@ public sealed class ValueConservationTests : IDisposable
         _store?.Dispose();
         _context = null;
         _store = null;
-        RefDataMgr.Clear();
     }
 
     private static void Prepare(string operation)

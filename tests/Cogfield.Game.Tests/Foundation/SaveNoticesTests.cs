@@ -41,7 +41,6 @@ public sealed class SaveNoticesTests : IDisposable
     {
         _context?.Dispose();
         _store?.Dispose();
-        RefDataMgr.Clear();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -112,9 +111,6 @@ public sealed class SaveNoticesTests : IDisposable
 
     private void Start(SystemLanguage? language = null)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         Platform.Clock = _clock;
         _store = new JsonPreferencesStore(_dir, new PlatformClock());
         _context = new GameTestContext(prefs: _store);
