@@ -74,8 +74,9 @@ press_keys() {
         window=$(xdotool search --name '^Cogfield$' 2>/dev/null | head -n 1) || true
         [ -n "$window" ] || continue
         if [ $((RANDOM % 4)) -eq 0 ]; then
-            local width height
-            eval "$(xdotool getwindowgeometry --shell "$window" 2>/dev/null | grep -E '^(WIDTH|HEIGHT)=')" || continue
+            local WIDTH=0 HEIGHT=0
+            eval "$(xdotool getwindowgeometry --shell "$window" 2>/dev/null | grep -E '^(WIDTH|HEIGHT)=[0-9]+$')" || true
+            [ "$WIDTH" -gt 0 ] || continue
             xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 953 / 1000)) mousedown 1 sleep 0.08 mouseup 1 2>/dev/null || true
         else
             local keys=(c c u b)

@@ -140,26 +140,9 @@ public sealed class GameSession : IDisposable
             throw new SaveToException(directory + " already holds a saved game (" + store.Outcome + "); choose an empty directory");
         }
 
-        foreach (var (key, value) in Prefs.Entries)
+        if (!store.Replace(Prefs.Entries))
         {
-            switch (value.Kind)
-            {
-                case PrefKind.Int:
-                    store.SetInt(key, value.Int);
-                    break;
-                case PrefKind.Float:
-                    store.SetFloat(key, value.Float);
-                    break;
-                default:
-                    store.SetString(key, value.String!);
-                    break;
-            }
-        }
-
-        store.Save();
-        if (store.WriteFailure is { } failure)
-        {
-            throw new SaveToException("cannot write the saved game into " + directory + ": " + failure.Detail);
+            throw new SaveToException("cannot write the saved game into " + directory + ": " + store.WriteFailure?.Detail);
         }
     }
 

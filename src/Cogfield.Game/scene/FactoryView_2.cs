@@ -85,7 +85,7 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         helicoptersViewCtr.SetModel(model, this);
         foreach (var label in FloorUI_Smalls)
         {
-            var panel = ObjectPool.Instance.Get(FloorUI_Small.TemplateFolder, FloorUI_Small.TemplateName, SceneLabelCanvas.Canvas.Transform, false);
+            var panel = ObjectPool.Instance.Get(FloorUI_Small.TemplateFolder, FloorUI_Small.TemplateName, SceneLabelCanvas.Labels.Transform, false);
             if (panel != null)
             {
                 label.SetModel(panel);

@@ -13,7 +13,30 @@ public static class SceneLabelCanvas
     /// <summary>Below the windows' canvases, so a window always covers the scene's labels.</summary>
     public const int SortingOrder = -100;
 
+    /// <summary>The fields' labels draw over the income popups, so a passing popup never hides a label.</summary>
+    public const int LabelSortingOrder = SortingOrder + 5;
+
     private static Canvas? s_canvas;
+    private static Canvas? s_labels;
+
+    /// <summary>The layer of the fields' labels, just over the popups' and under the panels' and the windows'.</summary>
+    public static Canvas Labels
+    {
+        get
+        {
+            if (s_labels == null || s_labels.SceneObject.IsDestroyed)
+            {
+                var root = SceneObject.Create<RectTransform>("FieldLabels", null);
+                root.DontDestroyOnLoad();
+                s_labels = root.AddComponent<Canvas>();
+                s_labels.SortingOrder = LabelSortingOrder;
+                s_labels.ScaleMode = CanvasScaleMode.Expand;
+                Engine.UI.Canvas.Resort();
+            }
+
+            return s_labels;
+        }
+    }
 
     /// <summary>Forgets the layer and its safe area (a fresh process state); the next use builds it again.</summary>
     internal static void Forget()

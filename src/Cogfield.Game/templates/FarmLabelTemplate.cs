@@ -4,11 +4,10 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Scene;
-using Cogfield.Game.UI;
 
 namespace Cogfield.Game.Templates;
 
-/// <summary>"Other/productLineUI_2": the small label over a field, drawn on the overlay layer under the windows and over the income popups.</summary>
+/// <summary>"Other/productLineUI_2": the small label over a field, drawn on the labels' layer under the windows and over the income popups.</summary>
 public static class FarmLabelTemplate
 {
     public static readonly Vector2 Size = new(230f, 92f);
@@ -18,7 +17,7 @@ public static class FarmLabelTemplate
 
     public static SceneObject Build()
     {
-        var root = UIBuild.Rect(FloorUI_Small.TemplateName, OverlayCanvas.Canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
+        var root = UIBuild.Rect(FloorUI_Small.TemplateName, SceneLabelCanvas.Labels.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
         var canvas = UIBuild.Fill("Canvas", root);
         var back = UIBuild.Image(UIBuild.Fill("Back", canvas), PanelSprites.Toast, new Vector4(0.14f, 0.19f, 0.29f, 0.72f));
         back.RaycastTarget = false;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Hosting;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
@@ -140,13 +138,8 @@ public sealed class ValueConservationTests : IDisposable
             clock.Set(DateTime.UnixEpoch.AddSeconds(double.Parse(_store.GetString("OfflineDate"), CultureInfo.InvariantCulture) + away));
         }
 
-        _context = new GameTestContext(prefs: _store);
-        _context.Clock.Set(clock.UtcNow);
-        Platform.Clock = _context.Clock;
-        Platform.Texts = FolderTextAssets.BesideProgram();
         Time.TimeScale = 1f;
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(_store, now: clock.UtcNow);
         Assert.Equal(PreferencesLoadOutcome.Loaded, _store.Outcome);
     }
 

@@ -1,6 +1,4 @@
 using Cogfield.Engine;
-using Cogfield.Engine.Resources;
-using Cogfield.Engine.Scene;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
@@ -113,13 +111,11 @@ public sealed class SaveNoticesTests : IDisposable
     {
         Platform.Clock = _clock;
         _store = new JsonPreferencesStore(_dir, new PlatformClock());
-        _context = new GameTestContext(prefs: _store);
-        _context.Clock.Set(_clock.UtcNow);
-        _context.Clock.LocalOffset = _clock.LocalOffset;
-        Platform.Texts = FolderTextAssets.BesideProgram();
-        LanguageMgr.Instance.RunOverride = language;
-        new SceneObject("Launch").AddComponent<Launch>();
-        Assert.True(_context.Host.RunUntil(() => Launch.Instance.StartupDone, 600));
+        _context = RealGame.Start(_store, now: _clock.UtcNow, beforeStart: () =>
+        {
+            ((ManualClock)Platform.Clock).LocalOffset = _clock.LocalOffset;
+            LanguageMgr.Instance.RunOverride = language;
+        });
         _context.Host.RunFrames(1);
     }
 }

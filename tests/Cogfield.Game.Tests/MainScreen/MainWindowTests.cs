@@ -253,4 +253,43 @@ public sealed class MainWindowTests : IDisposable
         Assert.Equal("Not much cash", MsgTipWindow.Instance!.txtTitle!.Value);
         Assert.Equal(1, field.Level);
     }
+
+    [Fact]
+    public void Tips_that_would_run_past_the_bottom_bar_wait_hidden_until_an_earlier_one_goes()
+    {
+        BuildFirstFloor();
+        WindowMgr.Instance.CloseWindow<NewFloorWindow>();
+        var tip = Cogfield.Game.Progression.TipMgr.Instance.tipGift.GetGiftTip(Cogfield.Game.RefData.TipGiftType.Cash)!;
+        for (int i = 0; i < 9; i++)
+        {
+            Send.SendMsg(SendType.ShowTip, [tip]);
+        }
+
+        _game.Frames(3);
+
+        var panel = _game.Main.topPanelProxy!.tipPanelProxy!;
+        var bottom = MainScreenFixture.At(_game.Main, "Root/Bottom").Transform;
+        var shown = panel.viewList.FindAll(view => view.go.ActiveSelf);
+        Assert.Equal(9, panel.ShownCount());
+        Assert.InRange(shown.Count, 1, 8);
+        foreach (var view in shown)
+        {
+            var tipRect = ((RectTransform)view.go.Transform).ScreenBounds();
+            Assert.True(tipRect.YMax <= 960f, "a tip leaves the screen");
+            for (int i = 0; i < bottom.ChildCount; i++)
+            {
+                var part = bottom.GetChild(i);
+                if (part.SceneObject.ActiveSelf)
+                {
+                    Assert.True(tipRect.Intersect(((RectTransform)part).ScreenBounds()).IsEmpty, "a tip meets " + part.SceneObject.Name);
+                }
+            }
+        }
+
+        shown[0].Hide();
+        _game.Frames(2);
+
+        Assert.Equal(shown.Count, panel.viewList.FindAll(view => view.go.ActiveSelf).Count);
+        Assert.True(panel.viewList.Find(view => view.isShow && !shown.Contains(view))!.go.ActiveSelf);
+    }
 }

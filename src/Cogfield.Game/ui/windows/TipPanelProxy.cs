@@ -5,7 +5,10 @@ using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.UI.Windows;
 
-/// <summary>The column of tip buttons in the top panel: one button per tip the tip manager puts out.</summary>
+/// <summary>
+/// The column of tip buttons in the top panel: one button per tip the tip manager puts out, as many as the
+/// screen has room for above the bottom bar; the newer tips wait hidden until an earlier one goes.
+/// </summary>
 public sealed class TipPanelProxy
 {
     /// <summary>Height of one tip button in the column.</summary>
@@ -22,6 +25,11 @@ public sealed class TipPanelProxy
 
     private readonly BroadcastCallBack m_onShowTip;
     private readonly BroadcastCallBack m_onHiddenAll;
+    private int m_room = -1;
+    private int m_shown = -1;
+
+    /// <summary>What of the screen's bottom the column must stay above (the bottom bar and its arrows); set by the top panel.</summary>
+    public Transform? BottomBar { get; set; }
 
     public TipPanelProxy(SceneObject itemGO)
     {
@@ -86,6 +94,13 @@ public sealed class TipPanelProxy
     public void RefreshHeight()
     {
         int count = ShownCount();
+        if (m_room >= 0)
+        {
+            count = Math.Min(count, m_room);
+        }
+
+        // A tip just shown stands active at the column's foot; whether it has room is decided here.
+        ShowFirst(count);
         if (count == activeCount)
         {
             return;
@@ -94,6 +109,64 @@ public sealed class TipPanelProxy
         activeCount = count;
         float spacing = gridLayout?.Spacing ?? 0f;
         rectTr.SizeDelta = rectTr.SizeDelta with { Y = (RowHeight + spacing) * count };
+    }
+
+    /// <summary>Once a frame: how many tips fit between the column's top and the bottom bar, from the last layout, and which show.</summary>
+    public void Fit()
+    {
+        int room = Room();
+        int shown = ShownCount();
+        if (room != m_room || shown != m_shown)
+        {
+            m_room = room;
+            m_shown = shown;
+            activeCount = -1;
+            RefreshHeight();
+        }
+    }
+
+    /// <summary>Shows the first <paramref name="count"/> tips of the column, top first, and keeps the rest waiting.</summary>
+    private void ShowFirst(int count)
+    {
+        int shown = 0;
+        for (int i = 0; i < rectTr.ChildCount; i++)
+        {
+            var child = rectTr.GetChild(i).SceneObject;
+            foreach (var view in viewList)
+            {
+                if (view.go == child && view.isShow)
+                {
+                    child.SetActive(shown++ < count);
+                }
+            }
+        }
+    }
+
+    /// <summary>Rows of the column's size that fit above the highest part of the bottom bar below it; -1 before the first layout.</summary>
+    private int Room()
+    {
+        var top = rectTr.ScreenBounds();
+        float scale = rectTr.LayoutRect.Width > 0f ? top.Width / rectTr.LayoutRect.Width : 0f;
+        if (scale <= 0f || BottomBar == null)
+        {
+            return -1;
+        }
+
+        float floor = Engine.Rendering.Camera.ScreenSize.Y;
+        for (int i = 0; i < BottomBar.ChildCount; i++)
+        {
+            if (BottomBar.GetChild(i) is RectTransform part && part.SceneObject.ActiveSelf)
+            {
+                var bounds = part.ScreenBounds();
+                if (bounds.XMin < top.XMax && bounds.XMax > top.XMin)
+                {
+                    floor = MathF.Min(floor, bounds.YMin);
+                }
+            }
+        }
+
+        float row = (RowHeight + (gridLayout?.Spacing ?? 0f)) * scale;
+        return Math.Max(0, (int)((floor - top.YMin) / row));
     }
 
     private TipBtnView? GetTipView()

@@ -36,7 +36,7 @@ public sealed class TopPanelProxy
         var ceo = itemGO.Find("LeftPanel/CEO");
         ceoPanelProxy = ceo != null ? new CEOPanelProxy(ceo) : null;
         var tip = itemGO.Find("LeftPanel/Tip");
-        tipPanelProxy = tip != null ? new TipPanelProxy(tip) : null;
+        tipPanelProxy = tip != null ? new TipPanelProxy(tip) { BottomBar = itemGO.Transform.Parent?.Find("Bottom") } : null;
         m_onNewFloorTip = _ => RefreshNewFloorTip();
         m_onShow = _ => ItemGO.SetActive(true);
         m_onHide = _ =>
@@ -91,7 +91,11 @@ public sealed class TopPanelProxy
         timePanelProxy?.ClearData();
     }
 
-    public void Update(float deltaTime) => timePanelProxy?.Update(deltaTime);
+    public void Update(float deltaTime)
+    {
+        timePanelProxy?.Update(deltaTime);
+        tipPanelProxy?.Fit();
+    }
 
     public void ShowBtn(bool isShow) => ItemGO.SetActive(isShow);
 
