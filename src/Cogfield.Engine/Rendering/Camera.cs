@@ -33,6 +33,13 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => s_live;
 
+    /// <summary>Forgets every camera and the window's size (a fresh process state).</summary>
+    internal static void ForgetAll()
+    {
+        s_live.Clear();
+        s_screenSize = Vector2.Zero;
+    }
+
     private static Vector2 s_screenSize;
 
     // Screen labels project points many times a frame; the matrices are made again only when something changed.

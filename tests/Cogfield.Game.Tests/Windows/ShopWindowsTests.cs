@@ -29,9 +29,6 @@ public sealed class ShopWindowsTests : IDisposable
     public void Dispose()
     {
         Send.UnregisterMsg(SendType.ShowFlyCoin, _onFly);
-        ShopWindow.ResetInstance();
-        SpinWindow.ResetInstance();
-        GoldItemWindow.ResetInstance();
         _game.Dispose();
     }
 
