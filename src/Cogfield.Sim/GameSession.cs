@@ -149,6 +149,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Shutdown();
+        ProcessState.Reset();
         Log.RemoveSink(LogSink);
     }
 
@@ -173,10 +174,7 @@ public sealed class GameSession : IDisposable
     /// <summary>What a new process starts with: no singletons, no tables, the services of the run.</summary>
     private void ResetProcessState()
     {
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        EconomyWindows.Reset();
-        ProgressionLinks.Reset();
+        ProcessState.Reset();
         Platform.Clock = Clock;
         Platform.Prefs = Prefs;
         Platform.Texts = _texts;

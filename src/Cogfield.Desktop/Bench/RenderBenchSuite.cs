@@ -75,7 +75,8 @@ public sealed class RenderBenchSuite(CommandLine options, TextWriter output, Tex
         start.FileName = program;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
-            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+            // Run as "dotnet Cogfield.Desktop.dll": the first argument the runtime was given is the program's file.
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         }
 
         foreach (var arg in new[] { "--bench-render", name, "--data-dir", dataDir })

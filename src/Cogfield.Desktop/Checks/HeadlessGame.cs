@@ -10,11 +10,8 @@ using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
-using InputState = Cogfield.Engine.Input.Input;
 
 namespace Cogfield.Desktop.Checks;
 
@@ -33,16 +30,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(MemoryPreferences prefs, FontLibrary fonts, TextShaper shaper)
     {
         _fonts = fonts;
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        EconomyWindows.Reset();
-        ProgressionLinks.Reset();
-        Send.Instance.ClearAll();
-        Canvas.ClearAll();
-        Sprites.Clear();
-        EventSystem.Current = new EventSystem();
-        InputState.Reset();
-        Engine.Rendering.Camera.ScreenSize = Vector2.Zero;
+        ProcessState.Reset();
         TextMeasure.Current = new SkiaTextMeasurer(shaper);
         var clock = new ManualClock(s_start);
         Platform.Clock = clock;
@@ -95,10 +83,6 @@ public sealed class HeadlessGame : IDisposable
             Host.Quit();
         }
 
-        Host.Scene.DestroyAll();
-        WindowMgr.ResetInstance();
-        Canvas.ClearAll();
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
+        ProcessState.Reset();
     }
 }

@@ -19,7 +19,6 @@ internal sealed class BatchDrawer(GpuResources gpu, LitShaderSet shaders, DepthS
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private FrameLighting _lighting;
     private Matrix4x4 _lightMatrix;
-    private float _shadowTexel;
     private bool _shadows;
     private long _frame;
 
@@ -27,12 +26,11 @@ internal sealed class BatchDrawer(GpuResources gpu, LitShaderSet shaders, DepthS
     public int DrawCalls { get; private set; }
 
     /// <summary>The lighting the lit draws of this frame use; <paramref name="shadows"/> when the sun's picture is bound.</summary>
-    public void BeginFrame(in FrameLighting lighting, Matrix4x4 lightMatrix, float shadowTexel, bool shadows)
+    public void BeginFrame(in FrameLighting lighting, Matrix4x4 lightMatrix, bool shadows)
     {
         _frame++;
         _lighting = lighting;
         _lightMatrix = lightMatrix;
-        _shadowTexel = shadowTexel;
         _shadows = shadows;
         DrawCalls = 0;
     }
@@ -158,7 +156,7 @@ internal sealed class BatchDrawer(GpuResources gpu, LitShaderSet shaders, DepthS
         }
 
         var shader = shaders[variant];
-        shader.UseFrame(_frame, _lighting, _lightMatrix, _shadowTexel);
+        shader.UseFrame(_frame, _lighting, _lightMatrix);
         return shader;
     }
 

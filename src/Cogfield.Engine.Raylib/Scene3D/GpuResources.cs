@@ -113,20 +113,20 @@ internal sealed class GpuResources : IDisposable
     private static unsafe Texture2D Upload(EngineTexture source)
     {
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        var chain = MipChain.Build(source.Pixels, source.Width, source.Height, out int levels);
+        fixed (byte* pixels = chain)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = source.Width,
                 Height = source.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = RL.LoadTextureFromImage(image);
         }
 
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

@@ -23,7 +23,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _lightVP;
     private readonly int _shadowMap;
     private readonly int _shadowStrength;
-    private readonly int _shadowTexel;
     private long _frameSet = -1;
 
     public LitShader(LitVariant variant)
@@ -63,7 +62,6 @@ internal sealed unsafe class LitShader : IDisposable
         _lightVP = RL.GetShaderLocation(Shader, "lightVP");
         _shadowMap = RL.GetShaderLocation(Shader, "shadowMap");
         _shadowStrength = RL.GetShaderLocation(Shader, "shadowStrength");
-        _shadowTexel = RL.GetShaderLocation(Shader, "shadowTexel");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -77,7 +75,7 @@ internal sealed unsafe class LitShader : IDisposable
     public bool IsValid => RL.IsShaderValid(Shader);
 
     /// <summary>Sets the frame's lighting once per frame, before the first draw with this variant.</summary>
-    public void UseFrame(long frame, in FrameLighting light, Matrix4x4 lightViewProjection, float shadowTexel)
+    public void UseFrame(long frame, in FrameLighting light, Matrix4x4 lightViewProjection)
     {
         if (_frameSet == frame)
         {
@@ -94,7 +92,6 @@ internal sealed unsafe class LitShader : IDisposable
         RL.SetShaderValue(Shader, _fogRange, light.FogRange, ShaderUniformDataType.Vec2);
         RL.SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
         Set(_shadowStrength, light.ShadowStrength);
-        Set(_shadowTexel, shadowTexel);
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
     }
 

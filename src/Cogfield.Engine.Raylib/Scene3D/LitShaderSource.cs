@@ -27,7 +27,7 @@ internal static class LitShaderSource
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
-        out vec4 fragLight;
+        out vec3 fragShadow;
         void main()
         {
         #ifdef INSTANCED
@@ -46,7 +46,8 @@ internal static class LitShaderSource
             fragPos = world.xyz;
             fragNormal = normalize(normal);
             fragUV = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragLight = lightVP * world;
+            // The sun's projection is orthographic (w stays 1): the shadow map's coordinates interpolate as they are.
+            fragShadow = (lightVP * world).xyz * 0.5 + 0.5;
         }
         """;
 
@@ -59,7 +60,7 @@ internal static class LitShaderSource
         in vec3 fragPos;
         in vec2 fragUV;
         in vec3 fragNormal;
-        in vec4 fragLight;
+        in vec3 fragShadow;
         out vec4 finalColor;
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
@@ -75,19 +76,15 @@ internal static class LitShaderSource
         uniform float unlit;
         uniform float gloss;
         uniform float shadowStrength;
-        uniform float shadowTexel;
 
         float sunVisible(vec3 n)
         {
         #ifdef SHADOWED
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            vec3 p = fragShadow;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, -sunDir)), 0.0008);
-            float z = p.z - bias;
-            // Two filtered lookups a texel and a half apart: each compares four texels, so the edge is soft.
-            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.7, -0.7) * shadowTexel, z));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.7, 0.7) * shadowTexel, z));
-            return lit * 0.5;
+            // One lookup: the texture unit compares the four nearest texels and blends them, a soft edge a texel wide.
+            return texture(shadowMap, vec3(p.xy, p.z - bias));
         #else
             return 1.0;
         #endif

@@ -94,20 +94,21 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         LastVisible = _lists.OpaqueCount + _lists.TransparentCount;
         RenderStats.AddVisible(LastVisible);
         var lighting = Lighting(camera);
-        bool shadows = Shadows && _shadows!.IsValid && Light.Sun != null;
-        _drawer!.BeginFrame(lighting, Matrix4x4.Identity, 1f / _shadows!.Size, shadows: false);
+        var sunShadows = _shadows!;
+        bool shadows = Shadows && sunShadows.IsValid && Light.Sun != null;
+        _drawer!.BeginFrame(lighting, Matrix4x4.Identity, shadows: false);
         if (shadows)
         {
             FrameTimings.Begin(FrameSection.Shadow);
-            _shadows.Draw(camera, lighting.SunDirection, _lists, _drawer, _frame);
+            sunShadows.Draw(camera, lighting.SunDirection, _lists, _drawer, _frame);
             FrameTimings.End(FrameSection.Shadow);
         }
 
         int shadowCalls = _drawer.DrawCalls;
-        _drawer.BeginFrame(lighting, shadows ? _shadows.LightViewProjection : Matrix4x4.Identity, 1f / _shadows.Size, shadows);
+        _drawer.BeginFrame(lighting, shadows ? sunShadows.LightViewProjection : Matrix4x4.Identity, shadows);
         BeginView(camera, out bool partial);
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-        Rlgl.EnableTexture(shadows ? _shadows.TextureId : _gpu!.White.Id);
+        Rlgl.EnableTexture(shadows ? sunShadows.TextureId : _gpu!.White.Id);
         Rlgl.ActiveTextureSlot(0);
         FrameTimings.Begin(FrameSection.Opaque);
         _drawer.DrawLit(_lists.Opaque, _lists.OpaqueCount);

@@ -15,6 +15,10 @@ public sealed class FontLibrary : IDisposable
     private readonly SKTypeface? _thai;
     private readonly SKTypeface?[] _cjk;
     private readonly HashSet<int> _reportedMissing = [];
+
+    // The face of each short grapheme cluster met so far, packed four UTF-16 units to a key: looking a face up
+    // again costs nothing, where asking a font whether it has the glyphs makes garbage.
+    private readonly Dictionary<(ulong Units, int Length), SKTypeface> _faceOfCluster = [];
     private int _preferredCjk = 2;
 
     public FontLibrary(string folder)
@@ -49,6 +53,7 @@ public sealed class FontLibrary : IDisposable
         if (preferred != _preferredCjk)
         {
             _preferredCjk = preferred;
+            _faceOfCluster.Clear();
             Generation++;
         }
     }
@@ -56,6 +61,33 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The face that draws a whole grapheme cluster; the Latin face (drawing a box) when none can.</summary>
     public SKTypeface FaceFor(ReadOnlySpan<char> cluster)
     {
+        if (cluster.Length is 0 or > 4)
+        {
+            return FindFace(cluster);
+        }
+
+        ulong key = 0;
+        foreach (char c in cluster)
+        {
+            key = (key << 16) | c;
+        }
+
+        if (!_faceOfCluster.TryGetValue((key, cluster.Length), out var face))
+        {
+            face = FindFace(cluster);
+            _faceOfCluster[(key, cluster.Length)] = face;
+        }
+
+        return face;
+    }
+
+    private SKTypeface FindFace(ReadOnlySpan<char> cluster)
+    {
+        if (cluster.Length == 0)
+        {
+            return _latin;
+        }
+
         var first = Rune.DecodeFromUtf16(cluster, out var rune, out _) == System.Buffers.OperationStatus.Done ? rune.Value : cluster[0];
         if (first >= 0x0E00 && first <= 0x0E7F && _thai != null && Has(_thai, cluster))
         {

@@ -1,58 +1,53 @@
 using System.Globalization;
+using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
+using HBFont = HarfBuzzSharp.Font;
 
 namespace Cogfield.Engine.Raylib.Text;
 
 /// <summary>
-/// Shapes text with HarfBuzz: splits it into runs that one face can draw (never splitting a grapheme
-/// cluster, so Thai marks stay on their consonant), shapes each run and lines them up.
+/// Shapes text with HarfBuzz: splits it into runs that one face can draw (never splitting a grapheme cluster,
+/// so Thai marks stay on their consonant), shapes each run and lines them up. One buffer serves every line, so
+/// shaping allocates nothing once the faces are open.
 /// </summary>
 public sealed class TextShaper(FontLibrary fonts) : IDisposable
 {
-    private readonly Dictionary<SKTypeface, SKShaper> _shapers = [];
-    private readonly Dictionary<(string, int, int), float> _widths = [];
+    /// <summary>HarfBuzz works at this many units per pixel of font size; positions are scaled down from it.</summary>
+    private const int UnitsPerSize = 512;
+
+    private readonly Dictionary<SKTypeface, HBFont> _fonts = [];
+    private readonly List<IDisposable> _owned = [];
+    private readonly HarfBuzzSharp.Buffer _buffer = new();
+    private readonly GlyphLine _scratch = new();
 
     public FontLibrary Fonts { get; } = fonts;
 
     /// <summary>The advance width of a text at a pixel size.</summary>
-    public float Measure(string text, float size)
+    public float Measure(string text, float size) => Measure(text.AsSpan(), size);
+
+    public float Measure(ReadOnlySpan<char> text, float size)
     {
-        if (text.Length == 0)
-        {
-            return 0f;
-        }
-
-        int key = (int)MathF.Round(size * 4f);
-        if (_widths.TryGetValue((text, key, Fonts.Generation), out float width))
-        {
-            return width;
-        }
-
-        if (_widths.Count > 20000)
-        {
-            _widths.Clear();
-        }
-
-        width = Shape(text, size).Width;
-        _widths[(text, key, Fonts.Generation)] = width;
-        return width;
+        Shape(text, size, _scratch);
+        return _scratch.Width;
     }
 
-    internal ShapedLine Shape(string text, float size)
+    /// <summary>Shapes one line into <paramref name="line"/>, which is emptied first.</summary>
+    internal void Shape(ReadOnlySpan<char> text, float size, GlyphLine line)
     {
-        var runs = new List<ShapedRun>();
+        line.Clear();
         float x = 0f;
         int runStart = 0;
         SKTypeface? runFace = null;
         int i = 0;
         while (i < text.Length)
         {
-            int length = Math.Max(1, StringInfo.GetNextTextElementLength(text, i));
-            var face = Fonts.FaceFor(text.AsSpan(i, length));
+            int length = Math.Max(1, StringInfo.GetNextTextElementLength(text[i..]));
+            length = Math.Min(length, text.Length - i);
+            var face = Fonts.FaceFor(text.Slice(i, length));
             if (runFace != null && face != runFace)
             {
-                x = AddRun(runs, text[runStart..i], runFace, size, x);
+                x = AddRun(line, text[runStart..i], runFace, size, x);
                 runStart = i;
             }
 
@@ -62,41 +57,66 @@ public sealed class TextShaper(FontLibrary fonts) : IDisposable
 
         if (runFace != null)
         {
-            x = AddRun(runs, text[runStart..], runFace, size, x);
+            x = AddRun(line, text[runStart..], runFace, size, x);
         }
 
-        return new ShapedLine(runs, x);
+        line.Width = x;
     }
 
     public void Dispose()
     {
-        foreach (var shaper in _shapers.Values)
+        foreach (var font in _fonts.Values)
         {
-            shaper.Dispose();
+            font.Dispose();
         }
 
-        _shapers.Clear();
+        foreach (var owned in _owned)
+        {
+            owned.Dispose();
+        }
+
+        _fonts.Clear();
+        _owned.Clear();
+        _buffer.Dispose();
     }
 
-    private float AddRun(List<ShapedRun> runs, string text, SKTypeface face, float size, float x)
+    private float AddRun(GlyphLine line, ReadOnlySpan<char> text, SKTypeface face, float size, float x)
     {
-        if (!_shapers.TryGetValue(face, out var shaper))
+        var font = FontFor(face);
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text);
+        _buffer.GuessSegmentProperties();
+        font.Shape(_buffer);
+        var infos = _buffer.GetGlyphInfoSpan();
+        var positions = _buffer.GetGlyphPositionSpan();
+        float scale = size / UnitsPerSize;
+        float y = 0f;
+        for (int g = 0; g < infos.Length; g++)
         {
-            shaper = new SKShaper(face);
-            _shapers[face] = shaper;
+            ref readonly var position = ref positions[g];
+            line.Add(face, (ushort)infos[g].Codepoint, x + position.XOffset * scale, y - position.YOffset * scale);
+            x += position.XAdvance * scale;
+            y += position.YAdvance * scale;
         }
 
-        using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        var result = shaper.Shape(text, 0, 0, font);
-        var glyphs = new ushort[result.Codepoints.Length];
-        var points = new SKPoint[glyphs.Length];
-        for (int g = 0; g < glyphs.Length; g++)
+        return x;
+    }
+
+    private HBFont FontFor(SKTypeface face)
+    {
+        if (_fonts.TryGetValue(face, out var font))
         {
-            glyphs[g] = (ushort)result.Codepoints[g];
-            points[g] = new SKPoint(result.Points[g].X + x, result.Points[g].Y);
+            return font;
         }
 
-        runs.Add(new ShapedRun(face, glyphs, points));
-        return x + result.Width;
+        var blob = face.OpenStream(out int index).ToHarfBuzzBlob();
+        var hbFace = new Face(blob, index) { Index = index, UnitsPerEm = face.UnitsPerEm };
+        font = new HBFont(hbFace);
+        font.SetScale(UnitsPerSize, UnitsPerSize);
+        font.SetFunctionsOpenType();
+        _owned.Add(hbFace);
+        _owned.Add(blob);
+        _fonts[face] = font;
+        return font;
     }
 }

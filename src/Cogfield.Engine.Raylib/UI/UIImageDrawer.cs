@@ -27,11 +27,12 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
         var sprite = image.Sprite;
         bool sliced = false;
         Vector4 border = default;
-        if (sprite != null && atlases.TryGet(sprite.AtlasName, out var atlasTexture))
+        float texel = 1f;
+        if (sprite != null && atlases.TryGet(sprite.AtlasName, out var atlasTexture, out texel))
         {
             texture = atlasTexture;
             var r = sprite.AtlasRect;
-            src = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            src = new Rectangle(r.X * texel, r.Y * texel, r.Width * texel, r.Height * texel);
             sliced = sprite.HasBorder && image.Type != ImageType.Simple;
             border = sprite.Border * image.BorderScale;
         }
@@ -54,7 +55,7 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
                 float x = image.FillOrigin == 1 ? w * (1 - a) : 0f;
                 if (sliced)
                 {
-                    NineSlice(box, texture, src, border, x, 0, w * a, h, tint);
+                    NineSlice(box, texture, src, border, texel, x, 0, w * a, h, tint);
                 }
                 else
                 {
@@ -76,7 +77,7 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
                 float y = image.FillOrigin == 1 ? 0f : h * (1 - a);
                 if (sliced)
                 {
-                    NineSlice(box, texture, src, border, 0, y, w, h * a, tint);
+                    NineSlice(box, texture, src, border, texel, 0, y, w, h * a, tint);
                 }
                 else
                 {
@@ -90,7 +91,7 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
 
         if (sliced)
         {
-            NineSlice(box, texture, src, border, 0, 0, w, h, tint);
+            NineSlice(box, texture, src, border, texel, 0, 0, w, h, tint);
             return;
         }
 
@@ -106,14 +107,15 @@ internal sealed class UIImageDrawer(AtlasTextures atlases, Func<Texture2D> white
         Quad(box, texture, src, 0, 0, w, h, tint);
     }
 
-    private static void NineSlice(in ScreenBox box, Texture2D texture, Rectangle src, Vector4 border, float x, float y, float w, float h, Raylib_cs.Color tint)
+    private static void NineSlice(in ScreenBox box, Texture2D texture, Rectangle src, Vector4 border, float texel, float x, float y, float w, float h, Raylib_cs.Color tint)
     {
-        // Border: left, bottom, right, top in sprite pixels; on screen the corners follow the canvas scale.
+        // Border: left, bottom, right, top in sprite pixels; on screen the corners follow the canvas scale, in the
+        // texture they are as many texels as the atlas was baked at.
         float l = border.X * box.ScaleX;
         float b = border.Y * box.ScaleY;
         float r = border.Z * box.ScaleX;
         float t = border.W * box.ScaleY;
-        float bl = border.X, bb = border.Y, br = border.Z, bt = border.W;
+        float bl = border.X * texel, bb = border.Y * texel, br = border.Z * texel, bt = border.W * texel;
         if (l + r > w && l + r > 0)
         {
             float k = w / (l + r);

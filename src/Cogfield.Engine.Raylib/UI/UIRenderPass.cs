@@ -19,7 +19,8 @@ namespace Cogfield.Engine.Raylib.UI;
 public sealed class UIRenderPass : IRenderPass, IDisposable
 {
     private readonly FontLibrary _fonts;
-    private readonly TextTextureCache _texts;
+    private readonly ShapedLineCache _lines;
+    private readonly GlyphAtlas _glyphs = new();
     private readonly AtlasTextures _atlases = new();
     private readonly UIImageDrawer _images;
     private readonly UITextDrawer _textDrawer;
@@ -30,14 +31,18 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
     public UIRenderPass(FontLibrary fonts, TextShaper shaper)
     {
         _fonts = fonts;
-        _texts = new TextTextureCache(shaper);
+        _lines = new ShapedLineCache(shaper);
         _images = new UIImageDrawer(_atlases, () => _white);
-        _textDrawer = new UITextDrawer(fonts, _texts);
+        _textDrawer = new UITextDrawer(fonts, _lines, _glyphs);
     }
 
     public int Order => RenderPassOrder.UI;
 
-    public int CachedTexts => _texts.Count;
+    /// <summary>Lines of text shaped and kept for drawing.</summary>
+    public int CachedTexts => _lines.Count;
+
+    /// <summary>Glyph pictures in the atlas.</summary>
+    public int CachedGlyphs => _glyphs.Count;
 
     public void Draw()
     {
@@ -58,6 +63,17 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
         _fonts.SetLocale(TextMeasure.Locale);
         Canvas.UpdateAll(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
         var canvases = Canvas.Live;
+        float scale = 0f;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            scale = MathF.Max(scale, canvases[c].ScaleFactor);
+        }
+
+        if (scale > 0f)
+        {
+            _atlases.SetUIScale(scale);
+        }
+
         for (int c = 0; c < canvases.Count; c++)
         {
             var list = canvases[c].DrawList;
@@ -90,12 +106,12 @@ public sealed class UIRenderPass : IRenderPass, IDisposable
 
         // Send the batch now: a screenshot taken right after the passes must already hold the UI.
         Rlgl.DrawRenderBatchActive();
-        _texts.EndFrame();
+        _lines.EndFrame();
     }
 
     public void Dispose()
     {
-        _texts.Dispose();
+        _glyphs.Dispose();
         _atlases.Dispose();
         if (_white.Id != 0)
         {

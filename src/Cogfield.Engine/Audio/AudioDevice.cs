@@ -20,6 +20,9 @@ public static class AudioDevice
         }
     }
 
+    /// <summary>Back to the silent backend with no clip loaded (a fresh process state).</summary>
+    internal static void Reset() => Backend = new SilentAudioBackend();
+
     /// <summary>The clip at a path, loaded once; null (logged once) when missing.</summary>
     public static AudioClip? LoadClip(string path)
     {

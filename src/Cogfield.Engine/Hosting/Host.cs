@@ -27,6 +27,9 @@ public class Host
     /// <summary>The host that runs the game in this process.</summary>
     public static Host? Current { get; private set; }
 
+    /// <summary>Forgets the running host (a fresh process state).</summary>
+    internal static void ForgetCurrent() => Current = null;
+
     public Scene.Scene Scene { get; }
 
     public bool HasFocus { get; private set; } = true;

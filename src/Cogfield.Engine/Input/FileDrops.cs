@@ -9,6 +9,13 @@ public static class FileDrops
     /// <summary>Whether the backend can report drops (a window that takes them).</summary>
     public static bool Supported { get; set; }
 
+    /// <summary>No listener and no support (a fresh process state).</summary>
+    internal static void Reset()
+    {
+        Dropped = null;
+        Supported = false;
+    }
+
     /// <summary>Called by the backend (or a test) when files were dropped.</summary>
     public static void Raise(IReadOnlyList<string> paths)
     {

@@ -106,12 +106,12 @@ public static class Input
     {
         s_pending.Clear();
         s_previousHeld = false;
+        s_previousPosition = Vector2.Zero;
         s_hasPrevious = false;
         Array.Clear(s_previousKeys);
-        s_current.PrimaryHeld = false;
-        s_current.Wheel = 0;
-        s_current.PointerPosition = Vector2.Zero;
-        s_current.ClearKeys();
+        Array.Clear(s_keyChanged);
+        s_current.Clear();
+        s_read.Clear();
         PointerDelta = Vector2.Zero;
     }
 

@@ -19,7 +19,10 @@ public sealed class InputSnapshot
     /// <summary>Wheel movement this frame; positive away from the player.</summary>
     public float Wheel { get; set; }
 
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
+    /// <summary>The screen's size until a backend reads it: the default window.</summary>
+    public static readonly Vector2 DefaultScreenSize = new(540, 960);
+
+    public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
     /// <summary>Events recorded since the last frame, oldest first; empty from a backend that only polls.</summary>
     public List<InputEvent> Events { get; } = new(64);
@@ -29,4 +32,15 @@ public sealed class InputSnapshot
     public void SetKey(KeyCode key, bool held) => _keys[(int)key] = held;
 
     public void ClearKeys() => Array.Clear(_keys);
+
+    /// <summary>Nothing held, nothing recorded, the default screen.</summary>
+    public void Clear()
+    {
+        PointerPosition = Vector2.Zero;
+        PrimaryHeld = false;
+        Wheel = 0f;
+        ScreenSize = DefaultScreenSize;
+        Events.Clear();
+        ClearKeys();
+    }
 }

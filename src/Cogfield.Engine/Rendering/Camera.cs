@@ -33,7 +33,22 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => s_live;
 
+    /// <summary>Forgets every camera and the window's size (a fresh process state).</summary>
+    internal static void ForgetAll()
+    {
+        s_live.Clear();
+        s_screenSize = Vector2.Zero;
+    }
+
     private static Vector2 s_screenSize;
+
+    // Screen labels project points many times a frame; the matrices are made again only when something changed.
+    private Matrix4x4 _viewProjection;
+    private Vector3 _eye;
+    private Vector3 _forward;
+    private int _madeAtVersion = -1;
+    private Vector4 _madeWithLens;
+    private Vector3 _madeWithClip;
 
     /// <summary>
     /// Pixel size of the window the cameras draw into: as set (the renderer keeps it current), else the
@@ -91,15 +106,41 @@ public sealed class Camera : Component
         ? Matrix4x4.CreateOrthographic(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClipPlane, FarClipPlane)
         : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Aspect, NearClipPlane, FarClipPlane);
 
-    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+    /// <summary>View and projection together; kept until the camera moves or its projection changes.</summary>
+    public Matrix4x4 ViewProjectionMatrix
+    {
+        get
+        {
+            Refresh();
+            return _viewProjection;
+        }
+    }
 
     /// <summary>Viewport point of a world point: x, y from 0 to 1 across the view, z the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjectionMatrix);
-        float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
+        Refresh();
+        var clip = Vector4.Transform(new Vector4(world, 1f), _viewProjection);
+        float depth = Vector3.Dot(world - _eye, _forward);
         float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
         return new Vector3((clip.X / w + 1f) * 0.5f, (1f - clip.Y / w) * 0.5f, depth);
+    }
+
+    private void Refresh()
+    {
+        var lens = new Vector4(FieldOfView, OrthographicSize, Aspect, Orthographic ? 1f : 0f);
+        var clip = new Vector3(NearClipPlane, FarClipPlane, 0f);
+        if (_madeAtVersion == Transform.Version && lens == _madeWithLens && clip == _madeWithClip)
+        {
+            return;
+        }
+
+        _eye = Transform.Position;
+        _forward = Transform.Forward;
+        _viewProjection = ViewMatrix * ProjectionMatrix;
+        _madeAtVersion = Transform.Version;
+        _madeWithLens = lens;
+        _madeWithClip = clip;
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));

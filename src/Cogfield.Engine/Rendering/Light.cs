@@ -11,6 +11,9 @@ public sealed class Light : Component
     /// <summary>The first enabled light, or none.</summary>
     public static Light? Sun => s_live.Count > 0 ? s_live[0] : null;
 
+    /// <summary>Forgets every light (a fresh process state).</summary>
+    internal static void ForgetAll() => s_live.Clear();
+
     public Vector3 Color { get; set; } = new(1f, 0.96f, 0.88f);
 
     public float Intensity { get; set; } = 1f;

@@ -240,7 +240,7 @@ public class SceneObject
         _components.Clear();
         if (Transform.Parent != null)
         {
-            Transform.Parent.Children.Remove(Transform);
+            Transform.Parent.RemoveChild(Transform);
         }
         else
         {

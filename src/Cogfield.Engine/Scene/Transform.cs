@@ -10,7 +10,13 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private bool _inverseReady;
+
+    // Where this transform stood among its siblings when last placed: a removal looks there first, so a parent
+    // holding a thousand pooled objects does not compare them all to find one.
+    private int _siblingHint;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -75,7 +81,20 @@ public class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var world = LocalToWorldMatrix;
+            if (!_inverseReady)
+            {
+                _worldToLocal = Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseReady = true;
+            }
+
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -106,7 +125,7 @@ public class Transform
 
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
+        get => Parent?.IndexOfChild(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
         set => SetSiblingIndex(value);
     }
 
@@ -159,7 +178,7 @@ public class Transform
 
         if (Parent != null)
         {
-            Parent._children.Remove(this);
+            Parent.RemoveChild(this);
         }
         else
         {
@@ -169,6 +188,7 @@ public class Transform
         Parent = parent;
         if (parent != null)
         {
+            _siblingHint = parent._children.Count;
             parent._children.Add(this);
             SceneObject.AttachToScene(parent.SceneObject.Scene);
         }
@@ -207,8 +227,9 @@ public class Transform
         }
 
         var list = Parent._children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.RemoveChild(this);
+        _siblingHint = Math.Clamp(index, 0, list.Count);
+        list.Insert(_siblingHint, this);
         OnSiblingOrderChanged();
     }
 
@@ -257,6 +278,42 @@ public class Transform
 
     internal List<Transform> Children => _children;
 
+    /// <summary>Takes a child out of the ordered list of children.</summary>
+    internal void RemoveChild(Transform child)
+    {
+        int index = IndexOfChild(child);
+        if (index >= 0)
+        {
+            _children.RemoveAt(index);
+        }
+    }
+
+    /// <summary>The child's place among the children, -1 when it is not one: looked for from where it was put, downwards first, since siblings before it leave more often than new ones come before it.</summary>
+    internal int IndexOfChild(Transform child)
+    {
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+        int hint = Math.Min(child._siblingHint, children.Length - 1);
+        for (int i = hint; i >= 0; i--)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                child._siblingHint = i;
+                return i;
+            }
+        }
+
+        for (int i = hint + 1; i < children.Length; i++)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                child._siblingHint = i;
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Called after this transform's parent changed.</summary>
     protected virtual void OnParentChanged()
     {
@@ -275,6 +332,7 @@ public class Transform
     protected void MarkDirty()
     {
         Version++;
+        _inverseReady = false;
         if (_worldDirty)
         {
             // Nothing below a dirty transform has been read since it became dirty: its children are dirty already.

@@ -8,6 +8,9 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Any button the player clicked, before its own listeners run (a click sound, for one).</summary>
     public static event Action<Button>? Clicked;
 
+    /// <summary>Forgets every listener of <see cref="Clicked"/> (a fresh process state).</summary>
+    internal static void ForgetClickListeners() => Clicked = null;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && IsInteractable())

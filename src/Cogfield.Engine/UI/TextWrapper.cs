@@ -13,6 +13,13 @@ public static class TextWrapper
     public static void Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<string> lines)
     {
         lines.Clear();
+        if (IsOneLine(text, maxWidth, fontSize, measurer, wrap))
+        {
+            // The usual case, a label or a number that fits: the text is its own line, and no string is made.
+            lines.Add(text);
+            return;
+        }
+
         int start = 0;
         while (true)
         {
@@ -35,6 +42,21 @@ public static class TextWrapper
 
             start = feed + 1;
         }
+    }
+
+    private static bool IsOneLine(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap)
+    {
+        if (text.Length == 0 || text.Contains('\n') || text[^1] == '\r')
+        {
+            return false;
+        }
+
+        if (!wrap)
+        {
+            return true;
+        }
+
+        return !char.IsWhiteSpace(text[^1]) && measurer.Measure(text, fontSize) <= maxWidth;
     }
 
     private static void WrapParagraph(string paragraph, float maxWidth, float fontSize, ITextMeasurer measurer, List<string> lines)

@@ -16,6 +16,12 @@ public static class SceneMeshes
     private static Mesh? s_coin;
     private static Mesh? s_lowSphere;
 
+    /// <summary>Forgets the built meshes (a fresh process state).</summary>
+    internal static void ClearCache()
+    {
+        s_cube = s_softCube = s_cylinder = s_cone = s_sphere = s_gear = s_plane = s_coin = s_lowSphere = null;
+    }
+
     public static Mesh Cube => s_cube ??= MeshBuilder.Box(Vector3.One);
 
     public static Mesh SoftCube => s_softCube ??= MeshBuilder.RoundedBox(Vector3.One, 0.12f, 2);

@@ -18,6 +18,13 @@ public static class ScenePalette
     private static Material? s_glass;
     private static Material? s_sparkle;
 
+    /// <summary>Forgets the made materials (a fresh process state); a belt's scrolled texture goes with them.</summary>
+    internal static void ClearCache()
+    {
+        s_solids.Clear();
+        s_belt = s_beltFast = s_deck = s_window = s_coin = s_glass = s_sparkle = null;
+    }
+
     public static Material Grass => Solid("#8CCB6A", 0.05f);
     public static Material Road => Solid("#C9C2B6", 0.05f);
     public static Material Slab => Solid("#E9DFCC", 0.1f);

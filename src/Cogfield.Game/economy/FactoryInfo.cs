@@ -41,6 +41,9 @@ public sealed class FactoryInfo
     /// <summary>The frame time of the current tick, read once for every floor.</summary>
     public static float FrameTime { get; private set; }
 
+    /// <summary>No frame ticked yet (a fresh process state).</summary>
+    internal static void ResetFrameTime() => FrameTime = 0f;
+
     public int FactoryID { get; }
 
     public int MaxFloorLevel => MAX_FLOOR_LEVEL;

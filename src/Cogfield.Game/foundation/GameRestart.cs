@@ -1,8 +1,7 @@
+using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
-using Cogfield.Engine.Tweens;
-using Cogfield.Game.Camera;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Foundation;
@@ -20,6 +19,13 @@ public sealed class GameRestart : IFrameSystem
 
     private Action? m_between;
     private Action? m_afterStart;
+
+    /// <summary>Forgets a restart asked of an earlier host (a fresh process state).</summary>
+    internal static void Forget()
+    {
+        s_system = null;
+        s_host = null;
+    }
 
     /// <summary>True from a request until the new start-up has finished.</summary>
     public static bool IsPending => s_system != null && (s_system.m_between != null || s_system.m_afterStart != null);
@@ -68,11 +74,8 @@ public sealed class GameRestart : IFrameSystem
     {
         // A language chosen for this run on the command line outlives the restart; the saved choice is read again.
         var runLanguage = LanguageMgr.HasInstance ? LanguageMgr.Instance.RunOverride : null;
-        TweenRunner.Current.KillAll();
-        Engine.Scene.Scene.Current.DestroyAll();
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        ButtonMgr.Clear();
+        EngineState.DestroyScene();
+        ProcessState.ResetGame();
         LanguageMgr.Instance.RunOverride = runLanguage;
     }
 }

@@ -12,6 +12,9 @@ public static class StartupProgress
     /// <summary>From 0 at the start to 1 once the main state is entered.</summary>
     public static float Fraction => StepsTotal <= 0 ? 1f : Math.Clamp((float)StepsDone / StepsTotal, 0f, 1f);
 
+    /// <summary>Nothing started yet (a fresh process state).</summary>
+    internal static void Reset() => Begin(1);
+
     public static void Begin(int total)
     {
         StepsTotal = Math.Max(1, total);

@@ -12,6 +12,9 @@ public sealed class GuideMarker
 
     private static bool s_warnedMissing;
 
+    /// <summary>The missing marker is warned about again (a fresh process state).</summary>
+    internal static void ResetWarning() => s_warnedMissing = false;
+
     public SceneObject? go { get; private set; }
 
     /// <summary>Takes the marker from the pool (once) under <paramref name="parent"/>; false when there is no marker template.</summary>

@@ -6,13 +6,19 @@ public sealed class RefAchievement : RefBase
     public static readonly Dictionary<int, RefAchievement> cacheMap = [];
 
     public int Index { get; private set; }
+    [RefersTo(typeof(RefWorld))]
     public int WorldID { get; private set; }
     public AchievementType AchievementType { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
+    [LanguageKey]
     public string ItemName { get; private set; } = "";
+    [InRange(0, 10)]
     public int ProductID { get; private set; }
+    [InRange(1)]
     public int Condition { get; private set; }
     public float Profit { get; private set; }
+    [Above(0)]
     public float Difficulty { get; private set; }
 
     public static RefAchievement? GetRef(int id) => Lookup(cacheMap, id, nameof(RefAchievement));

@@ -7,8 +7,11 @@ public sealed class RefBoost : RefBase
 
     public int Index { get; private set; }
     public BoostType BoostType { get; private set; }
+    [Above(1)]
     public float Multiple { get; private set; }
+    [Above(0)]
     public int Time { get; private set; }
+    [NotEmpty]
     public string IconStr { get; private set; } = "";
 
     public static RefBoost? GetRef(int id) => Lookup(cacheMap, id, nameof(RefBoost));

@@ -7,6 +7,7 @@ public sealed class RefCEOSkill : RefBase
 
     public int Index { get; private set; }
     public CEOSkillType CEOSkillType { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
     public float Add { get; private set; }
 

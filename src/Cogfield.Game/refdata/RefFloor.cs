@@ -14,13 +14,19 @@ public sealed class RefFloor : RefBase
     /// <summary>Construction countdown, in minutes, of the first and sixth floor of a synthesized factory.</summary>
     public const float CopiedCountdownMinutes = 30f;
 
+    [InRange(1)]
     public int FloorID { get; private set; }
+    [InRange(1, 13)]
     public int Factory { get; private set; }
+    [InRange(1)]
     public int GrindRate { get; private set; }
 
     /// <summary>Construction countdown in minutes; 0 opens the floor at once.</summary>
+    [InRange(0)]
     public float UnlockTime { get; private set; }
+    [NotEmpty]
     public string CropName { get; private set; } = "";
+    [NotEmpty]
     public string ProductName { get; private set; } = "";
 
     public static RefFloor? GetRef(int id) => Lookup(cacheMap, id, nameof(RefFloor));

@@ -5,7 +5,9 @@ public sealed class RefGrowGap : RefBase
 {
     public static readonly Dictionary<int, RefGrowGap> cacheMap = [];
 
+    [InRange(1)]
     public int FloorID { get; private set; }
+    [Above(0)]
     public float Gap { get; private set; }
 
     public static RefGrowGap? GetRef(int id) => Lookup(cacheMap, id, nameof(RefGrowGap));

@@ -11,9 +11,11 @@ public sealed class RefMap : RefBase
     public const int MapCycle = 5;
 
     public int Index { get; private set; }
+    [NotEmpty]
     public string FactoryPrefabName { get; private set; } = "";
 
     /// <summary>Names the floor template "Floor/" + this name.</summary>
+    [NotEmpty]
     public string FloorModelName { get; private set; } = "";
 
     public static RefMap? GetRef(int id) => Lookup(cacheMap, id, nameof(RefMap));

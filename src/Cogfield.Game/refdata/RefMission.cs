@@ -6,10 +6,14 @@ public sealed class RefMission : RefBase
     public static readonly Dictionary<int, RefMission> cacheMap = [];
 
     public int MissionId { get; private set; }
+    [NotEmpty]
     public MissionType MissionType { get; private set; }
     public MissionMethod MissionMethod { get; private set; }
+    [InRange(0, 13)]
     public int FactorId { get; private set; }
+    [InRange(1)]
     public int Condition { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
     public RewardType RewardType { get; private set; }
     public int RewardValue { get; private set; }

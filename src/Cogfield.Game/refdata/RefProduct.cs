@@ -5,7 +5,9 @@ public sealed class RefProduct : RefBase
 {
     public static readonly Dictionary<int, RefProduct> cacheMap = [];
 
+    [InRange(1, 25)]
     public int Lv { get; private set; }
+    [Above(0)]
     public float Speed { get; private set; }
 
     public static RefProduct? GetRef(int id) => Lookup(cacheMap, id, nameof(RefProduct));

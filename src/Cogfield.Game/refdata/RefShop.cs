@@ -10,6 +10,7 @@ public sealed class RefShop : RefBase
     public ItemType ItemType { get; private set; }
     public int Param { get; private set; }
     public int Value { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
 
     public static RefShop? GetRef(int id) => Lookup(cacheMap, id, nameof(RefShop));

@@ -8,6 +8,7 @@ public sealed class RefSpin : RefBase
     public int Index { get; private set; }
     public RewardType RewardType { get; private set; }
     public int Value { get; private set; }
+    [InRange(0)]
     public int Probability { get; private set; }
 
     public static RefSpin? GetRef(int id) => Lookup(cacheMap, id, nameof(RefSpin));

@@ -6,7 +6,9 @@ public sealed class RefTipGift : RefBase
     public static readonly Dictionary<int, RefTipGift> cacheMap = [];
 
     public int Index { get; private set; }
+    [NotEmpty]
     public TipGiftType TipGiftType { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
 
     public static RefTipGift? GetRef(int id) => Lookup(cacheMap, id, nameof(RefTipGift));

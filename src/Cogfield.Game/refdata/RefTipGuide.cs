@@ -8,8 +8,10 @@ public sealed class RefTipGuide : RefBase
     public int Index { get; private set; }
     public TipGuideType TipGuideType { get; private set; }
     public string IconStr { get; private set; } = "";
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
     public TipGuildShowType TipGuildShowType { get; private set; }
+    [InRange(0)]
     public float Time { get; private set; }
 
     public static RefTipGuide? GetRef(int id) => Lookup(cacheMap, id, nameof(RefTipGuide));

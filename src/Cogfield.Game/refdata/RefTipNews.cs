@@ -6,7 +6,9 @@ public sealed class RefTipNews : RefBase
     public static readonly Dictionary<int, RefTipNews> cacheMap = [];
 
     public int Index { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Title { get; private set; } = "";
+    [NotEmpty, LanguageKey]
     public string Desc { get; private set; } = "";
 
     public static RefTipNews? GetRef(int id) => Lookup(cacheMap, id, nameof(RefTipNews));

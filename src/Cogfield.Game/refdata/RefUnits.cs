@@ -6,6 +6,7 @@ public sealed class RefUnits : RefBase
     public static readonly Dictionary<int, RefUnits> cacheMap = [];
 
     public int UnitsID { get; private set; }
+    [NotEmpty]
     public string Part { get; private set; } = "";
 
     public static RefUnits? GetRef(int id) => Lookup(cacheMap, id, nameof(RefUnits));

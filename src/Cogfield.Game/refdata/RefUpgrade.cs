@@ -6,14 +6,18 @@ public sealed class RefUpgrade : RefBase
     public static readonly Dictionary<int, RefUpgrade> cacheMap = [];
 
     public int Index { get; private set; }
+    [RefersTo(typeof(RefWorld), ZeroMeansNone = true)]
     public int WorldID { get; private set; }
     public UpgradeType UpgradeType { get; private set; }
+    [NotEmpty, LanguageKey]
     public string Name { get; private set; } = "";
     public string Icon { get; private set; } = "";
+    [LanguageKey]
     public string Desc { get; private set; } = "";
     public int BaseCost { get; private set; }
     public float Profit { get; private set; }
     public ProfitType ProfitType { get; private set; }
+    [InRange(1)]
     public int Max { get; private set; }
     public float GrindRate { get; private set; }
 

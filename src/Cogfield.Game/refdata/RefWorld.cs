@@ -8,9 +8,13 @@ public sealed class RefWorld : RefBase
     /// <summary>Factory 1 is in world 100.</summary>
     public const int WorldIdOffset = 99;
 
+    [InRange(100, 112)]
     public int Index { get; private set; }
+    [NotEmpty, LanguageKey]
     public string WorldName { get; private set; } = "";
+    [InRange(1, 13)]
     public int StartFactory { get; private set; }
+    [InRange(1, 13)]
     public int EndFactory { get; private set; }
 
     public static RefWorld? GetRef(int id) => Lookup(cacheMap, id, nameof(RefWorld));

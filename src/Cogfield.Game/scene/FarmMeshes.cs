@@ -14,6 +14,13 @@ public static class FarmMeshes
     private static readonly Dictionary<int, Mesh> s_tracks = [];
     private static readonly Dictionary<int, Mesh> s_beds = [];
 
+    /// <summary>Forgets the built meshes (a fresh process state).</summary>
+    internal static void ClearCache()
+    {
+        s_tracks.Clear();
+        s_beds.Clear();
+    }
+
     /// <summary>The track of floor slot <paramref name="slot"/> around its field's centre.</summary>
     public static Mesh Track(int slot) => Cached(s_tracks, slot, () => MeshBuilder.Ribbon(Outline(slot, 0f), TrackWidth, closed: true));
 

@@ -197,15 +197,19 @@ public class FloorView_1_2 : BaseFloorView
             return;
         }
 
-        var distribute = ViewDistributeMgr.Instance;
-        for (int i = 0; i < floor.productInfoList.Count; i++)
+        // The model only appends records, so those without a view are the newest: walk back to the last one shown,
+        // then make views forward from there (a fast floor has hundreds in flight, and this runs for every new one).
+        var list = floor.productInfoList;
+        int first = list.Count;
+        while (first > 0 && !productDic.ContainsKey(list[first - 1]))
         {
-            var record = floor.productInfoList[i];
-            if (productDic.ContainsKey(record))
-            {
-                continue;
-            }
+            first--;
+        }
 
+        var distribute = ViewDistributeMgr.Instance;
+        for (int i = first; i < list.Count; i++)
+        {
+            var record = list[i];
             var crop = distribute.GetCropModel(floor.RefFloor.CropName);
             if (crop == null)
             {

@@ -20,6 +20,9 @@ public static class SceneEnvironment
 
     public static SceneObject? Root => s_root != null && !s_root.IsDestroyed ? s_root : null;
 
+    /// <summary>Forgets the ground (a fresh process state); the next factory builds it again.</summary>
+    internal static void Forget() => s_root = null;
+
     public static ConveyorBeltMgr? Belts => Root?.GetComponent<ConveyorBeltMgr>();
 
     public static void Ensure()

@@ -38,6 +38,13 @@ public static class SceneLabelCanvas
         }
     }
 
+    /// <summary>Forgets the layer and its safe area (a fresh process state); the next use builds it again.</summary>
+    internal static void Forget()
+    {
+        s_canvas = null;
+        SafeArea = default;
+    }
+
     public static Canvas Canvas
     {
         get

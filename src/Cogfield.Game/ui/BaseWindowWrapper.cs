@@ -1,3 +1,5 @@
+using Cogfield.Game.Foundation;
+
 namespace Cogfield.Game.UI;
 
 /// <summary>The base of every concrete window: a typed shared instance, created (closed) on first use.</summary>
@@ -15,6 +17,7 @@ public abstract class BaseWindowWrapper<T> : BaseWindow
                 || s_instance.SceneObject.Scene != Engine.Scene.Scene.Current)
             {
                 s_instance = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
+                SingletonRegistry.Remember(ResetInstance);
             }
 
             return s_instance;

@@ -14,6 +14,9 @@ public static class OverlayCanvas
 
     private static Canvas? s_canvas;
 
+    /// <summary>Forgets the layer (a fresh process state); the next use builds it again.</summary>
+    internal static void Forget() => s_canvas = null;
+
     public static Canvas Canvas
     {
         get

@@ -42,6 +42,17 @@ public sealed class OverlayLayout : Component
 
     public static void Remove(OverlaySlot slot) => s_slots.Remove(slot);
 
+    /// <summary>No panel, no keep-out and no arrangement yet (a fresh process state).</summary>
+    internal static void Reset()
+    {
+        s_slots.Clear();
+        s_keepOut.Clear();
+        s_taken.Clear();
+        Array.Clear(s_order);
+        KeepOut = null;
+        SafeArea = default;
+    }
+
     protected override void OnLateUpdate() => Arrange();
 
     /// <summary>Places every panel for the present camera and screen.</summary>

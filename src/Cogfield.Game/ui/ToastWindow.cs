@@ -30,6 +30,8 @@ public abstract class ToastWindow<T> : BaseWindowWrapper<T>
     /// <summary>A notice was shown, by its language format ("Not much cash").</summary>
     public static event Action<string>? Shown;
 
+    static ToastWindow() => SingletonRegistry.Remember(static () => Shown = null);
+
     /// <summary>Shows the toast with a language format filled with <paramref name="args"/>.</summary>
     public static void ShowTip(string format, params object[] args)
     {

@@ -34,8 +34,11 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
     /// <summary>The frame rate the game asks of the display: the smaller of <see cref="MaxRate"/> and the refresh rate.</summary>
     public int TargetFrameRate { get; private set; }
 
-    /// <summary>The display's refresh rate, given by the backend; 60 when unknown.</summary>
-    public static int DisplayRefreshRate { get; set; } = 60;
+    /// <summary>The refresh rate assumed until the backend gives the display's.</summary>
+    public const int DefaultRefreshRate = 60;
+
+    /// <summary>The display's refresh rate, given by the backend; <see cref="DefaultRefreshRate"/> when unknown.</summary>
+    public static int DisplayRefreshRate { get; set; } = DefaultRefreshRate;
 
     public void InitCanvas()
     {

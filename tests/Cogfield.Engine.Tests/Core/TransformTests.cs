@@ -65,6 +65,45 @@ public class TransformTests
     }
 
     [Fact]
+    public void Placing_a_child_by_world_position_follows_every_move_of_its_parent()
+    {
+        var parent = new SceneObject("parent");
+        var child = SceneObject.Create("child", parent.Transform);
+        for (int i = 1; i <= 3; i++)
+        {
+            parent.Transform.Position = new Vector3(i, 0, 0);
+            parent.Transform.LocalScale = new Vector3(i);
+            child.Transform.Position = new Vector3(10, 10, 10);
+
+            AssertNear(new Vector3(10, 10, 10), child.Transform.Position);
+            AssertNear(new Vector3((10f - i) / i, 10f / i, 10f / i), child.Transform.LocalPosition);
+        }
+    }
+
+    [Fact]
+    public void Children_taken_out_in_any_order_leave_the_others_in_order_with_their_indices()
+    {
+        var holder = new SceneObject("holder");
+        var other = new SceneObject("other");
+        var children = Enumerable.Range(0, 50).Select(i => SceneObject.Create("c" + i, holder.Transform)).ToList();
+        foreach (int i in new[] { 0, 49, 25, 1, 2, 30, 48 })
+        {
+            children[i].Transform.SetParent(other.Transform, false);
+        }
+
+        children[10].Transform.SetSiblingIndex(0);
+        children[3].Destroy();
+
+        var expected = children.Where((_, i) => i is not (0 or 49 or 25 or 1 or 2 or 30 or 48 or 3 or 10)).Prepend(children[10]).ToList();
+        Assert.Equal(expected.Count, holder.Transform.ChildCount);
+        for (int i = 0; i < expected.Count; i++)
+        {
+            Assert.Same(expected[i].Transform, holder.Transform.GetChild(i));
+            Assert.Equal(i, expected[i].Transform.SiblingIndex);
+        }
+    }
+
+    [Fact]
     public void Moving_a_parent_moves_cached_child_positions()
     {
         var parent = new SceneObject("parent");

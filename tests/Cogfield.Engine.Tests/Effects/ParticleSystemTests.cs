@@ -10,11 +10,7 @@ public sealed class ParticleSystemTests : IDisposable
     private const float Frame = 0.05f;
     private readonly Fresh3DWorld _world = new();
 
-    public void Dispose()
-    {
-        ParticleSystem.EmissionScale = 1f;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(0.5f, 5)]

@@ -67,6 +67,27 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_projected_point_follows_moves_of_the_camera_its_rig_and_its_lens()
+    {
+        var rig = new SceneObject("Rig");
+        var camera = SceneObject.Create("Eye", rig.Transform).AddComponent<Camera>();
+        var point = new Vector3(0f, 0f, -10f);
+        var before = camera.WorldToViewportPoint(point);
+
+        rig.Transform.Position = new Vector3(2f, 0f, 0f);
+        rig.Transform.Position = new Vector3(4f, 0f, 0f);
+        var moved = camera.WorldToViewportPoint(point);
+        camera.FieldOfView = 30f;
+        var zoomed = camera.WorldToViewportPoint(point);
+
+        Assert.Equal(0.5f, before.X, 4);
+        Assert.True(moved.X < 0.5f, "the point should have slid left, at " + moved.X);
+        Assert.True(zoomed.X < moved.X, "a narrower lens should push it further out, at " + zoomed.X);
+        var fresh = Vector4.Transform(new Vector4(point, 1f), camera.ViewMatrix * camera.ProjectionMatrix);
+        Assert.Equal((fresh.X / fresh.W + 1f) * 0.5f, zoomed.X, 4);
+    }
+
+    [Fact]
     public void A_point_behind_the_camera_is_not_in_view()
     {
         var camera = MakeCamera(orthographic: false);

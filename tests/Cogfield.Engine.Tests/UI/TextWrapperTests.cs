@@ -63,6 +63,19 @@ public sealed class TextWrapperTests
         Assert.Equal(["金", "金"], lines);
     }
 
+    [Theory]
+    [InlineData(true, 100f)]
+    [InlineData(false, 10f)]
+    public void A_text_on_one_line_is_its_own_line_without_a_copy(bool wrap, float width)
+    {
+        var lines = new List<string>();
+        var text = string.Concat("12.5", "ak");
+
+        TextWrapper.Wrap(text, width, 10, Measurer, wrap, lines);
+
+        Assert.Same(text, Assert.Single(lines));
+    }
+
     [Fact]
     public void Without_wrapping_only_line_feeds_break()
     {

@@ -11,11 +11,7 @@ public sealed class UITestScene : IDisposable
 {
     public UITestScene(float width = 540, float height = 960)
     {
-        Canvas.ClearAll();
-        Sprites.Clear();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
+        EngineState.Reset();
         Host = new HeadlessHost(1f / 60f);
         Pointer.ScreenSize = new Vector2(width, height);
         UISystem.Install(Host, Pointer);
@@ -74,11 +70,5 @@ public sealed class UITestScene : IDisposable
         Frame();
     }
 
-    public void Dispose()
-    {
-        Host.Scene.DestroyAll();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-    }
+    public void Dispose() => EngineState.Reset();
 }

@@ -1,4 +1,5 @@
 using Cogfield.Game.Ads;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Ads;
@@ -7,9 +8,9 @@ public sealed class HouseAdServiceTests : IDisposable
 {
     private readonly List<string> _events = [];
 
-    public HouseAdServiceTests() => SettingsMgr.ResetInstance();
+    public HouseAdServiceTests() => ProcessState.Reset();
 
-    public void Dispose() => SettingsMgr.ResetInstance();
+    public void Dispose() => ProcessState.Reset();
 
     private HouseAdService Create(HouseAdSettings settings)
     {

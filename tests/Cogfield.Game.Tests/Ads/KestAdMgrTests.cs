@@ -14,18 +14,11 @@ public sealed class KestAdMgrTests : IDisposable
 
     public KestAdMgrTests()
     {
-        KestAdMgr.ResetInstance();
-        TimeMgr.ResetInstance();
         Send.RegisterMsg(SendType.ADTimeChange, _ => _adTimeChanges++);
         Send.RegisterMsg(SendType.OnBannerShow, objs => _bannerMessages.Add((bool)objs[0]));
     }
 
-    public void Dispose()
-    {
-        KestAdMgr.ResetInstance();
-        TimeMgr.ResetInstance();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static KestAdMgr Ads => KestAdMgr.Instance;
 

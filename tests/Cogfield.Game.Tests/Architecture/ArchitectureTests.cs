@@ -35,9 +35,9 @@ public sealed class ArchitectureTests
         ["UI.Hotkeys"] = ["Foundation", "RefData", "Scene", "Camera", "UI", "UI.Windows"],
     };
 
-    /// <summary>The entry component and its start-up wire every room together, so they may use any.</summary>
+    /// <summary>The entry component, its start-up and the process reset wire every room together, so they may use any.</summary>
     private static readonly Type[] s_wiring =
-        [typeof(Launch), typeof(StartupSequence), typeof(GameStateMgr), typeof(GameRestart), typeof(GameSounds), typeof(BattleMgr)];
+        [typeof(Launch), typeof(StartupSequence), typeof(GameStateMgr), typeof(GameRestart), typeof(GameSounds), typeof(BattleMgr), typeof(ProcessState)];
 
     private static readonly string[] s_drawingLibraries = ["Raylib-cs", "SkiaSharp", "SkiaSharp.HarfBuzz", "HarfBuzzSharp"];
 

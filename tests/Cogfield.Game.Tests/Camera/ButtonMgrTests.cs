@@ -13,13 +13,7 @@ public sealed class ButtonMgrTests : IDisposable
 
     private readonly GameTestContext _context = new();
 
-    public ButtonMgrTests() => ButtonMgr.Clear();
-
-    public void Dispose()
-    {
-        ButtonMgr.Clear();
-        _context.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
     private static Button MakeButton(bool withImage = true, bool withShadow = true)
     {

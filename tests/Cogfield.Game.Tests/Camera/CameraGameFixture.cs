@@ -20,11 +20,6 @@ public sealed class CameraGameFixture : IDisposable
     {
         Context = new GameTestContext();
         Platform.Texts = FolderTextAssets.BesideProgram();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
-        Physics.Reset();
         UISystem.Install(Context.Host, Pointer);
         PhysicsSystem.Install(Context.Host);
         TweenRunner.Install(Context.Host);
@@ -129,13 +124,5 @@ public sealed class CameraGameFixture : IDisposable
         return image;
     }
 
-    public void Dispose()
-    {
-        Context.Dispose();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Input.Reset();
-        Physics.Reset();
-        TweenRunner.Reset();
-    }
+    public void Dispose() => Context.Dispose();
 }

@@ -10,17 +10,10 @@ public sealed class CameraLineCTRTests : IDisposable
     private readonly GameTestContext _context = new();
     private readonly Engine.Input.ManualInputSource _pointer = new();
 
-    public CameraLineCTRTests()
-    {
-        Engine.Input.Input.Reset();
+    public CameraLineCTRTests() =>
         _context.Host.AddSystem(Engine.Hosting.FramePhase.Input, new Engine.Input.InputSystem(_pointer));
-    }
 
-    public void Dispose()
-    {
-        Engine.Input.Input.Reset();
-        _context.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
     [Theory]
     [InlineData(1080f, 1200f, 32.9f)]

@@ -16,10 +16,6 @@ public sealed class FreeCameraFixture : IDisposable
     public FreeCameraFixture(float viewSize = 10f)
     {
         Context = new GameTestContext();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
         UISystem.Install(Context.Host, Pointer);
         var eye = new SceneObject("Main Camera");
         Camera = eye.AddComponent<Engine.Rendering.Camera>();
@@ -73,13 +69,7 @@ public sealed class FreeCameraFixture : IDisposable
         Frames(1);
     }
 
-    public void Dispose()
-    {
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Input.Reset();
-        Context.Dispose();
-    }
+    public void Dispose() => Context.Dispose();
 
     /// <summary>Runs the zoom and the drag every frame, as the farm's camera stage does while no floor is focused.</summary>
     private sealed class DragDriver : Component

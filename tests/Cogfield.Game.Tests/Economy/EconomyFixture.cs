@@ -107,19 +107,13 @@ public sealed class EconomyFixture : IDisposable
 
     public void Dispose()
     {
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
+        ProcessState.Reset();
         Log.RemoveSink(LogSink);
     }
 
     private void NewProcessState()
     {
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
+        ProcessState.Reset();
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(7);
         Platform.Prefs = Prefs;

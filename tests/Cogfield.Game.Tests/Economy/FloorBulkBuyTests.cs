@@ -187,7 +187,6 @@ public sealed class FloorBulkBuyTests : IDisposable
     {
         _context?.Dispose();
         _context = null;
-        RefDataMgr.Clear();
     }
 
     private sealed record Played(BulkStep Step, List<SendType> Messages, Dictionary<string, PrefValue> Store, List<string> Snapshot);

@@ -14,7 +14,6 @@ public sealed class IncomeBreakdownTests : IDisposable
     public void Dispose()
     {
         _context?.Dispose();
-        RefDataMgr.Clear();
     }
 
     public static TheoryData<string> States => new() { "first floor", "built", "researched", "ceo", "boosted", "everything" };

@@ -21,9 +21,6 @@ public sealed class RealStartupTests : IDisposable
 
     private GameTestContext Start(DateTime? now = null)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         var context = new GameTestContext(prefs: _store);
         if (now != null)
         {
@@ -39,7 +36,6 @@ public sealed class RealStartupTests : IDisposable
     private void Stop()
     {
         _context.Dispose();
-        RefDataMgr.Clear();
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
 
 namespace Cogfield.Game.Tests.Economy;
@@ -105,9 +104,6 @@ public sealed class UnplayedTimeTests : IDisposable
 
     private GameTestContext Start(DateTime? now)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         var context = new GameTestContext(FrameTime, _store);
         if (now != null)
         {
@@ -124,6 +120,5 @@ public sealed class UnplayedTimeTests : IDisposable
     private void Stop()
     {
         _context.Dispose();
-        RefDataMgr.Clear();
     }
 }

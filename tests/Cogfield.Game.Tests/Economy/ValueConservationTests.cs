@@ -151,7 +151,6 @@ public sealed class ValueConservationTests : IDisposable
         _store?.Dispose();
         _context = null;
         _store = null;
-        RefDataMgr.Clear();
     }
 
     private static void Prepare(string operation)

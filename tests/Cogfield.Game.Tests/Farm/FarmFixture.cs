@@ -26,13 +26,7 @@ public sealed class FarmFixture : IDisposable
 
     public FarmFixture(params int[] floorLevels)
     {
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
-
-        // The main screen's overlays and coin flights are process-wide hooks; this farm runs without windows.
-        SceneOverlays.Reset();
+        ProcessState.Reset();
         Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(11);
@@ -108,11 +102,7 @@ public sealed class FarmFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Scene.DestroyAll();
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
+        ProcessState.Reset();
         Log.RemoveSink(LogSink);
     }
 

@@ -4,7 +4,6 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -27,7 +26,6 @@ public sealed class RequiredTablesTests : IDisposable
     public void Dispose()
     {
         _context?.Dispose();
-        RefDataMgr.Clear();
     }
 
     [Theory]
@@ -57,9 +55,6 @@ public sealed class RequiredTablesTests : IDisposable
 
     private void Start(ITextAssets texts)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         _context = new GameTestContext();
         Platform.Texts = texts;
         new SceneObject("Launch").AddComponent<Launch>();

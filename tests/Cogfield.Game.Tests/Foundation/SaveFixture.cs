@@ -7,22 +7,18 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Game.Tests.Foundation;
 
 /// <summary>
-/// Installs an in-memory store, a manual clock, a memory analytics sink and a log reader, and puts every
-/// process-wide service back when disposed.
+/// Installs an in-memory store, a manual clock, a memory analytics sink and a log reader on a fresh process
+/// state, and leaves a fresh one behind when disposed.
 /// </summary>
 public class SaveFixture : IDisposable
 {
-    private readonly IPreferences _oldPrefs = Platform.Prefs;
-    private readonly IClock _oldClock = Platform.Clock;
-    private readonly IAnalyticsSink _oldAnalytics = Platform.Analytics;
-
     public SaveFixture()
     {
+        ProcessState.Reset();
         Platform.Prefs = Prefs;
         Platform.Clock = Clock;
         Platform.Analytics = Analytics;
         Log.AddSink(Logs);
-        Send.Instance.ClearAll();
     }
 
     public MemoryPreferences Prefs { get; } = new();
@@ -36,11 +32,8 @@ public class SaveFixture : IDisposable
 
     public virtual void Dispose()
     {
+        ProcessState.Reset();
         Log.RemoveSink(Logs);
-        Send.Instance.ClearAll();
-        Platform.Prefs = _oldPrefs;
-        Platform.Clock = _oldClock;
-        Platform.Analytics = _oldAnalytics;
         GC.SuppressFinalize(this);
     }
 }

@@ -66,7 +66,6 @@ public sealed class SaveFuzzStartupTests : IDisposable
             Assert.True(FactoryMgr.Instance.Factories.All(f => double.IsFinite(f.Coin) && f.Coin >= 0), mutation + " #" + n);
             context.Host.Quit();
             Assert.Null(store.WriteFailure);
-            RefDataMgr.Clear();
         }
     }
 
@@ -95,7 +94,6 @@ public sealed class SaveFuzzStartupTests : IDisposable
             context.Host.Quit();
         }
 
-        RefDataMgr.Clear();
         return new Dictionary<string, PrefValue>(prefs.Entries);
     }
 

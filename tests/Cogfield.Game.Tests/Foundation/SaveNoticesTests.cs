@@ -39,7 +39,6 @@ public sealed class SaveNoticesTests : IDisposable
     {
         _context?.Dispose();
         _store?.Dispose();
-        RefDataMgr.Clear();
         Directory.Delete(_dir, recursive: true);
     }
 

@@ -12,16 +12,11 @@ public sealed class TimeMgrTests : IDisposable
 
     public TimeMgrTests()
     {
-        TimeMgr.ResetInstance();
         Send.RegisterMsg(SendType.DayGoby, _ => _dayGoby++);
         Send.RegisterMsg(SendType.MissionValueAdd, objs => _missionMessages.Add((object[])objs.Clone()));
     }
 
-    public void Dispose()
-    {
-        TimeMgr.ResetInstance();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static TimeMgr Time => TimeMgr.Instance;
 

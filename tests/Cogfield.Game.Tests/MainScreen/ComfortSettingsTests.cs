@@ -13,16 +13,11 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// <summary>Each comfort setting at one place of the running game where the player would notice it.</summary>
 public sealed class ComfortSettingsTests : IDisposable
 {
-    private readonly IAudioBackend _previousAudio = AudioDevice.Backend;
     private readonly MainScreenFixture _game = new();
 
     private static SettingsMgr Settings => SettingsMgr.Instance;
 
-    public void Dispose()
-    {
-        AudioDevice.Backend = _previousAudio;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_volume_levels_reach_the_audio_backend_for_music_and_effects()

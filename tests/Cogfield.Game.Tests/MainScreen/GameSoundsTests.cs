@@ -12,15 +12,12 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// <summary>Every shipped clip is heard at the game event it was made for, as the player's settings allow.</summary>
 public sealed class GameSoundsTests : IDisposable
 {
-    private readonly IAudioBackend _previousAudio = AudioDevice.Backend;
-    private readonly RecordingAudioBackend _audio = InstallRecorder();
-    private readonly MainScreenFixture _game = new();
+    private readonly RecordingAudioBackend _audio = new();
+    private readonly MainScreenFixture _game;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        AudioDevice.Backend = _previousAudio;
-    }
+    public GameSoundsTests() => _game = new(beforeStart: () => AudioDevice.Backend = _audio);
+
+    public void Dispose() => _game.Dispose();
 
     /// <summary>The clips that <see cref="Happen"/> knows an event for.</summary>
     private static readonly string[] s_clipsWithEvents =
@@ -89,13 +86,6 @@ public sealed class GameSoundsTests : IDisposable
         _game.Tap(MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!.SceneObject);
 
         Assert.Equal([SoundMgr.MusicPath + SoundNames.Upgrade], _audio.Played);
-    }
-
-    private static RecordingAudioBackend InstallRecorder()
-    {
-        var audio = new RecordingAudioBackend();
-        AudioDevice.Backend = audio;
-        return audio;
     }
 
     /// <summary>Makes the event of <paramref name="clip"/> happen as the player would meet it.</summary>

@@ -8,7 +8,6 @@ using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
 using Cogfield.Game.Tests.Support;
 using Cogfield.Game.UI;
@@ -22,17 +21,12 @@ namespace Cogfield.Game.Tests.MainScreen;
 /// </summary>
 public sealed class MainScreenFixture : IDisposable
 {
-    public MainScreenFixture(MemoryPreferences? prefs = null)
+    /// <param name="prefs">The save store; a new one in memory when none is given.</param>
+    /// <param name="beforeStart">Runs on the fresh process state just before the start-up (services to install).</param>
+    public MainScreenFixture(MemoryPreferences? prefs = null, Action? beforeStart = null)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         Context = new GameTestContext(prefs: prefs);
-        Canvas.ClearAll();
-        Sprites.Clear();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
+        beforeStart?.Invoke();
         TweenRunner.Install(Context.Host);
         Pointer.ScreenSize = new Vector2(540, 960);
         UISystem.Install(Context.Host, Pointer);
@@ -169,14 +163,5 @@ public sealed class MainScreenFixture : IDisposable
         return count;
     }
 
-    public void Dispose()
-    {
-        WindowMgr.ResetInstance();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TweenRunner.Reset();
-        Context.Dispose();
-        RefDataMgr.Clear();
-    }
+    public void Dispose() => Context.Dispose();
 }

@@ -14,13 +14,7 @@ public sealed class PlayerToolsTests : IDisposable
 {
     private readonly MainScreenFixture _game = new();
 
-    public void Dispose()
-    {
-        IncomeWindow.ResetInstance();
-        StatisticsWindow.ResetInstance();
-        SettingWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     /// <summary>Scrolls the settings list to its end, where the row is, and checks the row is in view.</summary>
     private void ScrollToRow(SettingRow row)

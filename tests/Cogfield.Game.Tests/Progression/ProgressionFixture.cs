@@ -1,8 +1,6 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
-using Cogfield.Game.Foundation;
-using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
 
@@ -20,7 +18,6 @@ public sealed class ProgressionFixture : IDisposable
     public ProgressionFixture(MemoryPreferences? prefs = null)
     {
         _prefs = prefs ?? new MemoryPreferences();
-        ProgressionWindows.Reset();
         Context = NewContext();
     }
 
@@ -93,20 +90,11 @@ public sealed class ProgressionFixture : IDisposable
     public void Restart()
     {
         Context.Dispose();
-        Send.Instance.ClearAll();
         Context = NewContext();
         LoadTables();
     }
 
-    public void Dispose()
-    {
-        ProgressionLinks.Reset();
-        ProgressionWindows.Reset();
-        EconomyWindows.Reset();
-        Context.Dispose();
-        Send.Instance.ClearAll();
-        RefDataMgr.Clear();
-    }
+    public void Dispose() => Context.Dispose();
 
     private static void Load(RefDataMgr loader, string name)
     {
@@ -129,9 +117,5 @@ public sealed class ProgressionFixture : IDisposable
         }
     }
 
-    private GameTestContext NewContext()
-    {
-        Send.Instance.ClearAll();
-        return new GameTestContext(prefs: _prefs);
-    }
+    private GameTestContext NewContext() => new(prefs: _prefs);
 }

@@ -1,7 +1,6 @@
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Resources;
-using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
@@ -19,7 +18,6 @@ public sealed class ProgressionStartupTests : IDisposable
 
     public ProgressionStartupTests()
     {
-        RefDataMgr.Clear();
         Platform.Texts = FolderTextAssets.BesideProgram();
         RefDataMgr.Instance.LoadAll();
 
@@ -29,10 +27,7 @@ public sealed class ProgressionStartupTests : IDisposable
 
     public void Dispose()
     {
-        ProgressionLinks.Reset();
         _context.Dispose();
-        Canvas.ClearAll();
-        RefDataMgr.Clear();
     }
 
     [Fact]

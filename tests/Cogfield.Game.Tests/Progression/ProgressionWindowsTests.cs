@@ -27,7 +27,6 @@ public sealed class ProgressionWindowsTests : IDisposable
         Platform.Texts = new FolderTextAssets(System.IO.Path.Combine(AppContext.BaseDirectory, "assets"));
         RefDataMgr.Instance.LoadGeneric(RefLanguage.cacheMap);
         LanguageMgr.Instance.SwitchLanguage(SystemLanguage.English);
-        Sprites.Clear();
         Cogfield.Game.Art.UIAtlas.Register();
         SharedTemplates.Register();
         ProgressionWindowTemplates.Register();
@@ -44,14 +43,7 @@ public sealed class ProgressionWindowsTests : IDisposable
         RateMgr.Instance.Init();
     }
 
-    public void Dispose()
-    {
-        Sprites.Clear();
-        RateWindow.ResetInstance();
-        TipGiftWindow.ResetInstance();
-        TipGuideWindow.ResetInstance();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     private static HeadlessProgressionWindows Headless => (HeadlessProgressionWindows)ProgressionWindows.Current;
 

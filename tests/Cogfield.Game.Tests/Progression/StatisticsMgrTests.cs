@@ -197,7 +197,6 @@ public sealed class StatisticsMgrTests : IDisposable
     private void Stop()
     {
         _context.Dispose();
-        RefDataMgr.Clear();
     }
 
     private sealed record Script

@@ -3,22 +3,18 @@ using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.RefData;
 
-/// <summary>Installs in-memory texts, preferences and a log sink, and starts every test with empty caches.</summary>
+/// <summary>Installs in-memory texts, preferences and a log sink on a fresh process state.</summary>
 public abstract class RefDataTestBase : IDisposable
 {
-    private readonly ITextAssets _previousTexts = Platform.Texts;
-    private readonly IPreferences _previousPrefs = Platform.Prefs;
-
     protected RefDataTestBase()
     {
+        ProcessState.Reset();
         Platform.Texts = Texts;
         Platform.Prefs = Prefs;
         Log.AddSink(LogSink);
-        ResetAll();
     }
 
     protected MemoryTextAssets Texts { get; } = new();
@@ -38,23 +34,8 @@ public abstract class RefDataTestBase : IDisposable
 
     public void Dispose()
     {
-        ResetAll();
+        ProcessState.Reset();
         Log.RemoveSink(LogSink);
-        Platform.Texts = _previousTexts;
-        Platform.Prefs = _previousPrefs;
         GC.SuppressFinalize(this);
-    }
-
-    private static void ResetAll()
-    {
-        RefDataMgr.Clear();
-        RefDataMgr.ResetInstance();
-        LanguageMgr.ResetInstance();
-        SettingsMgr.ResetInstance();
-        ToolMgr.Clear();
-        DeviceLanguage.ResetSource();
-        Send.Instance.ClearAll();
-        Cogfield.Engine.UI.Canvas.UserScale = 1f;
-        Cogfield.Engine.Effects.ParticleSystem.EmissionScale = 1f;
     }
 }

@@ -6,10 +6,12 @@ using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.RefData;
 
-/// <summary>Loads the tables shipped with the game and checks that every row's references resolve.</summary>
+/// <summary>
+/// Loads the tables shipped with the game and checks them: every column against the rules declared on its
+/// record's property (<see cref="TableLint"/>), then the rules that join columns, rows or tables.
+/// </summary>
 public class ShippedTablesLintTests : RefDataTestBase
 {
-    private const int FactoryCount = 13;
     private const int FirstWorld = 100;
     private const int LastWorld = 112;
 
@@ -33,6 +35,14 @@ public class ShippedTablesLintTests : RefDataTestBase
     }
 
     [Fact]
+    public void Every_row_of_every_table_keeps_the_rules_of_its_columns()
+    {
+        _problems.AddRange(TableLint.Check());
+
+        AssertNoProblems();
+    }
+
+    [Fact]
     public void Template_rows_the_game_expects_are_present()
     {
         for (int id = 1; id <= RefFloor.CycleRefFloorNum; id++)
@@ -52,39 +62,28 @@ public class ShippedTablesLintTests : RefDataTestBase
     }
 
     [Fact]
-    public void Worlds_missions_achievements_and_upgrades_name_real_factories_worlds_and_products()
+    public void Worlds_missions_achievements_and_upgrades_fit_their_factories_worlds_and_texts()
     {
         foreach (var world in RefWorld.cacheMap.Values)
         {
-            Check(world.Index is >= FirstWorld and <= LastWorld, $"world {world.Index} is outside {FirstWorld}..{LastWorld}");
-            Check(IsFactory(world.StartFactory) && IsFactory(world.EndFactory) && world.StartFactory <= world.EndFactory,
-                $"world {world.Index} spans factories {world.StartFactory}..{world.EndFactory}");
+            Check(world.StartFactory <= world.EndFactory, $"world {world.Index} spans factories {world.StartFactory}..{world.EndFactory}");
         }
 
         foreach (var mission in RefMission.cacheMap.Values)
         {
-            Check(mission.FactorId == 0 || IsFactory(mission.FactorId), $"mission {mission.MissionId} names factory {mission.FactorId}");
-            Check(mission.Condition > 0, $"mission {mission.MissionId} has target {mission.Condition}");
-            Check(mission.MissionType != MissionType.Null, $"mission {mission.MissionId} has no type");
             int arguments = mission.FactorId != 0 ? 2 : 1;
             CheckPlaceholdersWithin(mission.Desc, arguments, $"mission {mission.MissionId}");
         }
 
         foreach (var achievement in RefAchievement.cacheMap.Values)
         {
-            Check(achievement.WorldID is >= FirstWorld and <= LastWorld, $"achievement {achievement.Index} names world {achievement.WorldID}");
-            Check(achievement.ProductID is >= 0 and <= 10, $"achievement {achievement.Index} names product {achievement.ProductID}");
-            Check(achievement.Condition > 0, $"achievement {achievement.Index} has target {achievement.Condition}");
             CheckPlaceholdersWithin(achievement.Desc, Cogfield.Game.UI.Windows.AchievementView.DescArgumentCount, $"achievement {achievement.Index}");
         }
 
         foreach (var upgrade in RefUpgrade.cacheMap.Values)
         {
             // Only epic research may belong to every world (0): a common price needs its world's first factory.
-            bool everyWorld = upgrade.WorldID == 0 && upgrade.UpgradeType == UpgradeType.Epic;
-            Check(everyWorld || upgrade.WorldID is >= FirstWorld and <= LastWorld,
-                $"{upgrade.UpgradeType} upgrade {upgrade.Index} names world {upgrade.WorldID}");
-            Check(upgrade.Max > 0, $"upgrade {upgrade.Index} has max level {upgrade.Max}");
+            Check(upgrade.WorldID != 0 || upgrade.UpgradeType == UpgradeType.Epic, $"{upgrade.UpgradeType} upgrade {upgrade.Index} names world 0");
         }
 
         CheckResearchCopiesKeepTheirOwnIndices();
@@ -110,19 +109,8 @@ public class ShippedTablesLintTests : RefDataTestBase
     }
 
     [Fact]
-    public void CEO_skills_and_shop_boosts_resolve()
+    public void CEOs_can_be_hired_and_shop_boosts_resolve()
     {
-        foreach (var ceo in RefCEO.cacheMap.Values)
-        {
-            foreach (var piece in ceo.Skills.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-            {
-                Check(int.TryParse(piece, out var skill) && RefCEOSkill.cacheMap.ContainsKey(skill), $"CEO {ceo.Index} names skill \"{piece}\"");
-            }
-
-            Check(ceo.Skills.Trim().Length > 0, $"CEO {ceo.Index} has no skills");
-            Check(ceo.Probability >= 0, $"CEO {ceo.Index} has weight {ceo.Probability}");
-        }
-
         Check(RefCEO.cacheMap.Count > 0, "the CEO table is empty");
         Check(RefCEO.cacheMap.Values.Sum(c => c.Probability) > 0, "no CEO can be hired: every weight is 0");
 
@@ -142,7 +130,6 @@ public class ShippedTablesLintTests : RefDataTestBase
         {
             var rows = RefBoost.cacheMap.Values.Where(b => b.BoostType == kind).ToList();
             Check(rows.Count == 1, $"boost kind {kind} has {rows.Count} rows");
-            Check(rows.All(r => r.Multiple > 1 && r.Time > 0), $"boost kind {kind} has a multiple or time that does nothing");
         }
 
         var multiples = RefBoost.cacheMap.Values.Select(b => b.Multiple).ToList();
@@ -151,56 +138,8 @@ public class ShippedTablesLintTests : RefDataTestBase
     }
 
     [Fact]
-    public void Every_text_a_table_names_has_a_language_row()
+    public void The_price_of_free_things_has_a_language_row()
     {
-        foreach (var ceo in RefCEO.cacheMap.Values)
-        {
-            CheckKey(ceo.Desc, $"CEO {ceo.Index} Desc");
-        }
-
-        foreach (var skill in RefCEOSkill.cacheMap.Values)
-        {
-            CheckKey(skill.Desc, $"CEO skill {skill.Index} Desc");
-        }
-
-        foreach (var item in RefShop.cacheMap.Values)
-        {
-            CheckKey(item.Desc, $"shop item {item.ItemId} Desc");
-        }
-
-        foreach (var mission in RefMission.cacheMap.Values)
-        {
-            CheckKey(mission.Desc, $"mission {mission.MissionId} Desc");
-        }
-
-        foreach (var upgrade in RefUpgrade.cacheMap.Values)
-        {
-            CheckKey(upgrade.Name, $"upgrade {upgrade.Index} Name");
-            CheckKey(upgrade.Desc, $"upgrade {upgrade.Index} Desc");
-        }
-
-        foreach (var achievement in RefAchievement.cacheMap.Values)
-        {
-            CheckKey(achievement.Desc, $"achievement {achievement.Index} Desc");
-            CheckKey(achievement.ItemName, $"achievement {achievement.Index} ItemName");
-        }
-
-        foreach (var tip in RefTipGift.cacheMap.Values)
-        {
-            CheckKey(tip.Desc, $"gift tip {tip.Index} Desc");
-        }
-
-        foreach (var tip in RefTipGuide.cacheMap.Values)
-        {
-            CheckKey(tip.Desc, $"guide tip {tip.Index} Desc");
-        }
-
-        foreach (var tip in RefTipNews.cacheMap.Values)
-        {
-            CheckKey(tip.Title, $"news tip {tip.Index} Title");
-            CheckKey(tip.Desc, $"news tip {tip.Index} Desc");
-        }
-
         CheckKey(TextUtil.FreeKey, "the price of free things");
         AssertNoProblems();
     }
@@ -283,8 +222,6 @@ public class ShippedTablesLintTests : RefDataTestBase
             }
         }
     }
-
-    private static bool IsFactory(int id) => id is >= 1 and <= FactoryCount;
 
     private TValue? Find<TValue>(Dictionary<int, TValue> cache, int id, string table)
         where TValue : class

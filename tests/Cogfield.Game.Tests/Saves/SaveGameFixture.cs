@@ -42,9 +42,6 @@ public sealed class SaveGameFixture : IDisposable
 
     public void Dispose()
     {
-        Platform.SaveFiles = null;
-        Platform.Clipboard = new MemoryClipboard();
-        Platform.FolderOpener = null;
         Game.Dispose();
         Store.Dispose();
         Directory.Delete(Folder, recursive: true);

@@ -17,7 +17,6 @@ public sealed class SceneFixture : IDisposable
     {
         Context = new GameTestContext();
         Platform.Texts = FolderTextAssets.BesideProgram();
-        Physics.Reset();
         PhysicsSystem.Install(Context.Host);
         TweenRunner.Install(Context.Host);
         if (factoryID != 1)
@@ -64,7 +63,5 @@ public sealed class SceneFixture : IDisposable
     public void Dispose()
     {
         Context.Dispose();
-        Physics.Reset();
-        TweenRunner.Reset();
     }
 }

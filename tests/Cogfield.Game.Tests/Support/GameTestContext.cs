@@ -5,7 +5,6 @@ using Cogfield.Engine.Resources;
 using Cogfield.Engine.Services;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Support;
 
@@ -17,8 +16,7 @@ public sealed class GameTestContext : IDisposable
 {
     public GameTestContext(float frameTime = 1f / 60f, MemoryPreferences? prefs = null)
     {
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
+        ProcessState.Reset();
         Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         Prefs = prefs ?? new MemoryPreferences();
         Texts = new MemoryTextAssets();
@@ -45,13 +43,7 @@ public sealed class GameTestContext : IDisposable
 
     public void Dispose()
     {
-        Host.Scene.DestroyAll();
-        SingletonRegistry.ResetAll();
-        RefDataMgr.Clear();
+        ProcessState.Reset();
         Log.RemoveSink(LogSink);
-
-        // The player's comfort settings are handed to the engine's shared UI scale and particle share.
-        Engine.UI.Canvas.UserScale = 1f;
-        Engine.Effects.ParticleSystem.EmissionScale = 1f;
     }
 }

@@ -2,9 +2,7 @@ using Cogfield.Engine;
 using Cogfield.Engine.Resources;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.Storage;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Tests.Support;
 
@@ -17,9 +15,6 @@ public static class RealGame
     /// </summary>
     public static GameTestContext Start(MemoryPreferences prefs, float frameTime = 1f / 60f, DateTime? now = null, Action? beforeStart = null)
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         var context = new GameTestContext(frameTime, prefs);
         if (now != null)
         {

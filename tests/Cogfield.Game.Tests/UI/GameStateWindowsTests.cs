@@ -7,13 +7,7 @@ public sealed class GameStateWindowsTests : IDisposable
 {
     private readonly UIFixture _ui = new();
 
-    public GameStateWindowsTests() => GameStateMgr.ResetInstance();
-
-    public void Dispose()
-    {
-        GameStateMgr.ResetInstance();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void The_loading_state_opens_the_loading_window_and_the_next_state_closes_it_with_every_other_window()

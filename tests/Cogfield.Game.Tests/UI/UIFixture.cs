@@ -3,12 +3,10 @@ using Cogfield.Engine.Input;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.Templates;
 using Cogfield.Game.Tests.Support;
 using Cogfield.Game.UI;
-using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.UI;
 
@@ -30,18 +28,10 @@ public sealed class UIFixture : IDisposable
     public UIFixture()
     {
         Context = new GameTestContext();
-        Send.Instance.ClearAll();
-        Canvas.ClearAll();
-        Sprites.Clear();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
         TweenRunner.Install(Context.Host);
         Pointer.ScreenSize = new Vector2(540, 960);
         UISystem.Install(Context.Host, Pointer);
-        ResetWindows();
         Context.Texts.Add("refdata/language", LanguageTable);
-        RefLanguage.cacheMap.Clear();
         RefDataMgr.Instance.LoadGeneric(RefLanguage.cacheMap);
         UIAtlas.Register();
         UITemplates.RegisterAll();
@@ -94,25 +84,7 @@ public sealed class UIFixture : IDisposable
         return names;
     }
 
-    public void Dispose()
-    {
-        ResetWindows();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        RefLanguage.cacheMap.Clear();
-        TextMeasure.Locale = "en";
-        TweenRunner.Reset();
-        Context.Dispose();
-    }
-
-    private static void ResetWindows()
-    {
-        HouseAdWindow.Detach();
-        WindowMgr.ResetInstance();
-        LanguageMgr.ResetInstance();
-        SettingsMgr.ResetInstance();
-    }
+    public void Dispose() => Context.Dispose();
 }
 
 /// <summary>Reads the log of a test.</summary>

@@ -10,12 +10,7 @@ public sealed class CEOWindowTests : IDisposable
 {
     private readonly WindowsFixture _game = new();
 
-    public void Dispose()
-    {
-        CEOWindow.ResetInstance();
-        CEOUpgradeWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private CEOView CardOf(CEOWindow window, CEOInfo info) => window.viewList.Find(v => v.ceoInfo == info)!;
 

@@ -12,13 +12,7 @@ public sealed class FloorWindowsTests : IDisposable
 {
     private readonly WindowsFixture _game = new();
 
-    public void Dispose()
-    {
-        ResetFloorWindow.ResetInstance();
-        NewFloorWindow.ResetInstance();
-        NewWorldWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static BaseFloorInfo Floor(int number) => FactoryMgr.Instance.GetCurrentFactory()!.GetFloorInfoFromID(number)!;
 

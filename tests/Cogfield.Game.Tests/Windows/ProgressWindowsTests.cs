@@ -21,8 +21,6 @@ public sealed class ProgressWindowsTests : IDisposable
     public void Dispose()
     {
         Send.UnregisterMsg(SendType.ShowFlyCoin, _onFly);
-        AchievementWindow.ResetInstance();
-        MissionWindow.ResetInstance();
         _game.Dispose();
     }
 

@@ -12,14 +12,7 @@ public sealed class RewardBtnProxyTests : IDisposable
 {
     private readonly WindowsFixture _game = new();
 
-    public void Dispose()
-    {
-        SpinWindow.ResetInstance();
-        UpgradeWindow.ResetInstance();
-        CEOWindow.ResetInstance();
-        CEOUpgradeWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string> Buttons => ["wheel", "research", "CEO card", "CEO upgrade"];
 

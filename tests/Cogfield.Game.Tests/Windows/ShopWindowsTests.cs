@@ -32,9 +32,6 @@ public sealed class ShopWindowsTests : IDisposable
     public void Dispose()
     {
         Send.UnregisterMsg(SendType.ShowFlyCoin, _onFly);
-        ShopWindow.ResetInstance();
-        SpinWindow.ResetInstance();
-        GoldItemWindow.ResetInstance();
         _game.Dispose();
     }
 

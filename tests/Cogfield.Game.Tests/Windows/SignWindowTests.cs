@@ -27,12 +27,7 @@ public sealed class SignWindowTests : IDisposable
         SignMgr.Instance.Init();
     }
 
-    public void Dispose()
-    {
-        RefSign.cacheMap.Clear();
-        SignWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Today_s_day_is_claimed_once_and_tomorrow_s_day_opens_the_next_day()

@@ -10,11 +10,7 @@ public sealed class UpgradeWindowTests : IDisposable
 {
     private readonly WindowsFixture _game = new();
 
-    public void Dispose()
-    {
-        UpgradeWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private UpgradeView FirstRow(UpgradePanelProxy? tab)
     {

@@ -6,16 +6,7 @@ public sealed class WindowFrameAllocationTests : IDisposable
 {
     private readonly WindowsFixture _game = new();
 
-    public void Dispose()
-    {
-        CEOWindow.ResetInstance();
-        AchievementWindow.ResetInstance();
-        UpgradeWindow.ResetInstance();
-        MissionWindow.ResetInstance();
-        ShopWindow.ResetInstance();
-        SpinWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Open_windows_allocate_nothing_per_frame_while_nothing_they_show_changes()

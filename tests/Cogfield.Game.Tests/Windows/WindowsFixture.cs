@@ -6,9 +6,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.Tweens;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
-using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
-using Cogfield.Game.RefData;
 using Cogfield.Game.Tests.Support;
 using Cogfield.Game.UI;
 
@@ -22,16 +20,7 @@ public sealed class WindowsFixture : IDisposable
 {
     public WindowsFixture()
     {
-        RefDataMgr.Clear();
-        ProgressionLinks.Reset();
-        EconomyWindows.Reset();
         Context = new GameTestContext();
-        Send.Instance.ClearAll();
-        Canvas.ClearAll();
-        Sprites.Clear();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TextMeasure.Current = new ApproximateTextMeasurer();
         TweenRunner.Install(Context.Host);
         Pointer.ScreenSize = new Vector2(540, 960);
         UISystem.Install(Context.Host, Pointer);
@@ -94,11 +83,6 @@ public sealed class WindowsFixture : IDisposable
     public void Dispose()
     {
         Context.Host.Quit();
-        Canvas.ClearAll();
-        EventSystem.Current = new EventSystem();
-        Cogfield.Engine.Input.Input.Reset();
-        TweenRunner.Reset();
         Context.Dispose();
-        RefDataMgr.Clear();
     }
 }

@@ -35,6 +35,9 @@ public sealed class WaitingPoolHint
         s_hints.Add(this);
     }
 
+    /// <summary>Forgets every hint (a fresh process state).</summary>
+    internal static void ForgetAll() => s_hints.Clear();
+
     /// <summary>The amounts of the hints on screen follow their pools (the main screen calls it twice a second).</summary>
     public static void RefreshWanted()
     {

@@ -22,13 +22,7 @@ public sealed class EconomyWindowsTests : IDisposable
         KestAdMgr.Instance.UseService(_ads);
     }
 
-    public void Dispose()
-    {
-        OfflineWindow.ResetInstance();
-        AgainGameWindow.ResetInstance();
-        BlackWindow.ResetInstance();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private OfflineWindow OpenOffline()
     {
