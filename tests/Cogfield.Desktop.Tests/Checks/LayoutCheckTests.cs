@@ -52,6 +52,40 @@ public sealed class LayoutCheckTests
     }
 
     [Fact]
+    public void A_floor_panel_whose_place_is_taken_by_a_hint_slides_up_beside_its_floor_instead_of_hiding()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        var stage = LayoutStage.Find("floors1-bottom")!;
+        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
+        StageSetup.Build(stage);
+        game.Resize(new Vector2(540, 960));
+        StageSetup.Place(stage);
+        game.Seconds(1);
+        var slot = FirstFloorSlot();
+        Assert.True(slot.Shown);
+        var level = slot.ScreenRect;
+
+        // The hint beside the world arrow grows tall enough to reach the panel's level place.
+        var hint = (RectTransform)MainWindow.Instance!.SceneObject.Find("Root/Bottom/hintNext")!.Transform;
+        hint.SceneObject.SetActive(true);
+        hint.SizeDelta = hint.SizeDelta with { Y = 2f * (hint.ScreenBounds().Center.Y - level.Center.Y) / (hint.ScreenBounds().Height / hint.SizeDelta.Y) };
+        game.Frames(3);
+
+        Assert.True(slot.Shown, "the panel hid");
+        var moved = slot.ScreenRect;
+        Assert.True(moved.Intersect(hint.ScreenBounds()).IsEmpty, $"the panel {moved} meets the hint {hint.ScreenBounds()}");
+        Assert.Equal(level.X, moved.X, 1);
+        Assert.True(moved.YMax <= slot.PlaceRect.YMax && moved.Y >= slot.PlaceRect.YMin - moved.Height, "the panel left its floor's level");
+    }
+
+    private static OverlaySlot FirstFloorSlot()
+    {
+        var view = Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView!;
+        return ((FloorOverlay)((Game.Scene.FloorView_1_2)view.FloorViews[0]).floorUI!).Slot!;
+    }
+
+    [Fact]
     public void A_line_moved_up_against_a_windows_title_bar_is_found()
     {
         using var fonts = new FontLibrary(Fonts);
