@@ -3,10 +3,8 @@ using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
-using Cogfield.Game.UI.Windows;
 
-namespace Cogfield.Desktop.Checks;
+namespace Cogfield.Game.UI.Windows;
 
 /// <summary>Every window of the game, each opened with something to show as the game opens it, and closed again.</summary>
 public static class WindowTour
