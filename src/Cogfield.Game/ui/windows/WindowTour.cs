@@ -48,7 +48,7 @@ public static class WindowTour
         new("ShopWindow-boosts", nameof(ShopWindow), () => ShopWindow.OpenWindow(ShopPageType.Boost)),
         new(nameof(GoldItemWindow), nameof(GoldItemWindow), () =>
         {
-            if (TipMgr.Instance.tipGift.GetGiftTip(TipGiftType.GoldProduct) is TipGiftInfo chest)
+            if (HandOutGift(TipGiftType.GoldProduct) is { } chest)
             {
                 GoldItemWindow.OpenWindow(chest, FactoryMgr.Instance.CurFactoryID);
             }
@@ -71,7 +71,7 @@ public static class WindowTour
         new(nameof(RateWindow), nameof(RateWindow), () => Send.SendMsg(SendType.ShowRate, [1, 15])),
         new(nameof(TipGiftWindow), nameof(TipGiftWindow), () =>
         {
-            if (TipMgr.Instance.tipGift.GetGiftTip(TipGiftType.Cash) is { } gift)
+            if (HandOutGift(TipGiftType.Cash) is { } gift)
             {
                 TipGiftWindow.OpenWindow(gift);
             }
@@ -101,6 +101,19 @@ public static class WindowTour
         }
     }
 
+    /// <summary>A gift as the game hands one out: it counts as out until its window gives it back on closing.</summary>
+    private static TipGiftInfo? HandOutGift(TipGiftType kind)
+    {
+        var gifts = TipMgr.Instance.tipGift;
+        var gift = gifts.GetGiftTip(kind);
+        if (gift != null)
+        {
+            gifts.ChangeShowCount(1);
+        }
+
+        return gift;
+    }
+
     private static Stop Simple(string window) => new(window, window, () => WindowMgr.Instance.OpenWindow(window));
 
     /// <summary>The sponsored break, on a service whose breaks take their time, ended by hand.</summary>
@@ -112,6 +125,9 @@ public static class WindowTour
             {
                 service = new HouseAdService(HouseAdSettings.Default);
                 KestAdMgr.Instance.UseService(service);
+
+                // The screen follows a new service from its next frame; this break starts now.
+                HouseAdWindow.Attach(service);
                 service.ShowRewarded(nameof(ADType.skip_unlock_time));
             },
             () =>
