@@ -17,6 +17,11 @@ public static class ScreenAudit
     /// <summary>Overlaps and overhangs of this many pixels or less are the rounding of the layout.</summary>
     public const float Slack = 2f;
 
+    /// <summary>The room a text keeps under a window's title bar, in the bar's reference units (a bar is 132 high).</summary>
+    public const float TitleBarRoom = 24f;
+
+    public const float TitleBarHeight = 132f;
+
     private static readonly List<UIDrawItem> s_items = [];
     private static readonly List<(Selectable Control, Rect Rect)> s_controls = [];
     private static readonly List<Text> s_texts = [];
@@ -140,7 +145,10 @@ public static class ScreenAudit
         }
     }
 
-    /// <summary>Each open window's title against its close button: the text as drawn, not its box.</summary>
+    /// <summary>
+    /// Each open window's title against its close button, and its other texts against its title bar: the texts
+    /// as drawn, not their boxes. A line pressed against the bar's lower edge reads as part of the heading.
+    /// </summary>
     private static void CheckTitles(string state, LayoutFindings findings)
     {
         var windows = WindowMgr.Instance;
@@ -152,6 +160,7 @@ public static class ScreenAudit
                 continue;
             }
 
+            CheckTitleBar(state, name, window.SceneObject, findings);
             var close = FindActive(window.SceneObject.Transform, "btnClose");
             if (close?.Transform is not RectTransform closeRect)
             {
@@ -180,8 +189,55 @@ public static class ScreenAudit
         }
     }
 
+    private static void CheckTitleBar(string state, string window, SceneObject root, LayoutFindings findings)
+    {
+        var bar = FindActive(root.Transform, "titleBar") ?? FindActive(root.Transform, "TitleBar");
+        if (bar?.Transform is not RectTransform barRect)
+        {
+            return;
+        }
+
+        var under = barRect.ScreenBounds();
+        float room = TitleBarRoom * under.Height / TitleBarHeight;
+        s_texts.Clear();
+        root.GetComponentsInChildren(s_texts, false);
+        foreach (var text in s_texts)
+        {
+            if (!text.SceneObject.ActiveInHierarchy || text.Value.Length == 0 || IsAncestor(bar.Transform, text.Transform)
+                || text.SceneObject.Name.Equals("title", StringComparison.OrdinalIgnoreCase) || Inside<Selectable>(text.Transform) || Inside<ScrollRect>(text.Transform))
+            {
+                continue;
+            }
+
+            var box = text.RectTransform.ScreenBounds();
+            var local = text.RectTransform.LayoutRect;
+            text.EnsureLayout(local.Width, local.Height);
+            var drawn = TextExtent(text, box, local);
+            bool across = drawn.XMax > under.XMin && drawn.XMin < under.XMax;
+            if (across && drawn.YMin >= under.Center.Y && drawn.YMin < under.YMax + room)
+            {
+                findings.Overlap(state, window + " text \"" + Short(text.Value) + "\" is pressed against its title bar");
+            }
+        }
+    }
+
+    /// <summary>Whether the text belongs to a button (its label) or to a scrolled list (its rows pass under the bar by design).</summary>
+    private static bool Inside<T>(Transform t)
+        where T : Component
+    {
+        for (var node = t.Parent; node != null; node = node.Parent)
+        {
+            if (node.SceneObject.GetComponent<T>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Where the laid-out lines of a text are drawn, by its alignment, in screen pixels.</summary>
-    private static Rect TextExtent(Text text, Rect box, Rect local)
+    public static Rect TextExtent(Text text, Rect box, Rect local)
     {
         float scale = local.Width > 0f ? box.Width / local.Width : 1f;
         float widest = 0f;

@@ -131,7 +131,9 @@ internal sealed class GlyphAtlas : IDisposable
         {
             if (_page + 1 >= MaxPages)
             {
-                // Every page is full: start over, and the glyphs in use are rendered again as they are drawn.
+                // Every page is full: start over, and the glyphs in use are rendered again as they are drawn. What is
+                // queued to draw from the old pictures goes out first.
+                Rlgl.DrawRenderBatchActive();
                 _slots.Clear();
                 _page = -1;
                 Restarts++;

@@ -49,48 +49,10 @@ public sealed class Scene
     public void Update()
     {
         RunStarts();
-        _updated.CloseGaps();
-        int count = _updated.SlotCount;
-        _updated.BeginWalk();
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                var component = _updated[i];
-                if (component != null && component.IsActiveAndEnabled)
-                {
-                    component.RaiseStartIfNeeded();
-                    component.RaiseUpdate();
-                }
-            }
-        }
-        finally
-        {
-            _updated.EndWalk();
-        }
+        Walk(_updated, late: false);
     }
 
-    public void LateUpdate()
-    {
-        _lateUpdated.CloseGaps();
-        int count = _lateUpdated.SlotCount;
-        _lateUpdated.BeginWalk();
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                var component = _lateUpdated[i];
-                if (component != null && component.IsActiveAndEnabled)
-                {
-                    component.RaiseLateUpdate();
-                }
-            }
-        }
-        finally
-        {
-            _lateUpdated.EndWalk();
-        }
-    }
+    public void LateUpdate() => Walk(_lateUpdated, late: true);
 
     /// <summary>Finds an object by a path from the roots ("Launch/musicBg"); a bare name is searched everywhere.</summary>
     public SceneObject? Find(string path)
@@ -233,6 +195,38 @@ public sealed class Scene
         if ((kinds & UpdateKinds.LateUpdate) != 0)
         {
             _lateUpdated.Remove(component);
+        }
+    }
+
+    private static void Walk(StableSet<Component> components, bool late)
+    {
+        components.CloseGaps();
+        int count = components.SlotCount;
+        components.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var component = components[i];
+                if (component == null || !component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                if (late)
+                {
+                    component.RaiseLateUpdate();
+                }
+                else
+                {
+                    component.RaiseStartIfNeeded();
+                    component.RaiseUpdate();
+                }
+            }
+        }
+        finally
+        {
+            components.EndWalk();
         }
     }
 

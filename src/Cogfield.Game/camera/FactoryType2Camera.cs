@@ -4,7 +4,6 @@ using Cogfield.Engine.Scene;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
-using InputState = Cogfield.Engine.Input.Input;
 
 namespace Cogfield.Game.Camera;
 
@@ -32,6 +31,7 @@ public sealed class FactoryType2Camera : CameraStage
     private readonly BroadcastCallBack _onFloorUnlock;
     private readonly BroadcastCallBack _onFloorViewFocus;
     private readonly MsgArgs _clickArgs = new(1);
+    private readonly SceneTap _tap = new();
     private readonly Vector2[] ViewRange = new Vector2[4];
     private bool _active;
 
@@ -92,6 +92,7 @@ public sealed class FactoryType2Camera : CameraStage
         Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
         Send.RegisterMsg(SendType.FloorViewFocus, _onFloorViewFocus);
         JudgeTimer = 0f;
+        _tap.Reset();
     }
 
     public override void OnExit()
@@ -111,9 +112,9 @@ public sealed class FactoryType2Camera : CameraStage
         if (NeedFocus && FocusGoal != null && !FocusGoal.SceneObject.IsDestroyed)
         {
             cameraDragMgr.FocusMove(FocusGoal.Position, FocusScreenFraction);
-            if (IsSceneTap())
+            if (_tap.Update(out var at))
             {
-                var click = InteractiveTool.RayToPoint(InputState.MousePosition, GetCamera(), InteractiveTool.ClickLayer, float.PositiveInfinity);
+                var click = InteractiveTool.RayToPoint(at, GetCamera(), InteractiveTool.ClickLayer, float.PositiveInfinity);
                 if (click.isPointObj && click.HitObj!.Transform != FocusGoal)
                 {
                     FocusFloor(click);
@@ -134,9 +135,9 @@ public sealed class FactoryType2Camera : CameraStage
         }
 
         cameraDragMgr.CameraViewSizeInputUpdate();
-        if (IsSceneTap())
+        if (_tap.Update(out var tapped))
         {
-            var click = InteractiveTool.RayToPoint(InputState.MousePosition, GetCamera(), InteractiveTool.ClickLayer, float.PositiveInfinity);
+            var click = InteractiveTool.RayToPoint(tapped, GetCamera(), InteractiveTool.ClickLayer, float.PositiveInfinity);
             if (click.isPointObj)
             {
                 FocusFloor(click);
@@ -167,8 +168,6 @@ public sealed class FactoryType2Camera : CameraStage
             anchor + (ViewRange[2] - anchor) * t,
             anchor + (ViewRange[3] - anchor) * t);
     }
-
-    private static bool IsSceneTap() => InteractiveTool.HasSingleClick() && !InteractiveTool.ScenePosOnUI(InputState.MousePosition);
 
     private void FocusFloor(ClickMesWithObj click)
     {

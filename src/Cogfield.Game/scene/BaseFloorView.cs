@@ -191,11 +191,12 @@ public abstract class BaseFloorView
             return;
         }
 
+        var start = EarnStart(animEarn.Transform);
         for (int i = 0; i < earnProxyList.Count; i++)
         {
             if (earnProxyList[i].IsShowing)
             {
-                earnProxyList[i].Add(gain, animEarn.Transform.Position);
+                earnProxyList[i].Add(gain, start);
                 return;
             }
         }
@@ -208,7 +209,7 @@ public abstract class BaseFloorView
 
         var anchor = animEarn.Transform;
         float spread = (float)(Platform.Random.NextDouble() * 2.0 - 1.0) * EarnSpread;
-        popup.Transform.Position = anchor.Position + new Vector3(spread, 0f, 0f);
+        popup.Transform.Position = start + new Vector3(spread, 0f, 0f);
         var camera = Engine.Rendering.Camera.Main;
         if (camera != null)
         {
@@ -228,6 +229,9 @@ public abstract class BaseFloorView
 
     /// <summary>How far the floor's income popup rises over its life, world units.</summary>
     public virtual float EarnRise => FxEarnProxy.Rise;
+
+    /// <summary>Where the floor's income popup starts its rise: by default the floor's coin point.</summary>
+    protected virtual Vector3 EarnStart(Transform coinPoint) => coinPoint.Position;
 
     // Not stopped when the view is cleared: the task is named after the class, shared by its sibling floors, and
     // a cleared view ignores it.

@@ -114,6 +114,16 @@ public sealed partial class FactoryViewMgr
             }
         }
 
+        // A farm's field answers for the floor whose harvester drives round it.
+        int field = currentFactoryView is FactoryView_2 farm ? farm.FieldIndexOf(clicked.Transform) : -1;
+        foreach (var view in currentFactoryView.FloorViews)
+        {
+            if (field >= 0 && view.FloorInfo?.GetFloorIndex() == field)
+            {
+                return view;
+            }
+        }
+
         return null;
     }
 

@@ -255,6 +255,20 @@ public sealed partial class FactoryView_2 : BaseFactoryView
         max = at + half + new Vector3(0f, 1f, 0f);
     }
 
+    /// <summary>The floor index of the field that <paramref name="part"/> belongs to, or −1 for anything else.</summary>
+    public int FieldIndexOf(Transform part)
+    {
+        for (int i = 0; i < FloorRoad.Count; i++)
+        {
+            if (part == FloorRoad[i] || part.IsChildOf(FloorRoad[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The anchor of floor index <paramref name="index"/>: its field's track is laid around it.</summary>
     public Transform? GetFloorAnchor(int index) => FloorViewPosReader?.GetPos(index);
 

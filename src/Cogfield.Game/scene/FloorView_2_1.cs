@@ -20,6 +20,9 @@ public sealed partial class FloorView_2_1 : BaseFloorView
     public const string OutState = "out";
     public const float AnimSpeed = 1.2f;
 
+    /// <summary>Where a field's income popup starts, from the field's anchor: toward the end away from its label, over the crops.</summary>
+    public static readonly Vector3 EarnStartOffset = new(Templates.FactoryTemplate_2.FieldWidth * 0.5f - 3f, 1.2f, 0f);
+
     private readonly Dictionary<ProductInfo_2, ProductView_2> productDic = [];
     private readonly List<ProductViewInThrow> ProductViewInThrowList = [];
     private Action? _clearTrails;
@@ -170,6 +173,16 @@ public sealed partial class FloorView_2_1 : BaseFloorView
 
     public override void RefreshIncome()
     {
+    }
+
+    /// <summary>
+    /// A field's popup rises from the far end of its field from the label, not from the harvester: a harvester
+    /// driving past the labels' side would cover its own label and rise into the next field's.
+    /// </summary>
+    protected override Vector3 EarnStart(Transform coinPoint)
+    {
+        var anchor = FloorInfo == null ? null : FactoryView_2?.GetFloorAnchor(FloorInfo.GetFloorIndex());
+        return anchor == null ? coinPoint.Position : anchor.Position + EarnStartOffset;
     }
 
     /// <summary>A field's line is the whole field its harvester drives round.</summary>

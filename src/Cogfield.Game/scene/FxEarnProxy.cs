@@ -42,6 +42,9 @@ public sealed class FxEarnProxy : Component
 
     public string Label => _text?.Value ?? string.Empty;
 
+    /// <summary>The amount's text on the scene's label canvas, while the popup shows.</summary>
+    public Text? LabelText => _text;
+
     public void SetData(double gain, BaseFloorView owner)
     {
         Gain = 0;

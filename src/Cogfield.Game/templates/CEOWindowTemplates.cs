@@ -27,7 +27,7 @@ public static class CEOWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(CEOWindow), parent);
         WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(980, 1640), "CEOs");
-        var free = UIBuild.Rect("TextFree", bg, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(860, 56));
+        var free = UIBuild.Rect("TextFree", bg, new Vector2(0.5f, 1), new Vector2(0, -202), new Vector2(860, 56));
         UIBuild.Plain(free, "", 40, Palette.InkSoft);
         var list = UIBuild.Rect("CEOBG", bg, new Vector2(0.5f, 0), new Vector2(0, 760), new Vector2(900, 1240));
         UIBuild.Image(UIBuild.Fill("inset", list), PanelSprites.Inset).RaycastTarget = false;

@@ -13,6 +13,9 @@ public static class FarmFieldParts
     /// <summary>Height of the meadow's top above the surrounding land.</summary>
     public const float MeadowTop = 0f;
 
+    /// <summary>The field's tap target, an unseen box over the plot on the tap layer.</summary>
+    public const string TapName = "Tap";
+
     /// <summary>Field <paramref name="slot"/>: a plot, the soil inside the track, the track, furrows and a few crops growing inside.</summary>
     public static Transform Field(Transform parent, string name, int slot, string? crop)
     {
@@ -43,6 +46,9 @@ public static class FarmFieldParts
             }
         }
 
+        // The whole plot, crops included, answers a tap for its floor, as the harvester driving round it does.
+        var tap = Invisible(field, TapName, new Vector3(0f, 0.6f, 0f), new Vector3(FactoryTemplate_2.FieldWidth, 1.2f, FactoryTemplate_2.FieldDepth));
+        tap.SceneObject.Layer = FloorTemplate_2.ClickLayer();
         return field;
     }
 

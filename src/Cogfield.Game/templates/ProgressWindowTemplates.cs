@@ -26,9 +26,9 @@ public static class ProgressWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(AchievementWindow), parent);
         WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(980, 1640), "Achievements");
-        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(860, 80));
+        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -222), new Vector2(860, 80));
         UIBuild.Label(hint, "Complete achievements to raise the profit of this world.", 36, Palette.InkSoft);
-        var holder = UIBuild.Rect("achievementBg", bg, new Vector2(0.5f, 0), new Vector2(0, 700), new Vector2(900, 1340));
+        var holder = UIBuild.Rect("achievementBg", bg, new Vector2(0.5f, 0), new Vector2(0, 688), new Vector2(900, 1320));
         UIBuild.Image(UIBuild.Fill("inset", holder), PanelSprites.Inset).RaycastTarget = false;
         var area = UIBuild.Fill("Scroll", holder);
         var scroll = UIBuild.Scroll(area, out _);

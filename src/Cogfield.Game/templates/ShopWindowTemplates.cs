@@ -5,6 +5,7 @@ using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
@@ -14,6 +15,13 @@ public static class ShopWindowTemplates
 {
     public const int WheelSegments = 8;
     public const float ItemHeight = 200f;
+
+    /// <summary>The shop's height and how far below the middle it stands, reference units: clear of the currency bar.</summary>
+    public const float ShopHeight = 1620f;
+
+    public const float ShopDrop = 80f;
+
+    private const float ShopScroll = ShopHeight - 200f;
 
     public static void Register()
     {
@@ -64,10 +72,14 @@ public static class ShopWindowTemplates
     {
         var (window, info) = UIBuild.Window("Win_" + nameof(ShopWindow), parent);
         WindowStyle.Popup(info);
-        var bg = UIBuild.Popup(window, new Vector2(980, 1700), "Shop");
+
+        // A page under the currency bar, which stays in sight above its shade: the player sees the diamonds
+        // being spent, and the bar's close button, standing in for the gear, is the shop's only way out.
+        info.windowType = WindowType.Normal;
+        UIBuild.Popup(window, new Vector2(980, ShopHeight), "Shop", withClose: false);
         var root = (RectTransform)window.Transform.Find("Root")!;
-        bg.SceneObject.Find("btnClose")!.Transform.SetParent(root, true);
-        var area = UIBuild.Rect("Scroll", root, new Vector2(0.5f, 0), new Vector2(0, 790), new Vector2(900, 1500));
+        root.AnchoredPosition = new Vector2(0, -ShopDrop);
+        var area = UIBuild.Rect("Scroll", root, new Vector2(0.5f, 0), new Vector2(0, 40 + ShopScroll * 0.5f), new Vector2(900, ShopScroll));
         UIBuild.Image(UIBuild.Fill("inset", area), PanelSprites.Inset).RaycastTarget = false;
         var scroll = UIBuild.Scroll(area, out var content);
         scroll.Horizontal = false;
@@ -153,7 +165,7 @@ public static class ShopWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(SpinWindow), parent);
         WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(960, 1500), "Lucky Wheel");
-        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(860, 70));
+        var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(860, 70));
         UIBuild.Label(hint, "Spin the wheel and win a prize!", 40, Palette.InkSoft);
         var rim = UIBuild.Rect("rim", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(820, 820));
         UIBuild.Image(rim, PanelSprites.Circle, Palette.GoldDark).RaycastTarget = false;

@@ -182,9 +182,10 @@ public static class UIBuild
 
     /// <summary>
     /// The standard popup: "Root" of the given size in the middle, "Root/BG" the panel, "Root/BG/title" the
-    /// heading on a coloured bar, "Root/BG/btnClose" the round close button in the top-right corner.
+    /// heading on a coloured bar, "Root/BG/btnClose" the round close button in the top-right corner (left out
+    /// for a window that another's button closes).
     /// </summary>
-    public static RectTransform Popup(SceneObject window, Vector2 size, string titleKey)
+    public static RectTransform Popup(SceneObject window, Vector2 size, string titleKey, bool withClose = true)
     {
         var root = Rect("Root", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         root.ShrinkToFit = true;
@@ -195,9 +196,13 @@ public static class UIBuild
         Image(bar, PanelSprites.TitleBar).RaycastTarget = false;
         var title = Rect("title", bg, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(size.X - 260, 110));
         Outlined(Label(title, titleKey, TitleSize, Colors.White));
-        var close = Rect("btnClose", bg, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(112, 112));
-        Image(close, ButtonSprites.Close);
-        close.SceneObject.AddComponent<Button>();
+        if (withClose)
+        {
+            var close = Rect("btnClose", bg, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(112, 112));
+            Image(close, ButtonSprites.Close);
+            close.SceneObject.AddComponent<Button>();
+        }
+
         return bg;
     }
 }

@@ -51,6 +51,29 @@ public sealed class LayoutCheckTests
         Assert.Contains(findings.Details, d => d.Contains("btnCollect/label") && (d.Contains("shrunk") || d.Contains("cut")));
     }
 
+    [Fact]
+    public void A_line_moved_up_against_a_windows_title_bar_is_found()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
+        offline.Open();
+        game.Seconds(1);
+        var clear = new LayoutFindings();
+        ScreenAudit.Measure("offline", clear);
+
+        var window = WindowMgr.Instance.GetWindow(nameof(OfflineWindow))!;
+        var away = (RectTransform)window.SceneObject.Find("Root/BG/txtAway")!.Transform;
+        away.AnchoredPosition += new Vector2(0, 30);
+        game.Frames(2);
+        var pressed = new LayoutFindings();
+        ScreenAudit.Measure("offline", pressed);
+
+        Assert.DoesNotContain(clear.Details, d => d.Contains("title bar"));
+        Assert.Contains(pressed.Details, d => d.Contains("OfflineWindow text") && d.Contains("is pressed against its title bar"));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Vietnamese)]
     [InlineData(SystemLanguage.Russian)]

@@ -94,10 +94,11 @@ public sealed class FactoryType2CameraTests : IDisposable
     [Fact]
     public void Tapping_the_focused_floor_again_ends_the_focus_where_the_camera_is()
     {
-        // Ten fields open the whole range, so the focused floor's view lies inside it.
+        // Ten fields open the whole range, so the focused floor's view lies inside it; the target stands on the
+        // meadow beside the fields, clear of their own tap boxes.
         CameraGameFixture.BuildFloors(10);
         _game.Seconds(2);
-        var floor = _game.TapTarget("Floor_A", new Vector3(2f, 0f, -8f));
+        var floor = _game.TapTarget("Floor_A", new Vector3(-12f, 0f, -8f));
         _game.Tap(ScreenOf(floor));
         _game.Seconds(2);
 

@@ -65,6 +65,29 @@ public sealed class TopDataWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_has_one_close_button_the_bars_standing_above_the_shops_shade()
+    {
+        _game.BuildNextFloor();
+        _game.Tap(_game.Main, "Root/Bottom/btnShop");
+        _game.Seconds(0.5);
+
+        var shop = WindowMgr.Instance.GetWindow(MainScreenWindows.Shop)!;
+        var closes = new List<Cogfield.Engine.UI.Button>();
+        shop.SceneObject.GetComponentsInChildren(closes, false);
+        Assert.DoesNotContain(closes, b => b.SceneObject.Name == "btnClose");
+        var shopRect = ((Cogfield.Engine.UI.RectTransform)shop.SceneObject.Find("Root")!.Transform).ScreenBounds();
+        var barRect = ((Cogfield.Engine.UI.RectTransform)_game.Top.SceneObject.Find("Root/up")!.Transform).ScreenBounds();
+        Assert.True(shopRect.YMin >= barRect.YMax, $"the shop starts at {shopRect.YMin}, under the bar's {barRect.YMax}");
+
+        // A tap where the bar's close button shows reaches it through the shop's shade.
+        _game.Tap(_game.Top.btnClose!.SceneObject);
+        _game.Seconds(0.5);
+
+        Assert.False(WindowMgr.Instance.IsOpen(MainScreenWindows.Shop));
+        Assert.True(_game.Top.btnSetting!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Closing_the_shop_any_other_way_gives_the_gear_back()
     {
         _game.BuildNextFloor();

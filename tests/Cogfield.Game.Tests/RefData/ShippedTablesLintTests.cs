@@ -96,6 +96,18 @@ public class ShippedTablesLintTests : RefDataTestBase
         AssertNoProblems();
     }
 
+    /// <summary>The world's multiplier is the sum of the claimed profits and never below ×1: a row of profit 1 claimed first would change nothing.</summary>
+    [Fact]
+    public void Every_achievement_raises_its_worlds_multiplier_even_when_it_is_claimed_first()
+    {
+        foreach (var achievement in RefAchievement.cacheMap.Values)
+        {
+            Check(achievement.Profit > 1f, $"achievement {achievement.Index} brings profit {achievement.Profit}, no more than the ×1 a world starts with");
+        }
+
+        AssertNoProblems();
+    }
+
     [Fact]
     public void CEOs_can_be_hired_and_shop_boosts_resolve()
     {

@@ -5,6 +5,7 @@ using Cogfield.Engine.Input;
 using Cogfield.Engine.Storage;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
@@ -117,6 +118,32 @@ public sealed class SaveActionsTests : IDisposable
         Assert.Equal(500, Gold);
         Assert.Equal(before, _saves.OnDisk());
         Assert.Equal(filesBefore.Order(), Directory.GetFiles(_saves.Folder).Order());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Vietnamese)]
+    public void A_refusal_shows_its_hint_in_the_players_language_and_a_message_without_detail_shows_no_box(SystemLanguage language)
+    {
+        PlayABit(500);
+        LanguageMgr.Instance.SwitchLanguage(language);
+        _saves.Clipboard.Text = "othergame-save:1:QUJD:00";
+
+        SaveActions.ImportFromClipboard();
+        _saves.Game.Frames(2);
+
+        string hint = RefLanguage.GetValue(SaveActions.SaveTextHintKey);
+        Assert.NotEqual(SaveActions.SaveTextHintKey, hint);
+        Assert.Equal(hint, Message.txtDetail!.Value);
+        Assert.True(Message.detailBox!.ActiveInHierarchy);
+        Message.OnOkClick();
+        _saves.Game.Frames(2);
+
+        SaveMessageWindow.Tell(SaveActions.ExportTitleKey, SaveTransfer.NothingToExportKey, string.Empty);
+        _saves.Game.Frames(2);
+
+        Assert.False(Message.detailBox!.ActiveInHierarchy);
+        Assert.Equal(string.Empty, Message.txtDetail!.Value);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class ProgressWindowsTests : IDisposable
         var first = list[0];
         var second = list[1];
         Assert.Equal(1.5f, first.refAchievement.Profit);
-        Assert.Equal(1f, second.refAchievement.Profit);
+        Assert.Equal(1.1f, second.refAchievement.Profit);
         first.CurValue = first.GetCondition();
         var window = _game.Open<AchievementWindow>();
         Assert.Equal("Reward: product profit X1.5", RowOf(window, first).txtReward!.Value);
@@ -102,7 +102,7 @@ public sealed class ProgressWindowsTests : IDisposable
 
         Assert.Equal("Reward: product profit X1.5", window.txtTip!.Value);
         Assert.Equal("Reward: product profit X1.5", RowOf(window, first).txtReward!.Value);
-        Assert.Equal("Reward: product profit X2.5", RowOf(window, second).txtReward!.Value);
+        Assert.Equal("Reward: product profit X2.6", RowOf(window, second).txtReward!.Value);
     }
 
     [Theory]

@@ -22,6 +22,9 @@ public sealed class ShopWindowsTests : IDisposable
         CurrencyMgr.Instance.Gold = Math.Ceiling(floor.GetUnlockCost());
         Assert.True(floor.TryUnlock(true, false));
         CurrencyMgr.Instance.Gold = 0;
+
+        // The floor's announcement is put away, as the player does before reaching the shop.
+        WindowMgr.Instance.CloseWindow(nameof(NewFloorWindow));
         _game.Seconds(1);
         Assert.True(FactoryMgr.Instance.FactorysPerSecondIncome > 0);
     }

@@ -11,7 +11,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     public ScrollRect? SR;
     public TimeWarpGroup? timeWarp;
     public BoostGroup? boost;
-    public Button? btnClose;
     public ShopPageType pageType = ShopPageType.Top;
 
     private readonly MsgArgs _topCloseArgs = new(1);
@@ -41,7 +40,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     {
         SR = Bind<ScrollRect>("Root/Scroll");
         groupParent = SR?.Content;
-        btnClose = Bind<Button>("Root/btnClose");
         var warpGroup = SceneObject.Find("Root/Scroll/Viewport/groups/TimeWarp");
         var boostGroup = SceneObject.Find("Root/Scroll/Viewport/groups/Boost");
         if (warpGroup != null)
@@ -75,14 +73,12 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
         Send.RegisterMsg(SendType.UseItemChange, _onRefresh);
         Send.RegisterMsg(SendType.UnLockItemSuccess, _onRefresh);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
         Send.UnregisterMsg(SendType.UseItemChange, _onRefresh);
         Send.UnregisterMsg(SendType.UnLockItemSuccess, _onRefresh);
     }

@@ -56,6 +56,15 @@ public static class WindowTour
         Simple(nameof(SpinWindow)),
         Simple(nameof(SignWindow)),
         Simple(nameof(SettingWindow)),
+        new("SaveMessageWindow-refused", nameof(SaveMessageWindow), () =>
+            SaveMessageWindow.Tell(SaveActions.ImportTitleKey, SaveTransfer.NotASaveKey, RefLanguage.GetValue(SaveActions.SaveTextHintKey))),
+        new("SaveMessageWindow-empty", nameof(SaveMessageWindow), () =>
+            SaveMessageWindow.Tell(SaveActions.ImportTitleKey, SaveTransfer.EmptyKey, RefLanguage.GetValue(SaveActions.SaveTextHintKey))),
+        new("SaveMessageWindow-exported", nameof(SaveMessageWindow), () =>
+            SaveMessageWindow.Tell(SaveActions.ExportTitleKey, SaveActions.ExportedKey, "/home/player/.local/share/cogfield/cogfield-save-2026-03-02.txt")),
+        new("SaveMessageWindow-question", nameof(SaveMessageWindow), () =>
+            SaveMessageWindow.Ask(SaveActions.ImportTitleKey, SaveActions.ImportQuestionKey, "1.23M · 45 · 7 · 3", SaveActions.ImportKey, () => { })),
+        Simple(nameof(BackupsWindow)),
         Simple(nameof(LanguageWindow)),
         Simple(nameof(IncomeWindow)),
         Simple(nameof(StatisticsWindow)),
