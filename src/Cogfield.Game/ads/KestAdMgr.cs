@@ -21,6 +21,8 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
 
     private static readonly string[] s_placementNames = BuildPlacementNames();
 
+    private MsgListeners? m_messages;
+
     // Seconds of frame time between two tries to show the banner while none is shown.
     private readonly float checkBannerTime = 5f;
 
@@ -61,15 +63,14 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         }
 
         Subscribe();
-        Send.UnregisterMsg(SendType.DayGoby, OnDayGoby);
-        Send.RegisterMsg(SendType.DayGoby, OnDayGoby);
+        m_messages?.Forget();
+        (m_messages ??= Messages()).Listen();
     }
 
     /// <summary>Forgets the counts held in memory, a pending reward and the banner state; the service and the tip stay installed.</summary>
     public void Clear()
     {
         Unsubscribe();
-        Send.UnregisterMsg(SendType.DayGoby, OnDayGoby);
         Array.Clear(m_rewardCounts);
         m_pendingCallBack = null;
         showBanner = false;
@@ -267,4 +268,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
 
         return names;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.DayGoby, OnDayGoby);
 }

@@ -27,9 +27,7 @@ public sealed class FactoryType2Camera : CameraStage
     /// <summary>The last floor count that reframes the camera on a new floor.</summary>
     public const int FramedFloorCount = 4;
 
-    private readonly BroadcastCallBack _onCameraToLastLockFloor;
-    private readonly BroadcastCallBack _onFloorUnlock;
-    private readonly BroadcastCallBack _onFloorViewFocus;
+    private MsgListeners? _messages;
     private readonly MsgArgs _clickArgs = new(1);
     private readonly SceneTap _tap = new();
     private readonly Vector2[] ViewRange = new Vector2[4];
@@ -44,9 +42,6 @@ public sealed class FactoryType2Camera : CameraStage
         ViewRange[2] = cameraDragMgr.leftBot;
         ViewRange[3] = cameraDragMgr.leftTop;
         Center = (cameraDragMgr.rightBot + cameraDragMgr.leftTop) * 0.5f;
-        _onCameraToLastLockFloor = _ => cameraDragMgr.FocusMove(NewFloorPos, new Vector2(0.5f, 0.5f));
-        _onFloorUnlock = OnFloorUnlock;
-        _onFloorViewFocus = OnFloorViewFocus;
     }
 
     public CameraDragMgr cameraDragMgr { get; }
@@ -98,9 +93,7 @@ public sealed class FactoryType2Camera : CameraStage
             }
         }
 
-        Send.RegisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
-        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.RegisterMsg(SendType.FloorViewFocus, _onFloorViewFocus);
+        (_messages ??= Messages()).Listen();
         JudgeTimer = 0f;
         _tap.Reset();
     }
@@ -112,9 +105,7 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.Enabled = false;
         NeedFocus = false;
         FocusGoal = null;
-        Send.UnregisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
-        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.UnregisterMsg(SendType.FloorViewFocus, _onFloorViewFocus);
+        _messages?.Forget();
     }
 
     public override void OnUpdate()
@@ -275,4 +266,9 @@ public sealed class FactoryType2Camera : CameraStage
             SetFloorViewFocus(goal);
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.CameraToLastLockFloor, _ => cameraDragMgr.FocusMove(NewFloorPos, new Vector2(0.5f, 0.5f)))
+        .On(SendType.FloorUnlock, OnFloorUnlock)
+        .On(SendType.FloorViewFocus, OnFloorViewFocus);
 }

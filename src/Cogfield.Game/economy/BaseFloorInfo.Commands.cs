@@ -105,7 +105,7 @@ public abstract partial class BaseFloorInfo
         // Rounded up, so a countdown of a fractional number of seconds is complete at once.
         UnlockTime = Stamp.Now() - (long)Math.Ceiling(TotalUnlockTime * minuteToSecond);
         CheckUnlockTimeProgress();
-        Send.SendMsg(SendType.FloorUpgrade, _floorArgs.Set(0, RefFloor.Factory).Set(1, RefFloor.FloorID).Array);
+        FloorUpgradeMsg.Send(RefFloor.Factory, RefFloor.FloorID);
         return true;
     }
 
@@ -132,7 +132,7 @@ public abstract partial class BaseFloorInfo
         int factory = RefFloor.Factory;
         if (FactoryIsCurrent)
         {
-            Send.SendMsg(SendType.FloorUpgrade, _floorArgs.Set(0, factory).Set(1, RefFloor.FloorID).Array);
+            FloorUpgradeMsg.Send(factory, RefFloor.FloorID);
         }
 
         if (m_level == 1)
@@ -191,5 +191,5 @@ public abstract partial class BaseFloorInfo
     }
 
     private void SendMission(MissionType type, double amount, int factory) =>
-        Send.SendMsg(SendType.MissionValueAdd, _missionArgs.Set(0, type).Set(1, amount).Set(2, factory).Array);
+        MissionValueAddMsg.Send(type, amount, factory);
 }

@@ -51,10 +51,7 @@ public abstract partial class BaseFloorInfo
     protected float curSpeed = BASE_SPEED;
 
     private readonly Action _checkUnlockTimeProgress;
-    private readonly MsgArgs _earnArgs = new(2);
-    private readonly MsgArgs _floorArgs = new(2);
     private readonly MsgArgs _unlockArgs = new(2);
-    private readonly MsgArgs _missionArgs = new(3);
     private readonly MsgArgs _thisArgs = new(1);
     private readonly MsgArgs _rateArgs = new(2);
 
@@ -209,7 +206,7 @@ public abstract partial class BaseFloorInfo
         FactoryInfo.AddCoin(gain);
         if (FactoryIsCurrent)
         {
-            Send.SendMsg(SendType.FloorEarnCoin, _earnArgs.Set(0, RefFloor.FloorID).Set(1, gain).Array);
+            FloorEarnCoinMsg.Send(RefFloor.FloorID, gain);
         }
     }
 

@@ -10,16 +10,16 @@ public sealed class RateMgr : Singleton<RateMgr>
     /// <summary>The notice that stands in for the platform's rating prompt on the desktop.</summary>
     public const string ThanksKey = "Thank you for your rating!";
 
-    private readonly BroadcastCallBack _onShowRate;
+    private readonly MsgListeners _messages;
 
-    public RateMgr() => _onShowRate = OnShowRate;
+    public RateMgr() => _messages = new MsgListeners().On(SendType.ShowRate, OnShowRate);
 
     /// <summary>Floor id to the level at which the rating window opens.</summary>
     public Dictionary<int, int> floorLvDic { get; } = new() { [1] = 15 };
 
-    public void Init() => Send.RegisterMsg(SendType.ShowRate, _onShowRate);
+    public void Init() => _messages.Listen();
 
-    public void Clear() => Send.UnregisterMsg(SendType.ShowRate, _onShowRate);
+    public void Clear() => _messages.Forget();
 
     /// <summary>Whether reaching <paramref name="level"/> on floor <paramref name="floorID"/> asks for a rating.</summary>
     public bool IsRateLevel(int floorID, int level) => floorLvDic.TryGetValue(floorID, out var wanted) && wanted == level;

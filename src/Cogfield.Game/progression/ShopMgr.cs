@@ -10,14 +10,11 @@ public sealed class ShopMgr : Singleton<ShopMgr>
 {
     public const string USE_ITEM_ID = SaveKeys.UseItemID;
 
-    private readonly BroadcastCallBack _onTryUnLockItem;
-    private readonly BroadcastCallBack _onTaskComplete;
+    private MsgListeners? _messages;
     private readonly MsgArgs _useItemArgs = new(1);
 
     public ShopMgr()
     {
-        _onTryUnLockItem = objs => TryUnLockItem((int)objs[0]);
-        _onTaskComplete = objs => OnTaskComplete((int)objs[0]);
     }
 
     public Dictionary<ItemType, List<ShopItemInfo>> itemInfoDic { get; } = [];
@@ -35,14 +32,12 @@ public sealed class ShopMgr : Singleton<ShopMgr>
     public void Init()
     {
         InitList();
-        Send.RegisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
-        Send.RegisterMsg(SendType.TaskComplete, _onTaskComplete);
+        (_messages ??= Messages()).Listen();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
-        Send.UnregisterMsg(SendType.TaskComplete, _onTaskComplete);
+        _messages?.Forget();
     }
 
     public void InitList()
@@ -110,4 +105,8 @@ public sealed class ShopMgr : Singleton<ShopMgr>
             }
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.TryUnLockItem, objs => TryUnLockItem((int)objs[0]))
+        .On(SendType.TaskComplete, objs => OnTaskComplete((int)objs[0]));
 }

@@ -9,10 +9,8 @@ namespace Cogfield.Game.Progression;
 /// </summary>
 public sealed class TaskMgr : Singleton<TaskMgr>
 {
-    private readonly BroadcastCallBack _onTaskValueChange;
+    private MsgListeners? _messages;
     private readonly MsgArgs _valueChangeArgs = new(1);
-
-    public TaskMgr() => _onTaskValueChange = OnTaskValueChange;
 
     public List<TaskInfo> taskList { get; } = [];
 
@@ -24,12 +22,12 @@ public sealed class TaskMgr : Singleton<TaskMgr>
             taskList.Add(new TaskInfo(row));
         }
 
-        Send.RegisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+        (_messages ??= Messages()).Listen();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+        _messages?.Forget();
         taskList.Clear();
     }
 
@@ -65,4 +63,7 @@ public sealed class TaskMgr : Singleton<TaskMgr>
             }
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.TaskValueChange, OnTaskValueChange);
 }

@@ -14,7 +14,7 @@ public sealed class LayoutCheckTests
     private static string Fonts => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     [Fact]
-    public void The_game_at_every_size_and_in_every_checked_language_has_nothing_overlapping_off_screen_or_shrunk()
+    public void The_game_at_every_size_and_in_every_checked_language_has_nothing_overlapping_off_screen_shrunk_or_broken_mid_word()
     {
         var findings = LayoutCheck.Run(Fonts);
 
@@ -25,6 +25,7 @@ public sealed class LayoutCheckTests
         Assert.True(findings.Overlaps == 0, details);
         Assert.True(findings.Offscreen == 0, details);
         Assert.True(findings.Shrunk == 0, details);
+        Assert.True(findings.BrokenWords == 0, details);
         Assert.InRange(line.GetProperty("sceneCover").GetDouble(), 0.01, LayoutCheck.SceneCoverLimit);
     }
 
@@ -42,6 +43,7 @@ public sealed class LayoutCheckTests
         var missions = (RectTransform)main.SceneObject.Find("Root/Bottom/btnMisson")!.Transform;
         shop.AnchoredPosition = missions.AnchoredPosition + new Vector2(40, 0);
         main.SceneObject.Find("Root/Bottom/btnCollect/label")!.GetComponent<Text>()!.Value = "A label far too long to fit in its box at any size";
+        main.SceneObject.Find("Root/Bottom/btnShop/label")!.GetComponent<Text>()!.Value = "Unbreakablewordthatcannotfit";
         game.Frames(2);
 
         var findings = new LayoutFindings();
@@ -49,6 +51,7 @@ public sealed class LayoutCheckTests
 
         Assert.Contains(findings.Details, d => d.Contains("btnShop overlaps") && d.Contains("btnMisson"));
         Assert.Contains(findings.Details, d => d.Contains("btnCollect/label") && (d.Contains("shrunk") || d.Contains("cut")));
+        Assert.Contains(findings.Details, d => d.Contains("btnShop/label") && d.Contains("breaks a word"));
     }
 
     [Fact]

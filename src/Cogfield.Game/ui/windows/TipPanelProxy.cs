@@ -23,8 +23,7 @@ public sealed class TipPanelProxy
     public readonly List<TipBtnView> viewList = [];
     public int activeCount = -1;
 
-    private readonly BroadcastCallBack m_onShowTip;
-    private readonly BroadcastCallBack m_onHiddenAll;
+    private MsgListeners? m_messages;
     private int m_room = -1;
     private int m_shown = -1;
 
@@ -36,21 +35,17 @@ public sealed class TipPanelProxy
         ItemGO = itemGO;
         rectTr = (RectTransform)itemGO.Transform;
         gridLayout = itemGO.GetComponent<VerticalLayoutGroup>();
-        m_onShowTip = ShowTip;
-        m_onHiddenAll = HiddenAll;
     }
 
     public void SetData()
     {
         RefreshHeight();
-        Send.RegisterMsg(SendType.ShowTip, m_onShowTip);
-        Send.RegisterMsg(SendType.NewWorld, m_onHiddenAll);
+        (m_messages ??= Messages()).Listen();
     }
 
     public void ClearData()
     {
-        Send.UnregisterMsg(SendType.ShowTip, m_onShowTip);
-        Send.UnregisterMsg(SendType.NewWorld, m_onHiddenAll);
+        m_messages?.Forget();
     }
 
     public void ShowTip(object[] objs)
@@ -207,4 +202,8 @@ public sealed class TipPanelProxy
         viewList.Add(made);
         return made;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ShowTip, ShowTip)
+        .On(SendType.NewWorld, HiddenAll);
 }

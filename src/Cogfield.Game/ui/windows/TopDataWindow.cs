@@ -28,9 +28,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private NumberText? m_cash;
     private NumberText? m_diamonds;
     private NumberText? m_income;
-    private BroadcastCallBack? m_onCurrency;
-    private BroadcastCallBack? m_onShowTopClose;
-    private BroadcastCallBack? m_onShowFlyCoin;
+    private MsgListeners? m_messages;
 
     public override void InitCtrl()
     {
@@ -61,14 +59,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public override void InitMsg()
     {
-        m_onCurrency ??= _ => RefreshCurrency();
-        m_onShowTopClose ??= ShowTopClose;
-        m_onShowFlyCoin ??= ShowFlyCoin;
-        Send.RegisterMsg(SendType.GoldChange, m_onCurrency);
-        Send.RegisterMsg(SendType.DiamondChange, m_onCurrency);
-        Send.RegisterMsg(SendType.NumberStyleChange, m_onCurrency);
-        Send.RegisterMsg(SendType.ShowTopClose, m_onShowTopClose);
-        Send.RegisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin);
+        (m_messages ??= Messages()).Listen();
         btnAddMoney?.OnClick.AddListener(OpenShop);
         btnAddDiamond?.OnClick.AddListener(OpenShop);
         btnClose?.OnClick.AddListener(OnCloseClick);
@@ -78,11 +69,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.GoldChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.DiamondChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.NumberStyleChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.ShowTopClose, m_onShowTopClose!);
-        Send.UnregisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin!);
+        m_messages?.Forget();
         btnAddMoney?.OnClick.RemoveListener(OpenShop);
         btnAddDiamond?.OnClick.RemoveListener(OpenShop);
         btnClose?.OnClick.RemoveListener(OnCloseClick);
@@ -212,4 +199,15 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 
     private static void OpenIncome() => IncomeWindow.Show();
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onCurrency = _ => RefreshCurrency();
+        return new MsgListeners()
+            .On(SendType.GoldChange, onCurrency)
+            .On(SendType.DiamondChange, onCurrency)
+            .On(SendType.NumberStyleChange, onCurrency)
+            .On(SendType.ShowTopClose, ShowTopClose)
+            .On(SendType.ShowFlyCoin, ShowFlyCoin);
+    }
 }

@@ -1,0 +1,121 @@
+using System.Reflection;
+using Cogfield.Game.Foundation;
+
+namespace Cogfield.Game.Tests.Architecture;
+
+/// <summary>
+/// Where the game sends and hears each kind of message, read from its compiled code: every call to
+/// <see cref="Send.SendMsg"/> or to a typed sender's <c>Send</c> (a class holding a <see cref="MsgSender"/> of
+/// one kind), and every registration through <see cref="Send.RegisterMsg"/> or <see cref="MsgListeners.On"/>,
+/// with the kind it passes. A kind that is not a constant at its call is listed apart; only the bus itself
+/// forwards kinds it is given.
+/// </summary>
+public sealed class BusUses
+{
+    private static readonly Type[] s_bus = [typeof(Send), typeof(BaseSend<,>), typeof(MsgListeners), typeof(MsgSender)];
+
+    private BusUses()
+    {
+    }
+
+    /// <summary>Kind → the methods that send it.</summary>
+    public Dictionary<SendType, List<string>> Sent { get; } = [];
+
+    /// <summary>Kind → the methods that register a listener for it.</summary>
+    public Dictionary<SendType, List<string>> Heard { get; } = [];
+
+    /// <summary>Calls whose kind is not a constant, as "Type.Method sends/hears a computed kind".</summary>
+    public List<string> Computed { get; } = [];
+
+    /// <summary>The typed senders: each class holding a <see cref="MsgSender"/>, with the kind it sends.</summary>
+    public Dictionary<Type, SendType> TypedSenders { get; } = [];
+
+    /// <summary>Kinds that have a typed sender and are also sent by hand, as "Type.Method sends Kind by hand".</summary>
+    public List<string> SentByHand { get; } = [];
+
+    public static BusUses Of(Assembly assembly)
+    {
+        var uses = new BusUses();
+        var calls = CallSite.In(assembly).ToList();
+        foreach (var call in calls.Where(c => c.Callee.DeclaringType == typeof(MsgSender) && c.Callee.IsConstructor))
+        {
+            if (call.Arguments[0]?.IntConstant is int kind)
+            {
+                uses.TypedSenders[Outermost(call.Caller.DeclaringType!)] = (SendType)kind;
+            }
+        }
+
+        foreach (var call in calls)
+        {
+            var owner = call.Callee.DeclaringType;
+            if (owner != null && call.Callee.Name == nameof(MsgSender.Send) && uses.TypedSenders.TryGetValue(owner, out var typed)
+                && Outermost(call.Caller.DeclaringType!) != owner)
+            {
+                Add(uses.Sent, typed, Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name);
+            }
+        }
+
+        foreach (var call in calls)
+        {
+            var into = IsSend(call.Callee) ? uses.Sent : IsHear(call.Callee) ? uses.Heard : null;
+            if (into == null || IsBus(call.Caller.DeclaringType!))
+            {
+                continue;
+            }
+
+            string where = Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name;
+            if (call.Arguments.Length > 0 && call.Arguments[0]?.IntConstant is int value)
+            {
+                var kind = (SendType)value;
+                bool typedSender = uses.TypedSenders.TryGetValue(Outermost(call.Caller.DeclaringType!), out var own) && own == kind;
+                if (into == uses.Sent && !typedSender && uses.TypedSenders.ContainsValue(kind))
+                {
+                    uses.SentByHand.Add(where + " sends " + kind + " by hand");
+                }
+
+                if (!typedSender)
+                {
+                    Add(into, kind, where);
+                }
+            }
+            else
+            {
+                uses.Computed.Add(where + (into == uses.Sent ? " sends" : " hears") + " a computed kind");
+            }
+        }
+
+        return uses;
+    }
+
+    private static void Add(Dictionary<SendType, List<string>> into, SendType kind, string where)
+    {
+        if (!into.TryGetValue(kind, out var list))
+        {
+            into[kind] = list = [];
+        }
+
+        list.Add(where);
+    }
+
+    private static bool IsSend(MethodBase method) => method.DeclaringType == typeof(Send) && method.Name == nameof(Send.SendMsg);
+
+    private static bool IsHear(MethodBase method) =>
+        (method.DeclaringType == typeof(Send) && method.Name == nameof(Send.RegisterMsg))
+        || (method.DeclaringType == typeof(MsgListeners) && method.Name == nameof(MsgListeners.On));
+
+    private static bool IsBus(Type type)
+    {
+        var outer = Outermost(type);
+        return s_bus.Contains(outer.IsGenericType ? outer.GetGenericTypeDefinition() : outer);
+    }
+
+    private static Type Outermost(Type type)
+    {
+        while (type.DeclaringType != null)
+        {
+            type = type.DeclaringType;
+        }
+
+        return type;
+    }
+}
