@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Cogfield.Engine.UI;
 
 /// <summary>
-/// Breaks text into lines that fit a width: at spaces, between East Asian characters, and, for a word
-/// longer than the line, between grapheme clusters. A cluster (a Thai consonant with its vowel and tone
-/// marks, a Vietnamese letter with stacked accents) is never split.
+/// Breaks text into lines that fit a width: at spaces, between East Asian characters, between Thai syllables,
+/// and, for a word longer than the line, between grapheme clusters. A cluster (a Thai consonant with its vowel and
+/// tone marks, a Vietnamese letter with stacked accents) is never split, nor a Thai vowel parted from its syllable.
 /// </summary>
 public static class TextWrapper
 {
@@ -80,7 +80,7 @@ public static class TextWrapper
             {
                 bool atBreak = lastBreak > lineStart;
                 wordsWhole &= atBreak;
-                int breakAt = atBreak ? lastBreak : clusters[c];
+                int breakAt = atBreak ? lastBreak : CutPoint(paragraph, clusters, c, lineStart);
                 lines.Add(paragraph[lineStart..breakAt].TrimEnd());
                 lineStart = breakAt;
                 while (lineStart < paragraph.Length && char.IsWhiteSpace(paragraph[lineStart]))
@@ -116,6 +116,24 @@ public static class TextWrapper
         }
 
         return wordsWhole;
+    }
+
+    /// <summary>
+    /// Where a word too long for its line is cut: before cluster <paramref name="c"/>, the first that does not fit,
+    /// or a cluster or two earlier where a cut there would part a Thai vowel from its syllable.
+    /// </summary>
+    private static int CutPoint(string paragraph, List<int> clusters, int c, int lineStart)
+    {
+        for (int k = c; k > 0 && clusters[k] > lineStart; k--)
+        {
+            var before = paragraph.AsSpan(clusters[k - 1], clusters[k] - clusters[k - 1]);
+            if (TextBreaks.CanCutBetween(before, paragraph.AsSpan(clusters[k])))
+            {
+                return clusters[k];
+            }
+        }
+
+        return clusters[c];
     }
 
     /// <summary>The start index of every grapheme cluster.</summary>

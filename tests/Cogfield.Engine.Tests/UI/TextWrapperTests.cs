@@ -23,6 +23,12 @@ public sealed class TextWrapperTests
         { "Thu thập tiền mặt", 45, ["Thu thập", "tiền mặt"] },
         { "/home/player/save", 50, ["/home/", "player/", "save"] },
         { "a well-known fact", 45, ["a well-", "known", "fact"] },
+
+        // Thai has no spaces: a line breaks before a leading vowel or after sara a or sara am, never mid-syllable.
+        { "ลดการเคลื่อนไหว", 35, ["ลดการ", "เคลื่อน", "ไหว"] },
+        { "ลดการเคลื่อนไหว", 60, ["ลดการเคลื่อน", "ไหว"] },
+        { "ทำงานได้ดี", 20, ["ทำ", "งาน", "ได้ดี"] },
+        { "กระดาษ", 20, ["กระ", "ดาษ"] },
     };
 
     [Theory]
@@ -53,6 +59,22 @@ public sealed class TextWrapperTests
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(line[0]));
             Assert.True(Measurer.Measure(line, 10) <= width || TextWrapper.ClusterStarts(line).Count == 1, line);
         }
+    }
+
+    [Theory]
+    [InlineData("ความ", 10)]
+    [InlineData("มากๆ", 15)]
+    [InlineData("สวัสดีครับ", 15)]
+    public void A_thai_word_too_long_for_its_line_is_never_cut_before_a_following_vowel_or_sign(string text, float width)
+    {
+        var lines = new List<string>();
+
+        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+
+        Assert.True(lines.Count > 1);
+        Assert.Equal(text, string.Concat(lines));
+        Assert.All(lines, line => Assert.DoesNotContain(line[0], "ะาำๅๆฯ"));
+        Assert.All(lines, line => Assert.DoesNotContain(line[^1], "เแโใไ"));
     }
 
     [Fact]
