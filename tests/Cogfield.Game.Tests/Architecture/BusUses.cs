@@ -9,7 +9,8 @@ namespace Cogfield.Game.Tests.Architecture;
 /// <see cref="Send.SendMsg"/> or to a typed sender's <c>Send</c> (a class holding a <see cref="MsgSender"/> of
 /// one kind), and every registration through <see cref="Send.RegisterMsg"/> or <see cref="MsgListeners.On"/>,
 /// with the kind it passes. A kind that is not a constant at its call is listed apart; only the bus itself
-/// forwards kinds it is given.
+/// forwards kinds it is given. Also listed: sends by hand that carry arguments, listeners that read them by
+/// position, and listeners added or removed straight on the bus.
 /// </summary>
 public sealed class BusUses
 {
@@ -33,6 +34,12 @@ public sealed class BusUses
 
     /// <summary>Kinds that have a typed sender and are also sent by hand, as "Type.Method sends Kind by hand".</summary>
     public List<string> SentByHand { get; } = [];
+
+    /// <summary>
+    /// Registrations and removals made straight on the bus rather than through a declared <see cref="MsgListeners"/>,
+    /// as "Type.Method registers by hand" or "Type.Method removes by hand".
+    /// </summary>
+    public List<string> ListenersByHand { get; } = [];
 
     /// <summary>Sends by hand that carry arguments other than <see cref="MsgArgs.Empty"/>, as "Type.Method sends Kind with arguments".</summary>
     public List<string> ArgumentsByHand { get; } = [];
@@ -63,6 +70,12 @@ public sealed class BusUses
             {
                 Add(uses.Sent, typed, Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name);
             }
+        }
+
+        foreach (var call in calls.Where(c => IsAddOrRemove(c.Callee) && !IsBus(c.Caller.DeclaringType!)))
+        {
+            string verb = call.Callee.Name == nameof(Send.RegisterMsg) ? " registers by hand" : " removes by hand";
+            uses.ListenersByHand.Add(Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name + verb);
         }
 
         foreach (var call in calls)
@@ -163,6 +176,9 @@ public sealed class BusUses
     }
 
     private static bool IsSend(MethodBase method) => method.DeclaringType == typeof(Send) && method.Name == nameof(Send.SendMsg);
+
+    private static bool IsAddOrRemove(MethodBase method) =>
+        method.DeclaringType == typeof(Send) && method.Name is nameof(Send.RegisterMsg) or nameof(Send.UnregisterMsg);
 
     private static bool IsHear(MethodBase method) =>
         (method.DeclaringType == typeof(Send) && method.Name == nameof(Send.RegisterMsg))

@@ -42,6 +42,12 @@ public sealed class MessageKindsTests
     }
 
     [Fact]
+    public void The_game_adds_and_removes_listeners_only_through_declared_lists()
+    {
+        Assert.True(s_game.ListenersByHand.Count == 0, string.Join("\n", s_game.ListenersByHand));
+    }
+
+    [Fact]
     public void Only_a_typed_sender_sends_arguments_and_only_its_readers_read_them()
     {
         Assert.True(s_game.ArgumentsByHand.Count == 0, string.Join("\n", s_game.ArgumentsByHand));
@@ -72,6 +78,8 @@ public sealed class MessageKindsTests
         Assert.Contains(Here + nameof(Sample.Save), uses.Sent[SendType.SaveGame]);
         Assert.Contains(Here + nameof(Sample.Listeners), uses.Heard[SendType.LangChange]);
         Assert.Contains(Here + nameof(Sample.Hear), uses.Heard[SendType.DayGoby]);
+        Assert.Contains(Here + nameof(Sample.Hear) + " registers by hand", uses.ListenersByHand);
+        Assert.DoesNotContain(uses.ListenersByHand, use => use.StartsWith(Here + nameof(Sample.Listeners) + " ", StringComparison.Ordinal));
         Assert.Contains(Here + nameof(Sample.SendAny) + " sends a computed kind", uses.Computed);
         Assert.Contains(Here + nameof(Sample.SendDay) + " sends SignDayChange with arguments", uses.ArgumentsByHand);
         Assert.DoesNotContain(uses.ArgumentsByHand, use => use.StartsWith(Here + nameof(Sample.Save) + " ", StringComparison.Ordinal));
