@@ -82,6 +82,16 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.SetOrSizeImmediately(EntryViewSize);
         cameraDragMgr.Enabled = true;
         ResetCameraData();
+        if (TryFrameYoungFarm(out var framed, out float size))
+        {
+            cameraDragMgr.SetOrSizeImmediately(size);
+            cameraDragMgr.SetPosition(framed);
+            if (camera != null)
+            {
+                camera.Transform.Position = framed;
+            }
+        }
+
         (_messages ??= Messages()).Listen();
         JudgeTimer = 0f;
         _tap.Reset();
@@ -145,18 +155,52 @@ public sealed class FactoryType2Camera : CameraStage
         NeedFocus = true;
     }
 
-    /// <summary>The drag range scaled toward <see cref="GrowthAnchor"/> by the built floors: a tenth with one floor, all of it with ten.</summary>
+    /// <summary>
+    /// The drag range scaled toward <see cref="GrowthAnchor"/> by the built floors: a tenth with one floor, all of
+    /// it with ten; a young farm's range also holds the place its framing puts the camera.
+    /// </summary>
     public void ResetCameraData()
     {
         NewFloorPos = FactoryViewMgr.Instance.CurrentFactoryView?.GetWaitingUnlockFloorUIPos() ?? Vector3.Zero;
         int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
         float t = Math.Clamp((unlocked == 0 ? 1 : unlocked) / 10f, 0f, 1f);
         var anchor = GrowthAnchor;
-        cameraDragMgr.SetRange(
-            anchor + (ViewRange[0] - anchor) * t,
-            anchor + (ViewRange[1] - anchor) * t,
-            anchor + (ViewRange[2] - anchor) * t,
-            anchor + (ViewRange[3] - anchor) * t);
+        var rightBot = anchor + (ViewRange[0] - anchor) * t;
+        var rightTop = anchor + (ViewRange[1] - anchor) * t;
+        var leftBot = anchor + (ViewRange[2] - anchor) * t;
+        var leftTop = anchor + (ViewRange[3] - anchor) * t;
+        if (TryFrameYoungFarm(out var framed, out _))
+        {
+            float right = MathF.Max(rightBot.X, framed.X);
+            float left = MathF.Min(leftBot.X, framed.X);
+            float near = MathF.Max(rightBot.Y, framed.Z);
+            float far = MathF.Min(rightTop.Y, framed.Z);
+            (rightBot, rightTop, leftBot, leftTop) = (new(right, near), new(right, far), new(left, near), new(left, far));
+        }
+
+        cameraDragMgr.SetRange(rightBot, rightTop, leftBot, leftTop);
+    }
+
+    /// <summary>
+    /// Where the camera frames a farm of up to <see cref="FramedFloorCount"/> fields, and the view size: the box,
+    /// the barn, the fields and the next field's place fill the screen between its bars.
+    /// </summary>
+    private bool TryFrameYoungFarm(out Vector3 position, out float size)
+    {
+        int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        position = Vector3.Zero;
+        size = 0f;
+        if (unlocked > FramedFloorCount || screen.X <= 0f || screen.Y <= 0f)
+        {
+            return false;
+        }
+
+        var ground = FarmFraming.Ground(unlocked);
+        var band = FarmFraming.Band(UI.OverlayLayout.SafeArea, screen);
+        size = ClampSize(FarmFraming.Size(ground, screen.X / screen.Y, band, FarmCameraSettings.Pitch));
+        position = FarmFraming.CameraAt((ground.Min + ground.Max) * 0.5f, size, (band.X + band.Y) * 0.5f);
+        return true;
     }
 
     private void FocusFloor(ClickMesWithObj click)
@@ -207,15 +251,11 @@ public sealed class FactoryType2Camera : CameraStage
         }
 
         ResetCameraData();
-        int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
-        if (unlocked > FramedFloorCount)
+        if (TryFrameYoungFarm(out var framed, out float size))
         {
-            return;
+            cameraDragMgr.OrSize = size;
+            cameraDragMgr.SetPosition(framed);
         }
-
-        cameraDragMgr.FocusMove(new Vector3(Center.X, 0f, 0f), new Vector2(0.5f, 0.5f));
-        float widen = Math.Clamp(0.25f * unlocked, 0f, 1f);
-        cameraDragMgr.OrSize = ClampSize(cameraDragMgr.minGraphicSize + widen * (cameraDragMgr.maxGraphicSize - cameraDragMgr.minGraphicSize));
     }
 
     private void OnFloorViewFocus(object[] args)

@@ -160,8 +160,26 @@ public sealed class TipPanelProxy
             }
         }
 
+        floor = MathF.Min(floor, TruckTop(top));
         float row = (RowHeight + (gridLayout?.Spacing ?? 0f)) * scale;
         return Math.Max(0, (int)((floor - top.YMin) / row));
+    }
+
+    /// <summary>
+    /// The top of the conveyor factory's truck where it stands under the column below the column's top: the tips
+    /// stop above it, so the truck being loaded stays in sight. Infinity when the truck is elsewhere.
+    /// </summary>
+    private static float TruckTop(Rect column)
+    {
+        var camera = Engine.Rendering.Camera.Main;
+        if (camera == null || Scene.FactoryViewMgr.Instance.CurrentFactoryView is not Scene.FactoryView_1 conveyor
+            || !conveyor.TryTruckScreenRect(camera, out var truck))
+        {
+            return float.PositiveInfinity;
+        }
+
+        bool under = truck.XMin < column.XMax && truck.XMax > column.XMin && truck.YMin > column.YMin;
+        return under ? truck.YMin : float.PositiveInfinity;
     }
 
     private TipBtnView? GetTipView()
