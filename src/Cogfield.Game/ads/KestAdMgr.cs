@@ -27,7 +27,6 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
     private readonly float checkBannerTime = 5f;
 
     private readonly int[] m_rewardCounts = new int[s_placementNames.Length];
-    private readonly MsgArgs m_bannerArgs = new(1);
     private IAdService? m_service;
     private bool m_subscribed;
     private ADType m_pendingType;
@@ -153,7 +152,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         if (Service.IsBannerLoaded)
         {
             showBanner = true;
-            Send.SendMsg(SendType.OnBannerShow, m_bannerArgs.Set(0, true).Array);
+            OnBannerShowMsg.Send(true);
         }
 
         Service.ShowBanner();
@@ -163,7 +162,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
     {
         showBanner = false;
         Service.HideBanner();
-        Send.SendMsg(SendType.OnBannerShow, m_bannerArgs.Set(0, false).Array);
+        OnBannerShowMsg.Send(false);
     }
 
     /// <summary>The banner's height while it is shown, else 0.</summary>

@@ -28,7 +28,6 @@ public sealed class FactoryType2Camera : CameraStage
     public const int FramedFloorCount = 4;
 
     private MsgListeners? _messages;
-    private readonly MsgArgs _clickArgs = new(1);
     private readonly SceneTap _tap = new();
     private readonly Vector2[] ViewRange = new Vector2[4];
     private bool _active;
@@ -209,7 +208,7 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.OrSize = ClampSize(FocusViewSize);
         FocusGoal = click.HitObj!.Transform;
         NeedFocus = true;
-        Send.SendMsg(SendType.ClickObj, _clickArgs.SetObject(0, click.HitObj).Array);
+        ClickObjMsg.Send(click.HitObj);
     }
 
     private void EndFocus()
@@ -261,7 +260,7 @@ public sealed class FactoryType2Camera : CameraStage
 
     private void OnFloorViewFocus(object[] args)
     {
-        if (_active && args.Length > 0 && args[0] is Transform goal)
+        if (_active && FloorViewFocusMsg.Vehicle(args) is { } goal)
         {
             SetFloorViewFocus(goal);
         }

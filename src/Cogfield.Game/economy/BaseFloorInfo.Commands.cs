@@ -142,7 +142,7 @@ public abstract partial class BaseFloorInfo
 
         if (m_prestigeLv <= 0 && factory == 1)
         {
-            Send.SendMsg(SendType.ShowRate, _rateArgs.Set(0, RefFloor.FloorID).Set(1, m_level).Array);
+            ShowRateMsg.Send(RefFloor.FloorID, m_level);
         }
 
         if (m_level == (FactoryInfo?.MaxFloorLevel ?? FactoryInfo.MAX_FLOOR_LEVEL))
@@ -175,7 +175,7 @@ public abstract partial class BaseFloorInfo
 
     private void OnOpened(int factory)
     {
-        Send.SendMsg(SendType.UnlockFloorSuccess, _unlockArgs.Set(0, RefFloor.FloorID).Set(1, State).Array);
+        UnlockFloorSuccessMsg.Send(RefFloor.FloorID, State);
         Platform.Analytics.Report("LevelTotal", RefFloor.FloorID.ToString(CultureInfo.InvariantCulture));
         if (RefFloor.FloorID % 10 == 1)
         {
@@ -183,7 +183,7 @@ public abstract partial class BaseFloorInfo
             Platform.Analytics.Report("FactoryUnlock:" + factory.ToString("0000", CultureInfo.InvariantCulture));
         }
 
-        Send.SendMsg(SendType.ShowNewFloor, _thisArgs.Array);
+        ShowNewFloorMsg.Send(this);
         SendMission(MissionType.ReachFloorAny, RefFloor.FloorID, 0);
         SendMission(MissionType.ReachFloor, GetFloorID(), factory);
         Platform.Analytics.Report("Production", FactoryMgr.Instance.GetWorldID(factory).ToString(CultureInfo.InvariantCulture)

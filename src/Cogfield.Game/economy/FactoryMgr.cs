@@ -27,7 +27,6 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
     private MsgListeners? m_messages;
     private readonly Dictionary<int, FactoryInfo> factoryDic = [];
     private readonly List<FactoryInfo> _factories = new(FactoryCount);
-    private readonly MsgArgs _boolArgs = new(1);
 
     private int m_curFactoryID = DefaultFactoryIndex;
     private int m_curWorldID = StartWorld;
@@ -349,9 +348,9 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
 
     private void OnProfitChange(object[] _objs) => RefreshProfit();
 
-    private void OnOfflineTimeGain(object[] _objs)
+    private void OnOfflineTimeGain(object[] objs)
     {
-        long seconds = _objs.Length > 0 && _objs[0] is long value ? value : 0;
+        long seconds = OfflineTimeGainMsg.Seconds(objs);
         foreach (var factory in _factories)
         {
             factory.OffTimeGain(seconds);

@@ -1,8 +1,9 @@
 namespace Cogfield.Game.Foundation;
 
 /// <summary>
-/// The kinds of message on the bus, each with the arguments it carries, in array order. Values are compared
-/// inside the process only, never saved; every kind is both sent and heard (a test checks).
+/// The kinds of message on the bus, each with the arguments it carries, in array order. A kind that carries
+/// arguments is sent and read only through the class named after it (<c>GoldChange</c>: <c>GoldChangeMsg</c>).
+/// Values are compared inside the process only, never saved; every kind is both sent and heard (a test checks).
 /// </summary>
 public enum SendType
 {

@@ -116,7 +116,7 @@ public sealed class GuideClickFloorTruckNode : GuideNode
 
     private void OnClickObj(object[] objs)
     {
-        if (objs.Length == 0 || objs[0] is not SceneObject)
+        if (ClickObjMsg.Hit(objs) == null)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Progression;
@@ -31,11 +32,11 @@ public sealed class RateMgr : Singleton<RateMgr>
         ProgressionWindows.Current.ShowTip(ThanksKey);
     }
 
-    /// <summary>[floor id, floor level], sent by the floors of factory 1 before any prestige.</summary>
+    /// <summary>Sent by the floors of factory 1 before any prestige.</summary>
     private void OnShowRate(object[] objs)
     {
-        int floorID = (int)objs[0];
-        int level = (int)objs[1];
+        int floorID = ShowRateMsg.FloorID(objs);
+        int level = ShowRateMsg.Level(objs);
         if (IsRateLevel(floorID, level))
         {
             Log.Debug("RateMgr: floor " + floorID.ToString(CultureInfo.InvariantCulture) + " reached level " + level.ToString(CultureInfo.InvariantCulture) + ", asking for a rating");

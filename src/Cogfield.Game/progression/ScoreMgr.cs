@@ -6,7 +6,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>A score and the best score (kept under "BestScore"); no screen of the game uses it.</summary>
 public sealed class ScoreMgr : Singleton<ScoreMgr>
 {
-    private readonly MsgArgs _taskArgs = new(1);
     private int m_score;
 
     public int Score
@@ -18,7 +17,7 @@ public sealed class ScoreMgr : Singleton<ScoreMgr>
             if (value > BestScore)
             {
                 LocalSave.SetInt(TaskType.BestScore, value);
-                Send.SendMsg(SendType.TaskValueChange, _taskArgs.Set(0, TaskType.BestScore).Array);
+                TaskValueChangeMsg.Send(TaskType.BestScore);
             }
         }
     }

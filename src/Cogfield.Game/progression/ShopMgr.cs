@@ -11,7 +11,6 @@ public sealed class ShopMgr : Singleton<ShopMgr>
     public const string USE_ITEM_ID = SaveKeys.UseItemID;
 
     private MsgListeners? _messages;
-    private readonly MsgArgs _useItemArgs = new(1);
 
     public ShopMgr()
     {
@@ -25,7 +24,7 @@ public sealed class ShopMgr : Singleton<ShopMgr>
         set
         {
             LocalSave.SetInt(USE_ITEM_ID, value);
-            Send.SendMsg(SendType.UseItemChange, _useItemArgs.Set(0, value).Array);
+            UseItemChangeMsg.Send(value);
         }
     }
 
@@ -107,6 +106,6 @@ public sealed class ShopMgr : Singleton<ShopMgr>
     }
 
     private MsgListeners Messages() => new MsgListeners()
-        .On(SendType.TryUnLockItem, objs => TryUnLockItem((int)objs[0]))
-        .On(SendType.TaskComplete, objs => OnTaskComplete((int)objs[0]));
+        .On(SendType.TryUnLockItem, objs => TryUnLockItem(TryUnLockItemMsg.ItemID(objs)))
+        .On(SendType.TaskComplete, objs => OnTaskComplete(TaskCompleteMsg.TaskID(objs)));
 }

@@ -10,7 +10,6 @@ namespace Cogfield.Game.Progression;
 public sealed class TaskMgr : Singleton<TaskMgr>
 {
     private MsgListeners? _messages;
-    private readonly MsgArgs _valueChangeArgs = new(1);
 
     public List<TaskInfo> taskList { get; } = [];
 
@@ -49,12 +48,12 @@ public sealed class TaskMgr : Singleton<TaskMgr>
     public void SetValue(TaskType type, int value)
     {
         LocalSave.SetInt(type, value);
-        Send.SendMsg(SendType.TaskValueChange, _valueChangeArgs.Set(0, type).Array);
+        TaskValueChangeMsg.Send(type);
     }
 
     private void OnTaskValueChange(object[] objs)
     {
-        var type = (TaskType)objs[0];
+        var type = TaskValueChangeMsg.Type(objs);
         foreach (var task in taskList)
         {
             if (task.refTask.TaskType == type)

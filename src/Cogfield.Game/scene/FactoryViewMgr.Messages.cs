@@ -103,7 +103,7 @@ public sealed partial class FactoryViewMgr
         }
 
         currentFactoryView.RefreshUI();
-        if (args.Length > 0 && args[0] is ProfitType type && type == ProfitType.ConveyorSpeed)
+        if (ResearchRefreshMsg.Type(args) == ProfitType.ConveyorSpeed)
         {
             currentFactoryView.RefreshSpeed();
         }
@@ -138,7 +138,7 @@ public sealed partial class FactoryViewMgr
 
     private void OnClickObj(object[] args)
     {
-        if (args.Length == 0 || args[0] is not SceneObject clicked)
+        if (ClickObjMsg.Hit(args) is not { } clicked)
         {
             return;
         }
@@ -153,7 +153,7 @@ public sealed partial class FactoryViewMgr
     /// <summary>A floor has been built: the new-floor window announces it over the factory on screen.</summary>
     private void OnShowNewFloor(object[] args)
     {
-        if (currentFactoryView != null && args.Length > 0 && args[0] is BaseFloorInfo floor)
+        if (currentFactoryView != null && ShowNewFloorMsg.Floor(args) is { } floor)
         {
             SceneOverlays.ShowNewFloor?.Invoke(floor);
         }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Tests.Architecture;
@@ -8,7 +9,8 @@ namespace Cogfield.Game.Tests.Architecture;
 /// <see cref="Send.SendMsg"/> or to a typed sender's <c>Send</c> (a class holding a <see cref="MsgSender"/> of
 /// one kind), and every registration through <see cref="Send.RegisterMsg"/> or <see cref="MsgListeners.On"/>,
 /// with the kind it passes. A kind that is not a constant at its call is listed apart; only the bus itself
-/// forwards kinds it is given.
+/// forwards kinds it is given. Also listed: sends by hand that carry arguments, listeners that read them by
+/// position, and listeners added or removed straight on the bus.
 /// </summary>
 public sealed class BusUses
 {
@@ -33,6 +35,21 @@ public sealed class BusUses
     /// <summary>Kinds that have a typed sender and are also sent by hand, as "Type.Method sends Kind by hand".</summary>
     public List<string> SentByHand { get; } = [];
 
+    /// <summary>
+    /// Registrations and removals made straight on the bus rather than through a declared <see cref="MsgListeners"/>,
+    /// as "Type.Method registers by hand" or "Type.Method removes by hand".
+    /// </summary>
+    public List<string> ListenersByHand { get; } = [];
+
+    /// <summary>Sends by hand that carry arguments other than <see cref="MsgArgs.Empty"/>, as "Type.Method sends Kind with arguments".</summary>
+    public List<string> ArgumentsByHand { get; } = [];
+
+    /// <summary>
+    /// Listeners (methods taking only the argument array) outside the typed senders that read an argument at a
+    /// fixed index, as "Type.Method reads its arguments by position".
+    /// </summary>
+    public List<string> PositionalReads { get; } = [];
+
     public static BusUses Of(Assembly assembly)
     {
         var uses = new BusUses();
@@ -53,6 +70,12 @@ public sealed class BusUses
             {
                 Add(uses.Sent, typed, Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name);
             }
+        }
+
+        foreach (var call in calls.Where(c => IsAddOrRemove(c.Callee) && !IsBus(c.Caller.DeclaringType!)))
+        {
+            string verb = call.Callee.Name == nameof(Send.RegisterMsg) ? " registers by hand" : " removes by hand";
+            uses.ListenersByHand.Add(Outermost(call.Caller.DeclaringType!).Name + "." + call.Caller.Name + verb);
         }
 
         foreach (var call in calls)
@@ -77,6 +100,11 @@ public sealed class BusUses
                 {
                     Add(into, kind, where);
                 }
+
+                if (into == uses.Sent && !typedSender && !IsEmptyArguments(call))
+                {
+                    uses.ArgumentsByHand.Add(where + " sends " + kind + " with arguments");
+                }
             }
             else
             {
@@ -84,8 +112,58 @@ public sealed class BusUses
             }
         }
 
+        foreach (var method in Methods(assembly))
+        {
+            var owner = Outermost(method.DeclaringType!);
+            if (!uses.TypedSenders.ContainsKey(owner) && !IsBus(owner) && ReadsByPosition(method))
+            {
+                uses.PositionalReads.Add(owner.Name + "." + method.Name + " reads its arguments by position");
+            }
+        }
+
         return uses;
     }
+
+    private static bool IsEmptyArguments(CallSite call) =>
+        call.Arguments.Length > 1 && call.Arguments[1] is { } pushed && pushed.Code == OpCodes.Call
+        && call.Caller.Module.ResolveMethod((int)pushed.Operand) is { } getter
+        && getter.DeclaringType == typeof(MsgArgs) && getter.Name == "get_" + nameof(MsgArgs.Empty);
+
+    private static IEnumerable<MethodInfo> Methods(Assembly assembly) =>
+        assembly.GetTypes().SelectMany(t => t.GetMethods(
+            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly));
+
+    /// <summary>A listener's shape (one object[], nothing returned) loading its array, a constant and then an element.</summary>
+    private static bool ReadsByPosition(MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        if (method.ReturnType != typeof(void) || parameters.Length != 1 || parameters[0].ParameterType != typeof(object[])
+            || method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+        {
+            return false;
+        }
+
+        int argument = method.IsStatic ? 0 : 1;
+        var code = IlInstruction.Read(il);
+        for (int i = 0; i + 2 < code.Count; i++)
+        {
+            if (LoadsArgument(code[i], argument) && code[i + 1].IntConstant != null
+                && code[i + 2].Code.Name!.StartsWith("ldelem", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool LoadsArgument(IlInstruction instruction, int index) =>
+        instruction.Code.Value switch
+        {
+            >= 0x02 and <= 0x05 => instruction.Code.Value - 0x02 == index,
+            0x0E => instruction.Operand == index,
+            _ => false,
+        };
 
     private static void Add(Dictionary<SendType, List<string>> into, SendType kind, string where)
     {
@@ -98,6 +176,9 @@ public sealed class BusUses
     }
 
     private static bool IsSend(MethodBase method) => method.DeclaringType == typeof(Send) && method.Name == nameof(Send.SendMsg);
+
+    private static bool IsAddOrRemove(MethodBase method) =>
+        method.DeclaringType == typeof(Send) && method.Name is nameof(Send.RegisterMsg) or nameof(Send.UnregisterMsg);
 
     private static bool IsHear(MethodBase method) =>
         (method.DeclaringType == typeof(Send) && method.Name == nameof(Send.RegisterMsg))

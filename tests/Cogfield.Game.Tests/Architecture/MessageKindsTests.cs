@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.Tests.Architecture;
 
@@ -41,6 +42,19 @@ public sealed class MessageKindsTests
     }
 
     [Fact]
+    public void The_game_adds_and_removes_listeners_only_through_declared_lists()
+    {
+        Assert.True(s_game.ListenersByHand.Count == 0, string.Join("\n", s_game.ListenersByHand));
+    }
+
+    [Fact]
+    public void Only_a_typed_sender_sends_arguments_and_only_its_readers_read_them()
+    {
+        Assert.True(s_game.ArgumentsByHand.Count == 0, string.Join("\n", s_game.ArgumentsByHand));
+        Assert.True(s_game.PositionalReads.Count == 0, string.Join("\n", s_game.PositionalReads));
+    }
+
+    [Fact]
     public void Every_kind_documents_its_arguments()
     {
         var docs = XDocument.Load(Path.ChangeExtension(typeof(Send).Assembly.Location, ".xml"));
@@ -55,7 +69,7 @@ public sealed class MessageKindsTests
     }
 
     [Fact]
-    public void The_reader_finds_sends_listeners_and_computed_kinds_in_compiled_code()
+    public void The_reader_finds_sends_listeners_computed_kinds_and_positional_reads_in_compiled_code()
     {
         var uses = BusUses.Of(typeof(MessageKindsTests).Assembly);
 
@@ -64,14 +78,25 @@ public sealed class MessageKindsTests
         Assert.Contains(Here + nameof(Sample.Save), uses.Sent[SendType.SaveGame]);
         Assert.Contains(Here + nameof(Sample.Listeners), uses.Heard[SendType.LangChange]);
         Assert.Contains(Here + nameof(Sample.Hear), uses.Heard[SendType.DayGoby]);
+        Assert.Contains(Here + nameof(Sample.Hear) + " registers by hand", uses.ListenersByHand);
+        Assert.DoesNotContain(uses.ListenersByHand, use => use.StartsWith(Here + nameof(Sample.Listeners) + " ", StringComparison.Ordinal));
         Assert.Contains(Here + nameof(Sample.SendAny) + " sends a computed kind", uses.Computed);
+        Assert.Contains(Here + nameof(Sample.SendDay) + " sends SignDayChange with arguments", uses.ArgumentsByHand);
+        Assert.DoesNotContain(uses.ArgumentsByHand, use => use.StartsWith(Here + nameof(Sample.Save) + " ", StringComparison.Ordinal));
+        Assert.Contains(Here + nameof(Sample.ReadDay) + " reads its arguments by position", uses.PositionalReads);
+        Assert.DoesNotContain(uses.PositionalReads, use => use.StartsWith(Here + nameof(Sample.ReadTyped) + " ", StringComparison.Ordinal));
     }
 
     private static IEnumerable<SendType> Kinds() => Enum.GetValues<SendType>().Where(k => !s_oneSided.ContainsKey(k));
 
-    /// <summary>Uses of the bus for the reader to find: a send, two listeners and a send whose kind is computed.</summary>
+    /// <summary>
+    /// Uses of the bus for the reader to find: a send, two listeners, a send whose kind is computed, a send with
+    /// arguments, a listener that reads one by its index and one that reads it through the typed reader.
+    /// </summary>
     private static class Sample
     {
+        private static int s_day;
+
         public static void Save() => Send.SendMsg(SendType.SaveGame, MsgArgs.Empty);
 
         public static MsgListeners Listeners() => new MsgListeners().On(SendType.LangChange, _ => { });
@@ -79,5 +104,13 @@ public sealed class MessageKindsTests
         public static void Hear(BroadcastCallBack callback) => Send.RegisterMsg(SendType.DayGoby, callback);
 
         public static void SendAny(bool save) => Send.SendMsg(save ? SendType.SaveGame : SendType.LangChange, MsgArgs.Empty);
+
+        public static void SendDay(int day) => Send.SendMsg(SendType.SignDayChange, [day]);
+
+        public static void ReadDay(object[] objs) => s_day = (int)objs[0];
+
+        public static void ReadTyped(object[] objs) => s_day = SignDayChangeMsg.Day(objs);
+
+        public static int LastDay => s_day;
     }
 }

@@ -135,7 +135,7 @@ public sealed class FactoryType2CameraTests : IDisposable
         var truck = new SceneObject("PR_Truck");
         truck.Transform.Position = new Vector3(-4f, 0f, 2f);
 
-        Send.SendMsg(SendType.FloorViewFocus, [truck.Transform]);
+        FloorViewFocusMsg.Send(truck.Transform);
         _game.Seconds(2);
 
         Assert.Same(truck.Transform, Stage.FocusGoal);

@@ -4,6 +4,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
@@ -296,7 +297,7 @@ public sealed class MainWindowTests : IDisposable
         var tip = Cogfield.Game.Progression.TipMgr.Instance.tipGift.GetGiftTip(Cogfield.Game.RefData.TipGiftType.Cash)!;
         for (int i = 0; i < 9; i++)
         {
-            Send.SendMsg(SendType.ShowTip, [tip]);
+            ShowTipMsg.Send(tip);
         }
 
         _game.Frames(3);

@@ -13,8 +13,6 @@ public sealed class BottomPanelProxy
     /// <summary>Coins that fly from the collect button to the cash icon.</summary>
     public const int CollectFlyCount = 6;
 
-    private static readonly MsgArgs s_factoryArgs = new(1);
-
     public readonly SceneObject ItemGO;
     public readonly RectTransform Trans;
     public readonly Button? btnShop;
@@ -193,7 +191,7 @@ public sealed class BottomPanelProxy
             return;
         }
 
-        Send.SendMsg(SendType.FactoryCoinCollect, s_factoryArgs.Set(0, factory.FactoryID).Array);
+        FactoryCoinCollectMsg.Send(factory.FactoryID);
         if (factory.Coin > 0)
         {
             factory.CollectCoin();

@@ -87,11 +87,5 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     }
 
     private MsgListeners Messages() => new MsgListeners()
-        .On(SendType.LoadingProgress, args =>
-        {
-            if (args.Length > 0 && args[0] is float value)
-            {
-                m_reported = Math.Clamp(value, 0f, 1f);
-            }
-        });
+        .On(SendType.LoadingProgress, args => m_reported = Math.Clamp(LoadingProgressMsg.Progress(args), 0f, 1f));
 }

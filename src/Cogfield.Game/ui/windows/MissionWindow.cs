@@ -100,5 +100,5 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
 
     private MsgListeners Messages() => new MsgListeners()
         .On(SendType.MissionValueChange, _ => RefreshList())
-        .On(SendType.MissionComplete, objs => MissionComplete((int)objs[0]));
+        .On(SendType.MissionComplete, objs => MissionComplete(MissionCompleteMsg.Slot(objs)));
 }

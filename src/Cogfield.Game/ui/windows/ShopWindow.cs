@@ -13,7 +13,6 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     public BoostGroup? boost;
     public ShopPageType pageType = ShopPageType.Top;
 
-    private readonly MsgArgs _topCloseArgs = new(1);
     private MsgListeners? _messages;
     private readonly Action _scrollToPage;
 
@@ -66,7 +65,7 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
 
     public override void OnOpen()
     {
-        Send.SendMsg(SendType.ShowTopClose, _topCloseArgs.SetObject(0, nameof(ShopWindow)).Array);
+        ShowTopCloseMsg.Send(nameof(ShopWindow));
         ToolMgr.DelayCallBack(_scrollToPage);
     }
 

@@ -112,9 +112,7 @@ public sealed class TimePanelProxy
         RefreshHeight();
     }
 
-    private static bool Running(object[] objs) => objs.Length > 0 && objs[0] is bool running && running;
-
     private MsgListeners Messages() => new MsgListeners()
-        .On(SendType.AutoCollectOpen, objs => Show(FlyRewardType.AutoCollect, Running(objs)))
-        .On(SendType.SpeedBoostOpen, objs => Show(FlyRewardType.Boost, Running(objs)));
+        .On(SendType.AutoCollectOpen, objs => Show(FlyRewardType.AutoCollect, AutoCollectOpenMsg.Running(objs)))
+        .On(SendType.SpeedBoostOpen, objs => Show(FlyRewardType.Boost, SpeedBoostOpenMsg.Running(objs)));
 }

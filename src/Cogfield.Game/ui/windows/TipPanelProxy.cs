@@ -50,7 +50,7 @@ public sealed class TipPanelProxy
 
     public void ShowTip(object[] objs)
     {
-        if (objs.Length == 0 || objs[0] is not TipInfo tip)
+        if (ShowTipMsg.Tip(objs) is not { } tip)
         {
             return;
         }

@@ -97,10 +97,10 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         m_income?.Show(income);
     }
 
-    /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
+    /// <summary>A window asks the bar's close button to close it, in place of the settings button.</summary>
     public void ShowTopClose(object[] objs)
     {
-        closeWindowName = objs.Length > 0 ? objs[0] as string : null;
+        closeWindowName = ShowTopCloseMsg.WindowName(objs);
         btnClose?.SceneObject.SetActive(true);
         btnSetting?.SceneObject.SetActive(false);
     }
@@ -138,17 +138,12 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnSetting?.SceneObject.SetActive(true);
     }
 
-    /// <summary>objs = [currency, start point, count]: that many icons fly from the start to the currency's icon.</summary>
+    /// <summary>That many icons fly from the start to the currency's icon.</summary>
     public void ShowFlyCoin(object[] objs)
     {
-        if (objs.Length < 3 || objs[1] is not Vector3 start)
-        {
-            return;
-        }
-
-        int count = objs[2] is int n ? n : 0;
-        var type = objs[0] is CurrencyType t ? t : (CurrencyType)(-1);
-        switch (type)
+        var start = ShowFlyCoinMsg.From(objs);
+        int count = ShowFlyCoinMsg.Count(objs);
+        switch (ShowFlyCoinMsg.Currency(objs))
         {
             case CurrencyType.Diamond:
                 ShowFlyEffect(start, UIPoint.Center(imgDiamond?.RectTransform), count, MainScreenSprites.FlyDiamond);
