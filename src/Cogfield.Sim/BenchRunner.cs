@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 
 namespace Cogfield.Sim;
@@ -85,11 +86,12 @@ public static class BenchRunner
 
         // The stopwatch exists before the count starts, so its own bytes are not counted.
         var clock = new Stopwatch();
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        Run(frame, frames);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long bytes = AllocationMeter.Measure(() =>
+        {
+            clock.Start();
+            Run(frame, frames);
+            clock.Stop();
+        });
         return (bytes, Math.Max(clock.Elapsed.TotalSeconds, 1e-9));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cogfield.Engine.Raylib.Text;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
+using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Desktop.Checks;
 

@@ -4,8 +4,8 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Game.Economy;
 
 /// <summary>
-/// The ten crop-field tracks, entry i for floor slot i: each a loop with two straights and two rounded ends
-/// around the field, one floor height above the last.
+/// The ten crop-field tracks the harvesters drive (the "lines" of the name; no conveyor line is here), entry i for
+/// floor slot i: each a loop with two straights and two rounded ends around the field, one floor height above the last.
 /// </summary>
 public sealed class LineMgr : Singleton<LineMgr>
 {

@@ -2,7 +2,10 @@ using Cogfield.Game.Economy;
 
 namespace Cogfield.Game.Foundation;
 
-/// <summary>Holds the play state; the game enters play once, after the offline earnings of the last absence.</summary>
+/// <summary>
+/// Holds the play state (no battle is fought: "battle" is the game's word for play); the game enters play once,
+/// after the offline earnings of the last absence.
+/// </summary>
 public sealed class BattleMgr : Singleton<BattleMgr>
 {
     public BattleState state = BattleState.Wait;

@@ -9,8 +9,10 @@ using Cogfield.Game.Foundation;
 namespace Cogfield.Game.Scene;
 
 /// <summary>
-/// A conveyor floor on screen: raw products slide along the floor as the model's progress grows, the machine
-/// stamps each finished one, and the product is flung onto the belt as a physics body that rides to the truck.
+/// The conveyor floor of the third factory of every cycle, and the base of the first's and the fifth's
+/// (<see cref="FloorView_1_1"/>, <see cref="FloorView_1_3"/>), which add their own machines. Raw products slide
+/// along the floor as the model's progress grows, the machine stamps each finished one, and the product is flung
+/// onto the belt as a physics body that rides to the truck.
 /// </summary>
 public class FloorView_1_2 : BaseFloorView
 {

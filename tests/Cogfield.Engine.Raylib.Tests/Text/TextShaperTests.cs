@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Raylib.Text;
 
 namespace Cogfield.Engine.Raylib.Tests.Text;
@@ -52,13 +53,15 @@ public sealed class TextShaperTests : IDisposable
             _shaper.Shape(number, 26f, line);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            _shaper.Shape(numbers[i % numbers.Length], 26f, line);
-            _shaper.Measure(numbers[(i + 1) % numbers.Length].AsSpan(), 24f);
-        }
+            for (int i = 0; i < 200; i++)
+            {
+                _shaper.Shape(numbers[i % numbers.Length], 26f, line);
+                _shaper.Measure(numbers[(i + 1) % numbers.Length].AsSpan(), 24f);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using System.Numerics;
 using Cogfield.Engine.Rendering;
 using Cogfield.Engine.Scene;
@@ -163,17 +164,17 @@ public sealed class TweenTests : IDisposable
 
         tween.Restart();
         Runner.Tick(Frame, Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 20; round++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            tween.Restart();
-            for (int i = 0; i < 12; i++)
+            for (int round = 0; round < 20; round++)
             {
-                Runner.Tick(Frame, Frame);
+                tween.Restart();
+                for (int i = 0; i < 12; i++)
+                {
+                    Runner.Tick(Frame, Frame);
+                }
             }
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.Equal(0, allocated);
         Assert.Equal(0f, _box.LocalPosition.Y, 3);
     }

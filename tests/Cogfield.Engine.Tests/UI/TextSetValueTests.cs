@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.UI;
 
 namespace Cogfield.Engine.Tests.UI;
@@ -47,18 +48,18 @@ public sealed class TextSetValueTests
     public void Characters_changing_between_reads_allocate_nothing_until_read()
     {
         var text = new Text();
-        Span<char> digits = stackalloc char[4];
+        var digits = new char[4];
         text.SetValue("0000".AsSpan());
         text.SetValue(digits);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            i.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
-            text.SetValue(digits[..written]);
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 1000; i++)
+            {
+                i.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
+                text.SetValue(digits.AsSpan(0, written));
+            }
+        });
         Assert.Equal(0, allocated);
         Assert.Equal("999", text.Value);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 
@@ -36,9 +37,7 @@ public sealed class UIAllocationTests : IDisposable
         _ui.Pointer.PointerPosition = new Vector2(270, 300);
         _ui.Frames(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _ui.Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => _ui.Frames(120));
 
         Assert.Equal(0, allocated);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
 
@@ -78,13 +79,15 @@ public sealed class CameraMgrTests
         game.Pointer.PrimaryHeld = true;
         game.Frames(1);
         var cameras = CameraGameFixture.Cameras;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            game.Pointer.PointerPosition = new Vector2(270f, 300f + (i % 100));
-            cameras.Update();
-        }
+            for (int i = 0; i < 300; i++)
+            {
+                game.Pointer.PointerPosition = new Vector2(270f, 300f + (i % 100));
+                cameras.Update();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
@@ -211,13 +212,13 @@ public sealed class FactoryType2CameraTests : IDisposable
             cameras.Update();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        long following = AllocationMeter.Measure(() =>
         {
-            cameras.Update();
-        }
-
-        long following = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 300; i++)
+            {
+                cameras.Update();
+            }
+        });
         _game.Tap(new Vector2(30f, 500f));
         _game.Pointer.PointerPosition = new Vector2(270f, 480f);
         _game.Pointer.PrimaryHeld = true;
@@ -227,13 +228,13 @@ public sealed class FactoryType2CameraTests : IDisposable
             cameras.Update();
         }
 
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        long dragging = AllocationMeter.Measure(() =>
         {
-            cameras.Update();
-        }
-
-        long dragging = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 300; i++)
+            {
+                cameras.Update();
+            }
+        });
         Assert.False(Stage.NeedFocus);
         Assert.Equal((0L, 0L), (following, dragging));
     }

@@ -1,11 +1,12 @@
-using System.Diagnostics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Tests.Support;
 
 namespace Cogfield.Game.Tests.Economy;
 
-/// <summary>The model's own budget: a fully built game ticks without allocating and far faster than real time.</summary>
+/// <summary>The model's own budget: a fully built game ticks without allocating, and cheaply.</summary>
 public sealed class TickPerformanceTests : IDisposable
 {
     private static readonly BroadcastCallBack s_ignore = _ => { };
@@ -48,36 +49,22 @@ public sealed class TickPerformanceTests : IDisposable
         Assert.NotEmpty(crops.productInfoList);
         Assert.NotEmpty(((FloorInfo_1)_game.Floor(1)).productInfoList);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Host.RunFrames(6000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => _game.Host.RunFrames(6000));
 
         Assert.Equal(0, allocated);
     }
 
     [Fact]
-    public void The_model_runs_far_faster_than_real_time()
+    public void Five_minutes_of_a_fully_built_game_cost_the_model_less_than_its_budget_of_reference_work()
     {
         _game.Run(30);
         const int frames = 60 * 60 * 5;
 
-        // Best of three, so other work on the machine does not decide the figure.
-        double best = double.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            var watch = Stopwatch.StartNew();
-            _game.Host.RunFrames(frames);
-            best = Math.Min(best, watch.Elapsed.TotalSeconds);
-        }
+        double ratio = ReferenceWork.Ratio(() => _game.Host.RunFrames(frames));
 
-        double speedUp = frames / 60.0 / best;
-        Assert.True(speedUp >= RequiredSpeedUp, $"ran {speedUp:0}x real time, needs {RequiredSpeedUp}x");
+        Assert.True(ratio <= Budget, $"five minutes cost {ratio:0.0} runs of the reference work, the budget is {Budget}");
     }
 
-    // An optimised build must reach 1500x; the unoptimised debug build runs the same code about four times slower.
-#if DEBUG
-    private const double RequiredSpeedUp = 400;
-#else
-    private const double RequiredSpeedUp = 1500;
-#endif
+    // Measured at 38 to 52 runs, in a debug and in an optimised build alike; twice that leaves room for noise.
+    private const double Budget = 100;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
@@ -76,9 +77,7 @@ public sealed class FloorView_2_1Tests : IDisposable
 
         // Warm-up: pools of crops, throws and income popups reach their working sizes.
         _farm.Run(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _farm.Host.RunFrames(1800);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => _farm.Host.RunFrames(1800));
 
         Assert.Equal(0, allocated);
     }

@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Tests.Support;
 
@@ -116,13 +117,15 @@ public sealed class SendTests : IDisposable
             Send.SendMsg(SendType.FloorEarnCoin, args.Set(0, 1).Set(1, 2.0).Array);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10_000; i++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            Send.SendMsg(SendType.FloorEarnCoin, args.Set(0, i).Set(1, (double)i).Array);
-        }
+            for (int i = 0; i < 10_000; i++)
+            {
+                Send.SendMsg(SendType.FloorEarnCoin, args.Set(0, i).Set(1, (double)i).Array);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(200 + 49_995_000.0, total);
     }
 

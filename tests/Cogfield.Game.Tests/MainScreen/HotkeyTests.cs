@@ -1,6 +1,7 @@
 using Cogfield.Engine.Input;
 using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Hotkeys;
@@ -65,10 +66,12 @@ public sealed class HotkeyTests : IDisposable
         Press(KeyCode.Escape);
         _game.Seconds(0.5);
         Assert.False(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+        double atCollect = double.NaN;
+        Send.RegisterMsg(SendType.FactoryCoinCollect, _ => atCollect = _game.Factory.Coin);
         Press(KeyCode.C);
 
-        Assert.True(CurrencyMgr.Instance.Gold >= pool);
-        Assert.Equal(0, _game.Factory.Coin, 0);
+        Assert.True(atCollect >= pool);
+        Assert.Equal(atCollect, CurrencyMgr.Instance.Gold);
     }
 
     [Theory]

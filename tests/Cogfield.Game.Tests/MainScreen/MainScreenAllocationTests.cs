@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -51,8 +52,6 @@ public sealed class MainScreenAllocationTests : IDisposable
 
     private long AllocatedOver(int frames)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Frames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationMeter.Measure(() => _game.Frames(frames));
     }
 }

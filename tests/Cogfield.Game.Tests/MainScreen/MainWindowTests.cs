@@ -1,4 +1,5 @@
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Hosting;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
@@ -71,6 +72,25 @@ public sealed class MainWindowTests : IDisposable
         Assert.Same(_game.Factory.GetFloorInfoFromID(1), Row(1).FloorInfo);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pool_of_one_coin_is_collected_and_an_empty_one_pays_nothing(double pool)
+    {
+        BuildFirstFloor();
+
+        // Production stands still through the tap, so the pool holds exactly what was put in it.
+        Time.TimeScale = 0f;
+        _game.Factory.Coin = pool;
+        _game.Tap(_game.Main, CollectButton);
+        Time.TimeScale = 1f;
+
+        Assert.Equal(pool, CurrencyMgr.Instance.Gold);
+        Assert.Equal(0, _game.Factory.Coin);
+        Assert.Equal(pool > 0, _game.Main.bottomPanelProxy!.psCoin!.IsPlaying);
+        Assert.Equal(pool > 0 ? BottomPanelProxy.CollectFlyCount : 0, MainScreenFixture.FlyingIcons());
+    }
+
     [Fact]
     public void Collect_moves_the_pool_into_cash_and_sends_coins_to_the_cash_icon()
     {
@@ -79,14 +99,28 @@ public sealed class MainWindowTests : IDisposable
         _game.Frames(1);
         double pool = _game.Factory.Coin;
         Assert.Equal(ToolMgr.ACNum(pool, false, 3), _game.Main.bottomPanelProxy!.txtCoin!.Value);
+
+        // The pool grows in the frames of the tap: what it holds when the collect is heard is what must be paid.
         var collected = new List<object>();
-        Send.RegisterMsg(SendType.FactoryCoinCollect, objs => collected.Add(objs[0]));
+        double atCollect = double.NaN;
+        double earnedAfter = 0;
+        var cashChanges = new List<double>();
+        Send.RegisterMsg(SendType.FactoryCoinCollect, objs =>
+        {
+            collected.Add(objs[0]);
+            atCollect = _game.Factory.Coin;
+        });
+        Send.RegisterMsg(SendType.FloorEarnCoin, objs => earnedAfter += double.IsNaN(atCollect) ? 0 : (double)objs[1]);
+        Send.RegisterMsg(SendType.GoldChange, objs => cashChanges.Add((double)objs[0]));
 
         _game.Tap(_game.Main, CollectButton);
 
-        Assert.True(CurrencyMgr.Instance.Gold >= pool);
-        Assert.True(_game.Factory.Coin < pool);
+        Assert.True(atCollect >= pool);
+        Assert.Equal([atCollect], cashChanges);
+        Assert.Equal(atCollect, CurrencyMgr.Instance.Gold);
+        Assert.Equal(earnedAfter, _game.Factory.Coin);
         Assert.Equal([(object)1], collected);
+        Assert.True(_game.Main.bottomPanelProxy.psCoin!.IsPlaying, "the collect button's coins do not burst");
         Assert.Equal(ToolMgr.ACNum(CurrencyMgr.Instance.Gold, false, 3), _game.Top.txtCurrency!.Value);
         Assert.Equal(BottomPanelProxy.CollectFlyCount, MainScreenFixture.FlyingIcons());
         _game.Seconds(3);

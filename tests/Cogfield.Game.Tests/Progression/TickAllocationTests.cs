@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 
@@ -28,9 +29,7 @@ public sealed class TickAllocationTests : IDisposable
         var truck = targets.TruckOf(11);
         Frames(10, truck);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60 * 300, truck);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => Frames(60 * 300, truck));
 
         Assert.Equal(2, TipMgr.Instance.tipGift.curShowCount);
         Assert.Equal(2, TipMgr.Instance.tipGuide.curShowCount);

@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Hosting;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
@@ -24,14 +25,14 @@ public sealed class SceneAllocationTests : IDisposable
         Send.SendMsg(SendType.FactoryCoinCollect, MsgArgs.Empty);
         _game.Run(Math.Max(10, 75 - Time.TotalTime));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int loadedBefore = _game.Factory.CollectInCar.Count;
-        for (int i = 0; i < 600; i++)
+        long allocated = AllocationMeter.Measure(() =>
         {
-            _game.Context.Host.RunFrame();
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 600; i++)
+            {
+                _game.Context.Host.RunFrame();
+            }
+        });
         Assert.True(_game.Factory.CollectInCar.Count > loadedBefore || _game.Factory.CollectInCar.Count == TruckSlots.Capacity);
         Assert.Equal(0, allocated);
     }

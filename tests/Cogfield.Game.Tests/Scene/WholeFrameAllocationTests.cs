@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
@@ -26,9 +27,7 @@ public sealed class WholeFrameAllocationTests
         BroadcastCallBack countPoolChange = _ => poolChanges++;
         Send.RegisterMsg(SendType.FactoryCoinChange, countPoolChange);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Context.Host.RunFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => game.Context.Host.RunFrames(600));
 
         Assert.IsType(viewType, game.Views.CurrentFactoryView);
         Assert.True(WindowMgr.Instance.IsOpen(nameof(MainWindow)));

@@ -92,10 +92,19 @@ public sealed class LangProxyTests : IDisposable
     [Fact]
     public void The_text_helpers_do_nothing_without_an_element()
     {
+        int listeners = Send.Instance.ListenerCount(SendType.LangChange);
+        int objects = Engine.Scene.Scene.Current.RootObjects.Count;
+        int logged = _ui.Context.LogSink.Lines.Count;
+
         TextUtil.SetText(null, "Settings");
         TextUtil.SetTextFormat(null, "Floor {0}", [1]);
         TextUtil.SetTextNumber(null, 1);
         TextUtil.SetTextPrice(null, 0, false);
         TextUtil.SetTextMul(null, 2);
+
+        // No proxy was made anywhere to follow the language, and nothing was logged.
+        Assert.Equal(listeners, Send.Instance.ListenerCount(SendType.LangChange));
+        Assert.Equal(objects, Engine.Scene.Scene.Current.RootObjects.Count);
+        Assert.Equal(logged, _ui.Context.LogSink.Lines.Count);
     }
 }

@@ -1,3 +1,4 @@
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Tests.Windows;
@@ -19,9 +20,7 @@ public sealed class WindowFrameAllocationTests : IDisposable
         _game.Open<CEOWindow>();
         _game.Seconds(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Frames(60 * 5);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Measure(() => _game.Frames(60 * 5));
 
         Assert.Equal(0, allocated);
     }

@@ -3,10 +3,8 @@ using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Progression;
 using Cogfield.Game.RefData;
-using Cogfield.Game.UI;
-using Cogfield.Game.UI.Windows;
 
-namespace Cogfield.Desktop.Checks;
+namespace Cogfield.Game.UI.Windows;
 
 /// <summary>Every window of the game, each opened with something to show as the game opens it, and closed again.</summary>
 public static class WindowTour
@@ -50,7 +48,7 @@ public static class WindowTour
         new("ShopWindow-boosts", nameof(ShopWindow), () => ShopWindow.OpenWindow(ShopPageType.Boost)),
         new(nameof(GoldItemWindow), nameof(GoldItemWindow), () =>
         {
-            if (TipMgr.Instance.tipGift.GetGiftTip(TipGiftType.GoldProduct) is TipGiftInfo chest)
+            if (HandOutGift(TipGiftType.GoldProduct) is { } chest)
             {
                 GoldItemWindow.OpenWindow(chest, FactoryMgr.Instance.CurFactoryID);
             }
@@ -82,7 +80,7 @@ public static class WindowTour
         new(nameof(RateWindow), nameof(RateWindow), () => Send.SendMsg(SendType.ShowRate, [1, 15])),
         new(nameof(TipGiftWindow), nameof(TipGiftWindow), () =>
         {
-            if (TipMgr.Instance.tipGift.GetGiftTip(TipGiftType.Cash) is { } gift)
+            if (HandOutGift(TipGiftType.Cash) is { } gift)
             {
                 TipGiftWindow.OpenWindow(gift);
             }
@@ -112,6 +110,19 @@ public static class WindowTour
         }
     }
 
+    /// <summary>A gift as the game hands one out: it counts as out until its window gives it back on closing.</summary>
+    private static TipGiftInfo? HandOutGift(TipGiftType kind)
+    {
+        var gifts = TipMgr.Instance.tipGift;
+        var gift = gifts.GetGiftTip(kind);
+        if (gift != null)
+        {
+            gifts.ChangeShowCount(1);
+        }
+
+        return gift;
+    }
+
     private static Stop Simple(string window) => new(window, window, () => WindowMgr.Instance.OpenWindow(window));
 
     /// <summary>The sponsored break, on a service whose breaks take their time, ended by hand.</summary>
@@ -123,6 +134,9 @@ public static class WindowTour
             {
                 service = new HouseAdService(HouseAdSettings.Default);
                 KestAdMgr.Instance.UseService(service);
+
+                // The screen follows a new service from its next frame; this break starts now.
+                HouseAdWindow.Attach(service);
                 service.ShowRewarded(nameof(ADType.skip_unlock_time));
             },
             () =>
