@@ -8,6 +8,9 @@ namespace Cogfield.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>How far below its own size a text may shrink so that no word is broken across lines.</summary>
+    private const float SmallestShareToKeepWordsWhole = 0.7f;
+
     private readonly List<string> _lines = [];
     private string _value = string.Empty;
     private char[] _pending = [];
@@ -98,6 +101,9 @@ public sealed class Text : Graphic
     /// <summary>The lines of the last layout.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>Whether the last layout broke no word across lines (false when a word is wider than its line at every size tried).</summary>
+    public bool WordsWhole { get; private set; } = true;
+
     /// <summary>The size the last layout settled on (smaller than <see cref="FontSize"/> after shrinking).</summary>
     public int LaidFontSize { get; private set; }
 
@@ -125,19 +131,52 @@ public sealed class Text : Graphic
         _laidGeneration = measurer.Generation;
         _laidSpacing = LineSpacing;
 
+        (LaidFontSize, WordsWhole) = ChooseSize(value, width, height, measurer);
+    }
+
+    /// <summary>
+    /// The largest size, from <see cref="FontSize"/> down, at which the text fits (when <see cref="BestFit"/>) with
+    /// every word whole; a word broken across two lines ("Бесплатн" over "о") reads as two words. Below
+    /// <see cref="SmallestShareToKeepWordsWhole"/> of its size a text rather keeps a broken word, at the largest size
+    /// that fits. Leaves <see cref="Lines"/> laid out at the chosen size.
+    /// </summary>
+    private (int Size, bool WordsWhole) ChooseSize(string value, float width, float height, ITextMeasurer measurer)
+    {
         int size = Math.Max(1, FontSize);
-        TextWrapper.Wrap(value, width, size, measurer, Wrap, _lines);
-        if (BestFit)
+        int min = Math.Clamp(MinFontSize, 1, size);
+        int wordFloor = Math.Max(min, (int)MathF.Ceiling(size * SmallestShareToKeepWordsWhole));
+        int lowest = BestFit ? min : wordFloor;
+        int fitting = -1;
+        int laid = -1;
+        bool whole = false;
+        for (int tried = size; tried >= lowest; tried--)
         {
-            int min = Math.Clamp(MinFontSize, 1, size);
-            while (size > min && !Fits(size, width, height, measurer))
+            laid = tried;
+            whole = TextWrapper.Wrap(value, width, tried, measurer, Wrap, _lines);
+            bool fits = !BestFit || Fits(tried, width, height, measurer);
+            if (fits && (whole || tried < wordFloor))
             {
-                size--;
-                TextWrapper.Wrap(value, width, size, measurer, Wrap, _lines);
+                return (tried, whole);
+            }
+
+            if (fits && fitting < 0)
+            {
+                fitting = tried;
+            }
+
+            if (fitting >= 0 && tried <= wordFloor)
+            {
+                break;
             }
         }
 
-        LaidFontSize = size;
+        int chosen = fitting >= 0 ? fitting : laid;
+        if (chosen != laid)
+        {
+            whole = TextWrapper.Wrap(value, width, chosen, measurer, Wrap, _lines);
+        }
+
+        return (chosen, whole);
     }
 
     /// <summary>Width of the widest line at the laid size.</summary>

@@ -1,6 +1,9 @@
 namespace Cogfield.Engine.UI;
 
-/// <summary>Where a line of text may break: after spaces, and between East Asian characters except before closing marks.</summary>
+/// <summary>
+/// Where a line of text may break: after spaces, after a path's or a hyphenated word's separator, and between East
+/// Asian characters except before closing marks.
+/// </summary>
 public static class TextBreaks
 {
     private const string NoBreakBefore = "、。，．：；！？）」』】〕〉》〟’”ー々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ・…‥,.!?:;)]}%";
@@ -37,6 +40,12 @@ public static class TextBreaks
         if (NoBreakBefore.Contains(n) || NoBreakAfter.Contains(p))
         {
             return false;
+        }
+
+        // A path or a hyphenated word may break after its separator, before the next name or word.
+        if ((p == '/' || p == '\\' || p == '-') && char.IsLetter(n))
+        {
+            return true;
         }
 
         return BreaksAnywhere(p) || BreaksAnywhere(n) || char.IsSurrogate(p) || char.IsSurrogate(n);

@@ -9,17 +9,21 @@ namespace Cogfield.Engine.UI;
 /// </summary>
 public static class TextWrapper
 {
-    /// <summary>Fills <paramref name="lines"/>; without <paramref name="wrap"/> only line feeds break lines.</summary>
-    public static void Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<string> lines)
+    /// <summary>
+    /// Fills <paramref name="lines"/>; without <paramref name="wrap"/> only line feeds break lines. Returns false
+    /// when a word longer than the line had to be broken inside.
+    /// </summary>
+    public static bool Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<string> lines)
     {
         lines.Clear();
         if (IsOneLine(text, maxWidth, fontSize, measurer, wrap))
         {
             // The usual case, a label or a number that fits: the text is its own line, and no string is made.
             lines.Add(text);
-            return;
+            return true;
         }
 
+        bool wordsWhole = true;
         int start = 0;
         while (true)
         {
@@ -32,7 +36,7 @@ public static class TextWrapper
             }
             else
             {
-                WrapParagraph(paragraph.ToString(), maxWidth, fontSize, measurer, lines);
+                wordsWhole &= WrapParagraph(paragraph.ToString(), maxWidth, fontSize, measurer, lines);
             }
 
             if (feed < 0)
@@ -42,6 +46,8 @@ public static class TextWrapper
 
             start = feed + 1;
         }
+
+        return wordsWhole;
     }
 
     private static bool IsOneLine(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap)
@@ -59,9 +65,10 @@ public static class TextWrapper
         return !char.IsWhiteSpace(text[^1]) && measurer.Measure(text, fontSize) <= maxWidth;
     }
 
-    private static void WrapParagraph(string paragraph, float maxWidth, float fontSize, ITextMeasurer measurer, List<string> lines)
+    private static bool WrapParagraph(string paragraph, float maxWidth, float fontSize, ITextMeasurer measurer, List<string> lines)
     {
         var clusters = ClusterStarts(paragraph);
+        bool wordsWhole = true;
         int lineStart = 0;
         int lastBreak = -1;
         int c = 0;
@@ -71,7 +78,9 @@ public static class TextWrapper
             var candidate = paragraph.AsSpan(lineStart, clusterEnd - lineStart).TrimEnd();
             if (clusters[c] > lineStart && measurer.Measure(candidate, fontSize) > maxWidth)
             {
-                int breakAt = lastBreak > lineStart ? lastBreak : clusters[c];
+                bool atBreak = lastBreak > lineStart;
+                wordsWhole &= atBreak;
+                int breakAt = atBreak ? lastBreak : clusters[c];
                 lines.Add(paragraph[lineStart..breakAt].TrimEnd());
                 lineStart = breakAt;
                 while (lineStart < paragraph.Length && char.IsWhiteSpace(paragraph[lineStart]))
@@ -105,6 +114,8 @@ public static class TextWrapper
         {
             lines.Add(paragraph[lineStart..].TrimEnd());
         }
+
+        return wordsWhole;
     }
 
     /// <summary>The start index of every grapheme cluster.</summary>
