@@ -25,4 +25,22 @@ public sealed class JitProfileTests
 
         Assert.Equal(expected, CacheFolder.Resolve(Environment, home));
     }
+
+    [Fact]
+    public void A_start_whose_cache_folder_cannot_be_made_goes_on_without_a_profile()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var options = CommandLine.Parse([], out _)!;
+
+            var error = Record.Exception(() => JitProfile.Start(options, Path.Combine(file, "cogfield")));
+
+            Assert.Null(error);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }
