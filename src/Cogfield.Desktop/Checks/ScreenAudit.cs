@@ -73,6 +73,7 @@ public static class ScreenAudit
             }
         }
 
+        LabelGapAudit.Measure(state, s_controls, findings);
         CheckTitles(state, findings);
     }
 
