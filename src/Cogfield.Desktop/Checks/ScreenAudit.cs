@@ -126,9 +126,9 @@ public static class ScreenAudit
             findings.Shrink(state, name + " shrunk to " + text.LaidFontSize + " of " + text.FontSize);
         }
 
-        float height = text.Lines.Count * text.LineHeight;
+        float height = text.LineCount * text.LineHeight;
         float widest = 0f;
-        for (int i = 0; i < text.Lines.Count; i++)
+        for (int i = 0; i < text.LineCount; i++)
         {
             widest = MathF.Max(widest, text.MeasureLine(i));
         }
@@ -241,13 +241,13 @@ public static class ScreenAudit
     {
         float scale = local.Width > 0f ? box.Width / local.Width : 1f;
         float widest = 0f;
-        for (int i = 0; i < text.Lines.Count; i++)
+        for (int i = 0; i < text.LineCount; i++)
         {
             widest = MathF.Max(widest, text.MeasureLine(i));
         }
 
         float w = widest * scale;
-        float h = text.Lines.Count * text.LineHeight * scale;
+        float h = text.LineCount * text.LineHeight * scale;
         int column = (int)text.Alignment % 3;
         int row = (int)text.Alignment / 3;
         float x = column == 0 ? box.X : column == 1 ? box.Center.X - w * 0.5f : box.XMax - w;
