@@ -89,7 +89,7 @@ public sealed class DesktopApp : IDisposable
             LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
         }
 
-        AtlasTextures.Cache = new AtlasCache(CacheFolder());
+        AtlasTextures.Cache = new AtlasCache(CacheFolder.Resolve());
         var monitor = FrameMonitor.Install(_host);
         PerfOverlay.Install(_host, monitor);
         if (_options.Perf)
@@ -128,18 +128,6 @@ public sealed class DesktopApp : IDisposable
         _store?.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();
-    }
-
-    /// <summary>Where pictures baked by the game are kept between runs: $XDG_CACHE_HOME/cogfield, by default ~/.cache/cogfield.</summary>
-    private static string CacheFolder()
-    {
-        var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(cache) || !Path.IsPathRooted(cache))
-        {
-            cache = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        }
-
-        return Path.Combine(cache, "cogfield");
     }
 
     /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>

@@ -68,6 +68,7 @@ public static class Program
             }
         }
 
+        JitProfile.Start(options, CacheFolder.Resolve());
         try
         {
             using var app = new DesktopApp(options);

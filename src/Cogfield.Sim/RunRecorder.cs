@@ -220,17 +220,11 @@ public sealed class RunRecorder
         }
     }
 
-    private void OnFloorOpened(object[] _objs)
-    {
-        if (_objs.Length > 0 && _objs[0] is int floorID)
-        {
-            Milestones.FloorOpened(floorID, _game.GameSeconds);
-        }
-    }
+    private void OnFloorOpened(object[] objs) => Milestones.FloorOpened(UnlockFloorSuccessMsg.FloorID(objs), _game.GameSeconds);
 
-    private void OnSpeedBoost(object[] _objs)
+    private void OnSpeedBoost(object[] objs)
     {
-        if (_objs.Length > 0 && _objs[0] is true)
+        if (SpeedBoostOpenMsg.Running(objs))
         {
             Used(FirstUse.Boost);
         }

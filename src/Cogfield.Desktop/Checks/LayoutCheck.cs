@@ -48,6 +48,7 @@ public static class LayoutCheck
             game.Seconds(1);
             string where = stage.Name + "@" + size.X + "x" + size.Y;
             SceneAudit.Measure(where, findings);
+            FirstFloorAudit.Measure(where, stage, findings);
             PopupAudit.Measure(where, game, findings);
             foreach (var language in Languages)
             {

@@ -17,6 +17,9 @@ public sealed class LayoutFindings
 
     public int Shrunk { get; private set; }
 
+    /// <summary>Texts that had to break a word across lines at every size they may take.</summary>
+    public int BrokenWords { get; private set; }
+
     /// <summary>The largest share of the view that a scene part other than a floor took, over every state.</summary>
     public double SceneCover { get; private set; }
 
@@ -29,6 +32,8 @@ public sealed class LayoutFindings
     public void OffScreen(string state, string what) => Add(state, what, () => Offscreen++);
 
     public void Shrink(string state, string what) => Add(state, what, () => Shrunk++);
+
+    public void BreakWord(string state, string what) => Add(state, what, () => BrokenWords++);
 
     public void Cover(string state, string part, double share)
     {
@@ -48,7 +53,7 @@ public sealed class LayoutFindings
         }
     }
 
-    /// <summary>The check's one line: <c>{"states":N,"overlaps":N,"offscreen":N,"shrunk":N,"sceneCover":F,"details":[...]}</c>.</summary>
+    /// <summary>The check's one line: <c>{"states":N,"overlaps":N,"offscreen":N,"shrunk":N,"brokenWords":N,"sceneCover":F,"details":[...]}</c>.</summary>
     public string ToJson()
     {
         var json = new StringBuilder();
@@ -56,6 +61,7 @@ public sealed class LayoutFindings
             .Append(",\"overlaps\":").Append(Overlaps.ToString(CultureInfo.InvariantCulture))
             .Append(",\"offscreen\":").Append(Offscreen.ToString(CultureInfo.InvariantCulture))
             .Append(",\"shrunk\":").Append(Shrunk.ToString(CultureInfo.InvariantCulture))
+            .Append(",\"brokenWords\":").Append(BrokenWords.ToString(CultureInfo.InvariantCulture))
             .Append(",\"sceneCover\":").Append(Math.Round(SceneCover, 3).ToString("0.###", CultureInfo.InvariantCulture))
             .Append(",\"details\":[");
         for (int i = 0; i < _details.Count; i++)

@@ -22,6 +22,11 @@ public static class SceneAudit
     public const float GroundRatio = 0.05f;
 
     private static readonly Dictionary<Transform, bool[]> s_cover = [];
+
+    /// <summary>The share of the view the largest scene part other than the floors covered at the last measure, and its name.</summary>
+    public static double LargestCover { get; private set; }
+
+    public static string LargestPart { get; private set; } = string.Empty;
     private static readonly List<(Transform Part, Bounds Bounds)> s_parts = [];
 
     public static void Measure(string state, LayoutFindings findings)
@@ -149,6 +154,8 @@ public static class SceneAudit
             }
         }
 
+        LargestCover = 0;
+        LargestPart = string.Empty;
         foreach (var (part, cells) in s_cover)
         {
             int covered = 0;
@@ -157,7 +164,13 @@ public static class SceneAudit
                 covered += cell ? 1 : 0;
             }
 
-            findings.Cover(state, ScreenAudit.Name(part.SceneObject), covered / (double)(Grid * Grid));
+            double share = covered / (double)(Grid * Grid);
+            findings.Cover(state, ScreenAudit.Name(part.SceneObject), share);
+            if (share > LargestCover)
+            {
+                LargestCover = share;
+                LargestPart = ScreenAudit.Name(part.SceneObject);
+            }
         }
 
         // Parts of an earlier state may be gone; their grids start empty again next time.

@@ -126,6 +126,11 @@ public static class ScreenAudit
             findings.Shrink(state, name + " shrunk to " + text.LaidFontSize + " of " + text.FontSize);
         }
 
+        if (!text.WordsWhole)
+        {
+            findings.BreakWord(state, name + " breaks a word across lines");
+        }
+
         float height = text.LineCount * text.LineHeight;
         float widest = 0f;
         for (int i = 0; i < text.LineCount; i++)

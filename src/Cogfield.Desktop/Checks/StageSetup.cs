@@ -50,10 +50,16 @@ public static class StageSetup
         WindowMgr.Instance.CloseWindow(nameof(NewFloorWindow));
     }
 
-    /// <summary>Puts the conveyor camera at its stop at once; a farm's camera stays where it frames the fields.</summary>
+    /// <summary>Puts the conveyor camera at its stop at once; a farm's camera frames its fields for the screen as on entering the farm.</summary>
     public static void Place(LayoutStage stage)
     {
-        if (stage.IsFarm || !CameraLineCTR.HasInstance)
+        if (stage.IsFarm)
+        {
+            CameraMgr.Instance.ChangeCameraType();
+            return;
+        }
+
+        if (!CameraLineCTR.HasInstance)
         {
             return;
         }

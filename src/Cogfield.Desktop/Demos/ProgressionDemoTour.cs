@@ -1,5 +1,5 @@
 using Cogfield.Engine.Scene;
-using Cogfield.Game.Foundation;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -40,7 +40,7 @@ public sealed class ProgressionDemoTour : Component
                 break;
             case RateFrame:
                 WindowMgr.Instance.CloseWindow<TipGuideWindow>();
-                Send.SendMsg(SendType.ShowRate, [1, 15]);
+                ShowRateMsg.Send(1, 15);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cogfield.Engine.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
@@ -159,13 +160,31 @@ internal sealed class GlyphAtlas : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A clear page. Its pixels are zero (transparent black), the same as the cleared border around every glyph
+    /// picture; the memory comes zeroed from the system, which costs far less than filling four megabytes.
+    /// </summary>
     private static unsafe Texture2D NewPage()
     {
-        var image = RL.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        var texture = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        void* pixels = NativeMemory.AllocZeroed((nuint)(PageSize * PageSize * 4));
+        try
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = PageSize,
+                Height = PageSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
     private void EnsureScratch(int width, int height)

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text;
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.UI;
@@ -29,16 +29,25 @@ public sealed class AtlasCache(string folder)
                 return null;
             }
 
-            var bytes = File.ReadAllBytes(path);
-            int expected = 12 + width * height * 4;
-            if (bytes.Length != expected || BitConverter.ToUInt32(bytes, 0) != Magic
-                || BitConverter.ToInt32(bytes, 4) != width || BitConverter.ToInt32(bytes, 8) != height)
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            Span<byte> header = stackalloc byte[12];
+            long expected = 12L + (long)width * height * 4;
+            if (file.Length != expected || file.Read(header) != header.Length || BitConverter.ToUInt32(header) != Magic
+                || BitConverter.ToInt32(header[4..]) != width || BitConverter.ToInt32(header[8..]) != height)
             {
                 Log.Warning("The cached atlas " + path + " does not match; baking it again");
                 return null;
             }
 
-            return bytes.AsSpan(12).ToArray();
+            // Read straight into the picture's array: it is a few megabytes, worth neither a copy nor zeroing first.
+            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            file.ReadExactly(pixels);
+            return pixels;
+        }
+        catch (EndOfStreamException)
+        {
+            Log.Warning("The cached atlas " + path + " is cut short; baking it again");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -82,7 +91,7 @@ public sealed class AtlasCache(string folder)
     private static string Digest(SpriteAtlas atlas, float scale, int width, int height)
     {
         var text = new StringBuilder();
-        text.Append(atlas.Name).Append('|').Append(scale.ToString("R", System.Globalization.CultureInfo.InvariantCulture))
+        text.Append(atlas.Name).Append('|').Append(scale.ToString("R", CultureInfo.InvariantCulture))
             .Append('|').Append(width).Append('x').Append(height).Append('|').Append(typeof(SkiaPainter).Module.ModuleVersionId);
         var modules = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var d in atlas.Definitions)
@@ -96,7 +105,26 @@ public sealed class AtlasCache(string folder)
             text.Append('|').Append(module);
         }
 
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())), 0, 12).ToLowerInvariant();
+        return Fnv1a(text).ToString("x16", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A 64-bit FNV-1a hash of the key: a file name needs no cryptographic digest, and the first use of one loads
+    /// the system's crypto library, which costs the start-up about ten milliseconds.
+    /// </summary>
+    private static ulong Fnv1a(StringBuilder text)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (var chunk in text.GetChunks())
+        {
+            foreach (char c in chunk.Span)
+            {
+                hash = (hash ^ (byte)c) * 1099511628211UL;
+                hash = (hash ^ (byte)(c >> 8)) * 1099511628211UL;
+            }
+        }
+
+        return hash;
     }
 
     private static string Safe(string name)

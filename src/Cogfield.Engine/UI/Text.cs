@@ -8,6 +8,9 @@ namespace Cogfield.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>How far below its own size a text may shrink so that no word is broken across lines.</summary>
+    private const float SmallestShareToKeepWordsWhole = 0.7f;
+
     private readonly List<LineRange> _lines = [];
     private string _value = string.Empty;
     private char[] _pending = [];
@@ -104,6 +107,9 @@ public sealed class Text : Graphic
     /// <summary>The characters of a line of the last layout (they stay as laid out when the text changes later).</summary>
     public ReadOnlySpan<char> Line(int index) => _lines[index].Of(Laid);
 
+    /// <summary>Whether the last layout broke no word across lines (false when a word is wider than its line at every size tried).</summary>
+    public bool WordsWhole { get; private set; } = true;
+
     /// <summary>The size the last layout settled on (smaller than <see cref="FontSize"/> after shrinking).</summary>
     public int LaidFontSize { get; private set; }
 
@@ -131,19 +137,52 @@ public sealed class Text : Graphic
         _laidGeneration = measurer.Generation;
         _laidSpacing = LineSpacing;
 
+        (LaidFontSize, WordsWhole) = ChooseSize(width, height, measurer);
+    }
+
+    /// <summary>
+    /// The largest size, from <see cref="FontSize"/> down, at which the text fits (when <see cref="BestFit"/>) with
+    /// every word whole; a word broken across two lines ("Бесплатн" over "о") reads as two words. Below
+    /// <see cref="SmallestShareToKeepWordsWhole"/> of its size a text rather keeps a broken word, at the largest size
+    /// that fits. Leaves the lines laid out at the chosen size.
+    /// </summary>
+    private (int Size, bool WordsWhole) ChooseSize(float width, float height, ITextMeasurer measurer)
+    {
         int size = Math.Max(1, FontSize);
-        TextWrapper.Wrap(Laid, width, size, measurer, Wrap, _lines);
-        if (BestFit)
+        int min = Math.Clamp(MinFontSize, 1, size);
+        int wordFloor = Math.Max(min, (int)MathF.Ceiling(size * SmallestShareToKeepWordsWhole));
+        int lowest = BestFit ? min : wordFloor;
+        int fitting = -1;
+        int laid = -1;
+        bool whole = false;
+        for (int tried = size; tried >= lowest; tried--)
         {
-            int min = Math.Clamp(MinFontSize, 1, size);
-            while (size > min && !Fits(size, width, height, measurer))
+            laid = tried;
+            whole = TextWrapper.Wrap(Laid, width, tried, measurer, Wrap, _lines);
+            bool fits = !BestFit || Fits(tried, width, height, measurer);
+            if (fits && (whole || tried < wordFloor))
             {
-                size--;
-                TextWrapper.Wrap(Laid, width, size, measurer, Wrap, _lines);
+                return (tried, whole);
+            }
+
+            if (fits && fitting < 0)
+            {
+                fitting = tried;
+            }
+
+            if (fitting >= 0 && tried <= wordFloor)
+            {
+                break;
             }
         }
 
-        LaidFontSize = size;
+        int chosen = fitting >= 0 ? fitting : laid;
+        if (chosen != laid)
+        {
+            whole = TextWrapper.Wrap(Laid, width, chosen, measurer, Wrap, _lines);
+        }
+
+        return (chosen, whole);
     }
 
     /// <summary>Width of a line at the laid size.</summary>

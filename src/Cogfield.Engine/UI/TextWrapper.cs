@@ -3,27 +3,31 @@ using System.Globalization;
 namespace Cogfield.Engine.UI;
 
 /// <summary>
-/// Breaks text into lines that fit a width: at spaces, between East Asian characters, and, for a word
-/// longer than the line, between grapheme clusters. A cluster (a Thai consonant with its vowel and tone
-/// marks, a Vietnamese letter with stacked accents) is never split. Lines are ranges of the text, so
-/// laying out a changing number makes no strings.
+/// Breaks text into lines that fit a width: at spaces, between East Asian characters, between Thai syllables,
+/// and, for a word longer than the line, between grapheme clusters. A cluster (a Thai consonant with its vowel and
+/// tone marks, a Vietnamese letter with stacked accents) is never split, nor a Thai vowel parted from its syllable.
+/// Lines are ranges of the text, so laying out a changing number makes no strings.
 /// </summary>
 public static class TextWrapper
 {
     [ThreadStatic]
     private static List<int>? s_clusters;
 
-    /// <summary>Fills <paramref name="lines"/>; without <paramref name="wrap"/> only line feeds break lines.</summary>
-    public static void Wrap(ReadOnlySpan<char> text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<LineRange> lines)
+    /// <summary>
+    /// Fills <paramref name="lines"/>; without <paramref name="wrap"/> only line feeds break lines. Returns false
+    /// when a word longer than the line had to be broken inside.
+    /// </summary>
+    public static bool Wrap(ReadOnlySpan<char> text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<LineRange> lines)
     {
         lines.Clear();
         if (IsOneLine(text, maxWidth, fontSize, measurer, wrap))
         {
             // The usual case, a label or a number that fits: the whole text is its line.
             lines.Add(new LineRange(0, text.Length));
-            return;
+            return true;
         }
 
+        bool wordsWhole = true;
         int start = 0;
         while (true)
         {
@@ -36,7 +40,7 @@ public static class TextWrapper
             }
             else
             {
-                WrapParagraph(paragraph, start, maxWidth, fontSize, measurer, lines);
+                wordsWhole &= WrapParagraph(paragraph, start, maxWidth, fontSize, measurer, lines);
             }
 
             if (feed < 0)
@@ -46,6 +50,8 @@ public static class TextWrapper
 
             start = end + 1;
         }
+
+        return wordsWhole;
     }
 
     /// <summary>The start index of every grapheme cluster.</summary>
@@ -72,10 +78,11 @@ public static class TextWrapper
     }
 
     /// <summary>Breaks one paragraph, which starts at <paramref name="offset"/> in the text, into lines.</summary>
-    private static void WrapParagraph(ReadOnlySpan<char> paragraph, int offset, float maxWidth, float fontSize, ITextMeasurer measurer, List<LineRange> lines)
+    private static bool WrapParagraph(ReadOnlySpan<char> paragraph, int offset, float maxWidth, float fontSize, ITextMeasurer measurer, List<LineRange> lines)
     {
         var clusters = s_clusters ??= [];
         FindClusterStarts(paragraph, clusters);
+        bool wordsWhole = true;
         int lineStart = 0;
         int lastBreak = -1;
         int c = 0;
@@ -85,7 +92,9 @@ public static class TextWrapper
             var candidate = paragraph[lineStart..clusterEnd].TrimEnd();
             if (clusters[c] > lineStart && measurer.Measure(candidate, fontSize) > maxWidth)
             {
-                int breakAt = lastBreak > lineStart ? lastBreak : clusters[c];
+                bool atBreak = lastBreak > lineStart;
+                wordsWhole &= atBreak;
+                int breakAt = atBreak ? lastBreak : CutPoint(paragraph, clusters, c, lineStart);
                 lines.Add(Line(paragraph, offset, lineStart, breakAt));
                 lineStart = breakAt;
                 while (lineStart < paragraph.Length && char.IsWhiteSpace(paragraph[lineStart]))
@@ -119,6 +128,26 @@ public static class TextWrapper
         {
             lines.Add(Line(paragraph, offset, lineStart, paragraph.Length));
         }
+
+        return wordsWhole;
+    }
+
+    /// <summary>
+    /// Where a word too long for its line is cut: before cluster <paramref name="c"/>, the first that does not fit,
+    /// or a cluster or two earlier where a cut there would part a Thai vowel from its syllable.
+    /// </summary>
+    private static int CutPoint(ReadOnlySpan<char> paragraph, List<int> clusters, int c, int lineStart)
+    {
+        for (int k = c; k > 0 && clusters[k] > lineStart; k--)
+        {
+            var before = paragraph[clusters[k - 1]..clusters[k]];
+            if (TextBreaks.CanCutBetween(before, paragraph[clusters[k]..]))
+            {
+                return clusters[k];
+            }
+        }
+
+        return clusters[c];
     }
 
     /// <summary>The characters from <paramref name="start"/> to <paramref name="end"/> of a paragraph, trailing spaces left out.</summary>

@@ -21,11 +21,12 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
 
     private static readonly string[] s_placementNames = BuildPlacementNames();
 
+    private MsgListeners? m_messages;
+
     // Seconds of frame time between two tries to show the banner while none is shown.
     private readonly float checkBannerTime = 5f;
 
     private readonly int[] m_rewardCounts = new int[s_placementNames.Length];
-    private readonly MsgArgs m_bannerArgs = new(1);
     private IAdService? m_service;
     private bool m_subscribed;
     private ADType m_pendingType;
@@ -61,15 +62,14 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         }
 
         Subscribe();
-        Send.UnregisterMsg(SendType.DayGoby, OnDayGoby);
-        Send.RegisterMsg(SendType.DayGoby, OnDayGoby);
+        m_messages?.Forget();
+        (m_messages ??= Messages()).Listen();
     }
 
     /// <summary>Forgets the counts held in memory, a pending reward and the banner state; the service and the tip stay installed.</summary>
     public void Clear()
     {
         Unsubscribe();
-        Send.UnregisterMsg(SendType.DayGoby, OnDayGoby);
         Array.Clear(m_rewardCounts);
         m_pendingCallBack = null;
         showBanner = false;
@@ -152,7 +152,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
         if (Service.IsBannerLoaded)
         {
             showBanner = true;
-            Send.SendMsg(SendType.OnBannerShow, m_bannerArgs.Set(0, true).Array);
+            OnBannerShowMsg.Send(true);
         }
 
         Service.ShowBanner();
@@ -162,7 +162,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
     {
         showBanner = false;
         Service.HideBanner();
-        Send.SendMsg(SendType.OnBannerShow, m_bannerArgs.Set(0, false).Array);
+        OnBannerShowMsg.Send(false);
     }
 
     /// <summary>The banner's height while it is shown, else 0.</summary>
@@ -267,4 +267,7 @@ public sealed class KestAdMgr : Singleton<KestAdMgr>
 
         return names;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.DayGoby, OnDayGoby);
 }

@@ -13,7 +13,7 @@ namespace Cogfield.Game.Camera;
 public sealed class CameraMgr : Singleton<CameraMgr>
 {
     private readonly Dictionary<CameraStateEnum, CameraStage> CameraStage = [];
-    private BroadcastCallBack? _onViewChange;
+    private MsgListeners? _messages;
 
     public CameraStage? curState { get; private set; }
 
@@ -31,11 +31,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         }
 
         TopPanelProxy.CameraNeedClosest = NeedClosest;
-        if (_onViewChange == null)
-        {
-            _onViewChange = _ => ChangeCameraType();
-            Send.RegisterMsg(SendType.FactotoryVewChange, _onViewChange);
-        }
+        (_messages ??= new MsgListeners().On(SendType.FactotoryVewChange, _ => ChangeCameraType())).Listen();
 
         ChangeCameraType();
     }
@@ -88,11 +84,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         curState?.OnExit();
         curState = null;
         CurStateType = null;
-        if (_onViewChange != null)
-        {
-            Send.UnregisterMsg(SendType.FactotoryVewChange, _onViewChange);
-            _onViewChange = null;
-        }
+        _messages?.Forget();
 
         CameraStage.Clear();
     }

@@ -22,10 +22,7 @@ public sealed class FactoryType1Camera : CameraStage
     /// <summary>How far one notch of the mouse wheel moves the camera: as a swipe over this share of the screen's height.</summary>
     public const float WheelSwipeShare = 0.1f;
 
-    private readonly BroadcastCallBack _onFloorUnlock;
-    private readonly BroadcastCallBack _onFactoryChange;
-    private readonly BroadcastCallBack _onUnlockAllView;
-    private readonly BroadcastCallBack _onCameraToLastLockFloor;
+    private MsgListeners? _messages;
     private TaskHandle? _placeAtBottom;
     private bool _active;
 
@@ -33,10 +30,6 @@ public sealed class FactoryType1Camera : CameraStage
     {
         cameraLineCTR = CameraLineCTR.Instance;
         cameraLineCTR.Enabled = false;
-        _onFloorUnlock = OnFloorUnlock;
-        _onFactoryChange = OnFactoryChange;
-        _onUnlockAllView = _ => cameraLineCTR.CalHighest();
-        _onCameraToLastLockFloor = _ => cameraLineCTR.SetTargetPos(cameraLineCTR.highest);
     }
 
     public CameraLineCTR cameraLineCTR { get; }
@@ -55,10 +48,7 @@ public sealed class FactoryType1Camera : CameraStage
         camera.Orthographic = false;
         cameraLineCTR.Enabled = true;
         cameraLineCTR.Init();
-        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.RegisterMsg(SendType.FactoryChange, _onFactoryChange);
-        Send.RegisterMsg(SendType.UnlockAllView, _onUnlockAllView);
-        Send.RegisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
+        (_messages ??= Messages()).Listen();
         camera.Transform.Rotation = Euler.ToQuaternion(initRotation);
         WaitingUnlockFloorPos = ReadWaitingUnlockFloorPos();
 
@@ -74,10 +64,7 @@ public sealed class FactoryType1Camera : CameraStage
         CoDelegator.StopCoroutineEx(_placeAtBottom);
         _placeAtBottom = null;
         cameraLineCTR.Enabled = false;
-        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.UnregisterMsg(SendType.FactoryChange, _onFactoryChange);
-        Send.UnregisterMsg(SendType.UnlockAllView, _onUnlockAllView);
-        Send.UnregisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
+        _messages?.Forget();
     }
 
     public override void OnUpdate()
@@ -134,4 +121,9 @@ public sealed class FactoryType1Camera : CameraStage
         _placeAtBottom = null;
         cameraLineCTR.SetTargetPosImmediately(cameraLineCTR.Bottom);
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.FloorUnlock, OnFloorUnlock)
+        .On(SendType.FactoryChange, OnFactoryChange)
+        .On(SendType.CameraToLastLockFloor, _ => cameraLineCTR.SetTargetPos(cameraLineCTR.highest));
 }

@@ -27,10 +27,7 @@ public sealed class FactoryType2Camera : CameraStage
     /// <summary>The last floor count that reframes the camera on a new floor.</summary>
     public const int FramedFloorCount = 4;
 
-    private readonly BroadcastCallBack _onCameraToLastLockFloor;
-    private readonly BroadcastCallBack _onFloorUnlock;
-    private readonly BroadcastCallBack _onFloorViewFocus;
-    private readonly MsgArgs _clickArgs = new(1);
+    private MsgListeners? _messages;
     private readonly SceneTap _tap = new();
     private readonly Vector2[] ViewRange = new Vector2[4];
     private bool _active;
@@ -44,9 +41,6 @@ public sealed class FactoryType2Camera : CameraStage
         ViewRange[2] = cameraDragMgr.leftBot;
         ViewRange[3] = cameraDragMgr.leftTop;
         Center = (cameraDragMgr.rightBot + cameraDragMgr.leftTop) * 0.5f;
-        _onCameraToLastLockFloor = _ => cameraDragMgr.FocusMove(NewFloorPos, new Vector2(0.5f, 0.5f));
-        _onFloorUnlock = OnFloorUnlock;
-        _onFloorViewFocus = OnFloorViewFocus;
     }
 
     public CameraDragMgr cameraDragMgr { get; }
@@ -88,9 +82,17 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.SetOrSizeImmediately(EntryViewSize);
         cameraDragMgr.Enabled = true;
         ResetCameraData();
-        Send.RegisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
-        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.RegisterMsg(SendType.FloorViewFocus, _onFloorViewFocus);
+        if (TryFrameYoungFarm(out var framed, out float size))
+        {
+            cameraDragMgr.SetOrSizeImmediately(size);
+            cameraDragMgr.SetPosition(framed);
+            if (camera != null)
+            {
+                camera.Transform.Position = framed;
+            }
+        }
+
+        (_messages ??= Messages()).Listen();
         JudgeTimer = 0f;
         _tap.Reset();
     }
@@ -102,9 +104,7 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.Enabled = false;
         NeedFocus = false;
         FocusGoal = null;
-        Send.UnregisterMsg(SendType.CameraToLastLockFloor, _onCameraToLastLockFloor);
-        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.UnregisterMsg(SendType.FloorViewFocus, _onFloorViewFocus);
+        _messages?.Forget();
     }
 
     public override void OnUpdate()
@@ -155,18 +155,52 @@ public sealed class FactoryType2Camera : CameraStage
         NeedFocus = true;
     }
 
-    /// <summary>The drag range scaled toward <see cref="GrowthAnchor"/> by the built floors: a tenth with one floor, all of it with ten.</summary>
+    /// <summary>
+    /// The drag range scaled toward <see cref="GrowthAnchor"/> by the built floors: a tenth with one floor, all of
+    /// it with ten; a young farm's range also holds the place its framing puts the camera.
+    /// </summary>
     public void ResetCameraData()
     {
         NewFloorPos = FactoryViewMgr.Instance.CurrentFactoryView?.GetWaitingUnlockFloorUIPos() ?? Vector3.Zero;
         int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
         float t = Math.Clamp((unlocked == 0 ? 1 : unlocked) / 10f, 0f, 1f);
         var anchor = GrowthAnchor;
-        cameraDragMgr.SetRange(
-            anchor + (ViewRange[0] - anchor) * t,
-            anchor + (ViewRange[1] - anchor) * t,
-            anchor + (ViewRange[2] - anchor) * t,
-            anchor + (ViewRange[3] - anchor) * t);
+        var rightBot = anchor + (ViewRange[0] - anchor) * t;
+        var rightTop = anchor + (ViewRange[1] - anchor) * t;
+        var leftBot = anchor + (ViewRange[2] - anchor) * t;
+        var leftTop = anchor + (ViewRange[3] - anchor) * t;
+        if (TryFrameYoungFarm(out var framed, out _))
+        {
+            float right = MathF.Max(rightBot.X, framed.X);
+            float left = MathF.Min(leftBot.X, framed.X);
+            float near = MathF.Max(rightBot.Y, framed.Z);
+            float far = MathF.Min(rightTop.Y, framed.Z);
+            (rightBot, rightTop, leftBot, leftTop) = (new(right, near), new(right, far), new(left, near), new(left, far));
+        }
+
+        cameraDragMgr.SetRange(rightBot, rightTop, leftBot, leftTop);
+    }
+
+    /// <summary>
+    /// Where the camera frames a farm of up to <see cref="FramedFloorCount"/> fields, and the view size: the box,
+    /// the barn, the fields and the next field's place fill the screen between its bars.
+    /// </summary>
+    private bool TryFrameYoungFarm(out Vector3 position, out float size)
+    {
+        int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        position = Vector3.Zero;
+        size = 0f;
+        if (unlocked > FramedFloorCount || screen.X <= 0f || screen.Y <= 0f)
+        {
+            return false;
+        }
+
+        var ground = FarmFraming.Ground(unlocked);
+        var band = FarmFraming.Band(UI.OverlayLayout.SafeArea, screen);
+        size = ClampSize(FarmFraming.Size(ground, screen.X / screen.Y, band, FarmCameraSettings.Pitch));
+        position = FarmFraming.CameraAt((ground.Min + ground.Max) * 0.5f, size, (band.X + band.Y) * 0.5f);
+        return true;
     }
 
     private void FocusFloor(ClickMesWithObj click)
@@ -174,7 +208,7 @@ public sealed class FactoryType2Camera : CameraStage
         cameraDragMgr.OrSize = ClampSize(FocusViewSize);
         FocusGoal = click.HitObj!.Transform;
         NeedFocus = true;
-        Send.SendMsg(SendType.ClickObj, _clickArgs.SetObject(0, click.HitObj).Array);
+        ClickObjMsg.Send(click.HitObj);
     }
 
     private void EndFocus()
@@ -217,22 +251,23 @@ public sealed class FactoryType2Camera : CameraStage
         }
 
         ResetCameraData();
-        int unlocked = FactoryMgr.Instance.GetUnlcokFloorCount();
-        if (unlocked > FramedFloorCount)
+        if (TryFrameYoungFarm(out var framed, out float size))
         {
-            return;
+            cameraDragMgr.OrSize = size;
+            cameraDragMgr.SetPosition(framed);
         }
-
-        cameraDragMgr.FocusMove(new Vector3(Center.X, 0f, 0f), new Vector2(0.5f, 0.5f));
-        float widen = Math.Clamp(0.25f * unlocked, 0f, 1f);
-        cameraDragMgr.OrSize = ClampSize(cameraDragMgr.minGraphicSize + widen * (cameraDragMgr.maxGraphicSize - cameraDragMgr.minGraphicSize));
     }
 
     private void OnFloorViewFocus(object[] args)
     {
-        if (_active && args.Length > 0 && args[0] is Transform goal)
+        if (_active && FloorViewFocusMsg.Vehicle(args) is { } goal)
         {
             SetFloorViewFocus(goal);
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.CameraToLastLockFloor, _ => cameraDragMgr.FocusMove(NewFloorPos, new Vector2(0.5f, 0.5f)))
+        .On(SendType.FloorUnlock, OnFloorUnlock)
+        .On(SendType.FloorViewFocus, OnFloorViewFocus);
 }

@@ -14,6 +14,12 @@ public static class MainCameraRig
     /// <summary>The medium screens' field of view, degrees; the line controller narrows or widens it by aspect.</summary>
     public const float FieldOfView = 40f;
 
+    /// <summary>
+    /// The wide windows' field of view, degrees: a landscape window has width to spare and height to fill, so the
+    /// conveyor camera looks narrower and the first floor's line stays the largest thing in view.
+    /// </summary>
+    public const float WideFieldOfView = 29f;
+
     /// <summary>The rig's camera, made on first use.</summary>
     public static Engine.Rendering.Camera Ensure()
     {
@@ -32,7 +38,7 @@ public static class MainCameraRig
         camera.FarClipPlane = 400f;
         camera.BackgroundColor = new Vector4(0.55f, 0.78f, 0.95f, 1f);
         camera.BackgroundBottom = new Vector4(0.86f, 0.93f, 0.98f, 1f);
-        eye.AddComponent<CameraLineCTR>();
+        eye.AddComponent<CameraLineCTR>().fieldView_s = WideFieldOfView;
         var drag = eye.AddComponent<CameraDragMgr>();
         FarmCameraSettings.Apply(drag);
 

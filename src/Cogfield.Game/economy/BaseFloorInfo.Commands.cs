@@ -105,7 +105,7 @@ public abstract partial class BaseFloorInfo
         // Rounded up, so a countdown of a fractional number of seconds is complete at once.
         UnlockTime = Stamp.Now() - (long)Math.Ceiling(TotalUnlockTime * minuteToSecond);
         CheckUnlockTimeProgress();
-        Send.SendMsg(SendType.FloorUpgrade, _floorArgs.Set(0, RefFloor.Factory).Set(1, RefFloor.FloorID).Array);
+        FloorUpgradeMsg.Send(RefFloor.Factory, RefFloor.FloorID);
         return true;
     }
 
@@ -132,7 +132,7 @@ public abstract partial class BaseFloorInfo
         int factory = RefFloor.Factory;
         if (FactoryIsCurrent)
         {
-            Send.SendMsg(SendType.FloorUpgrade, _floorArgs.Set(0, factory).Set(1, RefFloor.FloorID).Array);
+            FloorUpgradeMsg.Send(factory, RefFloor.FloorID);
         }
 
         if (m_level == 1)
@@ -142,7 +142,7 @@ public abstract partial class BaseFloorInfo
 
         if (m_prestigeLv <= 0 && factory == 1)
         {
-            Send.SendMsg(SendType.ShowRate, _rateArgs.Set(0, RefFloor.FloorID).Set(1, m_level).Array);
+            ShowRateMsg.Send(RefFloor.FloorID, m_level);
         }
 
         if (m_level == (FactoryInfo?.MaxFloorLevel ?? FactoryInfo.MAX_FLOOR_LEVEL))
@@ -175,7 +175,7 @@ public abstract partial class BaseFloorInfo
 
     private void OnOpened(int factory)
     {
-        Send.SendMsg(SendType.UnlockFloorSuccess, _unlockArgs.Set(0, RefFloor.FloorID).Set(1, State).Array);
+        UnlockFloorSuccessMsg.Send(RefFloor.FloorID, State);
         Platform.Analytics.Report("LevelTotal", RefFloor.FloorID.ToString(CultureInfo.InvariantCulture));
         if (RefFloor.FloorID % 10 == 1)
         {
@@ -183,7 +183,7 @@ public abstract partial class BaseFloorInfo
             Platform.Analytics.Report("FactoryUnlock:" + factory.ToString("0000", CultureInfo.InvariantCulture));
         }
 
-        Send.SendMsg(SendType.ShowNewFloor, _thisArgs.Array);
+        ShowNewFloorMsg.Send(this);
         SendMission(MissionType.ReachFloorAny, RefFloor.FloorID, 0);
         SendMission(MissionType.ReachFloor, GetFloorID(), factory);
         Platform.Analytics.Report("Production", FactoryMgr.Instance.GetWorldID(factory).ToString(CultureInfo.InvariantCulture)
@@ -191,5 +191,5 @@ public abstract partial class BaseFloorInfo
     }
 
     private void SendMission(MissionType type, double amount, int factory) =>
-        Send.SendMsg(SendType.MissionValueAdd, _missionArgs.Set(0, type).Set(1, amount).Set(2, factory).Array);
+        MissionValueAddMsg.Send(type, amount, factory);
 }

@@ -51,12 +51,6 @@ public abstract partial class BaseFloorInfo
     protected float curSpeed = BASE_SPEED;
 
     private readonly Action _checkUnlockTimeProgress;
-    private readonly MsgArgs _earnArgs = new(2);
-    private readonly MsgArgs _floorArgs = new(2);
-    private readonly MsgArgs _unlockArgs = new(2);
-    private readonly MsgArgs _missionArgs = new(3);
-    private readonly MsgArgs _thisArgs = new(1);
-    private readonly MsgArgs _rateArgs = new(2);
 
     private int m_level;
     private long m_unlockTime;
@@ -67,7 +61,6 @@ public abstract partial class BaseFloorInfo
         FactoryInfo = factoryInfo;
         RefFloor = refFloor;
         _checkUnlockTimeProgress = CheckUnlockTimeProgress;
-        _thisArgs.SetObject(0, this);
         LoadSaved();
         State = m_level > 0 ? FloorState.Unlock : m_unlockTime >= 1 ? FloorState.WaitCutDown : FloorState.Lock;
         CurStepLevel = m_level % STEP_MUL + 1;
@@ -209,7 +202,7 @@ public abstract partial class BaseFloorInfo
         FactoryInfo.AddCoin(gain);
         if (FactoryIsCurrent)
         {
-            Send.SendMsg(SendType.FloorEarnCoin, _earnArgs.Set(0, RefFloor.FloorID).Set(1, gain).Array);
+            FloorEarnCoinMsg.Send(RefFloor.FloorID, gain);
         }
     }
 

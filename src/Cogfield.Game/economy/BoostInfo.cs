@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Economy;
@@ -35,7 +34,6 @@ public sealed class BoostInfo
         {
             m_boostBackpack = value;
             Platform.Prefs.SetInt(SaveKey, value);
-            Send.SendMsg(SendType.BoostBackpackChange, MsgArgs.Empty);
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class BoostMgr : Singleton<BoostMgr>
     public readonly List<BoostInfo> infoList = [];
     public readonly List<BoostTimer> timerList = [];
 
+    private MsgListeners? _messages;
     private float curShowFlyTime;
     private bool _listening;
 
@@ -54,15 +55,13 @@ public sealed class BoostMgr : Singleton<BoostMgr>
         }
 
         _listening = true;
-        Send.RegisterMsg(SendType.SaveGame, OnSaveGame);
-        Send.RegisterMsg(SendType.HideFlyReward, OnHideFlyReward);
+        (_messages ??= Messages()).Listen();
     }
 
     public void ClearMsg()
     {
         _listening = false;
-        Send.UnregisterMsg(SendType.SaveGame, OnSaveGame);
-        Send.UnregisterMsg(SendType.HideFlyReward, OnHideFlyReward);
+        _messages?.Forget();
     }
 
     public void Clear()
@@ -217,4 +216,8 @@ public sealed class BoostMgr : Singleton<BoostMgr>
     {
         IsShowFly = false;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.SaveGame, OnSaveGame)
+        .On(SendType.HideFlyReward, OnHideFlyReward);
 }

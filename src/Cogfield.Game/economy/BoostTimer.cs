@@ -21,7 +21,6 @@ public sealed class BoostTimer
     public readonly string iconStr = "";
 
     private readonly float refreshTime = 1f;
-    private readonly MsgArgs _timeArgs = new(3);
     private readonly string _totalKey;
     private readonly string _lastKey;
     private long m_totalTime;
@@ -104,7 +103,6 @@ public sealed class BoostTimer
         }
 
         OffestTime = m_totalTime - now;
-        Send.SendMsg(SendType.BoostTime, _timeArgs.Set(0, type).Set(1, OffestTime).Set(2, multiple).Array);
     }
 
     /// <summary>Adds seconds; a boost that has run out starts again from now, a running one is extended.</summary>

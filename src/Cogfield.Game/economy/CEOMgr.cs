@@ -15,6 +15,7 @@ public sealed class CEOMgr : Singleton<CEOMgr>
 
     public readonly List<CEOInfo> infoList = [];
     private readonly Dictionary<CEOSkillType, float> additionDic = [];
+    private MsgListeners? _messages;
     private readonly List<CEOInfo> _candidates = [];
     private int m_hireCount;
 
@@ -47,9 +48,9 @@ public sealed class CEOMgr : Singleton<CEOMgr>
         InitMsg();
     }
 
-    public void InitMsg() => Send.RegisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
+    public void InitMsg() => (_messages ??= new MsgListeners().On(SendType.CEOUpgrade, OnCEOUpgrade)).Listen();
 
-    public void ClearMsg() => Send.UnregisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
+    public void ClearMsg() => _messages?.Forget();
 
     public void Clear()
     {

@@ -10,8 +10,6 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     public const string GOLD = "Gold";
     public const string DIAMOND_KEY = "Diamond";
 
-    private readonly MsgArgs _goldChangeArgs = new(2);
-    private readonly MsgArgs _missionArgs = new(3);
 
     private double m_gold;
     private double m_diamond;
@@ -33,7 +31,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
 
             // The rounded balance is what is saved, so a reload gives exactly the balance held now.
             LocalSave.SetWholeDouble(GOLD, m_gold);
-            Send.SendMsg(SendType.GoldChange, _goldChangeArgs.Set(0, value - old).Set(1, m_gold).Array);
+            GoldChangeMsg.Send(value - old, m_gold);
         }
     }
 
@@ -111,7 +109,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
             return;
         }
 
-        Send.SendMsg(SendType.MissionValueAdd, _missionArgs.Set(0, type).Set(1, amount).Set(2, 0).Array);
+        MissionValueAddMsg.Send(type, amount, 0);
     }
 
     /// <summary>A saved balance below 0 is no balance the game can reach; it starts at 0 with a warning.</summary>

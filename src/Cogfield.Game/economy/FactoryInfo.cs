@@ -20,13 +20,11 @@ public sealed class FactoryInfo
 
     private readonly Dictionary<int, BaseFloorInfo> floorDic = [];
     private readonly List<BaseFloorInfo> _floors = new(MAX_FLOOR_COUNT);
-    private readonly MsgArgs _coinChangeArgs = new(1);
     private double m_coin;
 
     public FactoryInfo(int factoryID, List<RefFloor> refFloorList)
     {
         FactoryID = factoryID;
-        _coinChangeArgs.Set(0, factoryID);
         m_coin = Money.Round(LocalSave.GetDouble(GetSaveKey(FACTORY_COIN_KEY + factoryID.ToString(CultureInfo.InvariantCulture)), 0));
         if (m_coin < 0)
         {
@@ -79,7 +77,7 @@ public sealed class FactoryInfo
             m_coin = Money.Round(value);
             if (IsCurrntChooseFactory())
             {
-                Send.SendMsg(SendType.FactoryCoinChange, _coinChangeArgs.Array);
+                FactoryCoinChangeMsg.Send(FactoryID);
             }
         }
     }

@@ -1,5 +1,4 @@
 using Cogfield.Engine.Hosting;
-using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Economy;
 
@@ -45,7 +44,7 @@ public sealed partial class FactoryMgr
         BoostOpen = true;
         boostTime = 0f;
         RefreshAllSecondIncome();
-        Send.SendMsg(SendType.SpeedBoostOpen, _boolArgs.Set(0, true).Array);
+        SpeedBoostOpenMsg.Send(true);
     }
 
     public void StopBoost()
@@ -58,7 +57,7 @@ public sealed partial class FactoryMgr
             RefreshAllSecondIncome();
         }
 
-        Send.SendMsg(SendType.SpeedBoostOpen, _boolArgs.Set(0, false).Array);
+        SpeedBoostOpenMsg.Send(false);
     }
 
     /// <summary>Starts the automatic collection: one collect at once, then one a second.</summary>
@@ -68,7 +67,7 @@ public sealed partial class FactoryMgr
         collectTime = 0f;
         lastCollectTime = 0f;
         TotalCollect();
-        Send.SendMsg(SendType.AutoCollectOpen, _boolArgs.Set(0, true).Array);
+        AutoCollectOpenMsg.Send(true);
     }
 
     public void StopAutoCollect()
@@ -76,7 +75,7 @@ public sealed partial class FactoryMgr
         collectTime = 0f;
         lastCollectTime = 0f;
         AutoCollect = false;
-        Send.SendMsg(SendType.AutoCollectOpen, _boolArgs.Set(0, false).Array);
+        AutoCollectOpenMsg.Send(false);
     }
 
     /// <summary>The next world (capped at the last), through the black fade.</summary>

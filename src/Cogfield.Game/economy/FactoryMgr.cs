@@ -24,10 +24,9 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
 
     private static readonly Func<double> s_readIncome = () => Instance.FactorysPerSecondIncome;
 
+    private MsgListeners? m_messages;
     private readonly Dictionary<int, FactoryInfo> factoryDic = [];
     private readonly List<FactoryInfo> _factories = new(FactoryCount);
-    private readonly MsgArgs _coinChangeArgs = new(1);
-    private readonly MsgArgs _boolArgs = new(1);
 
     private int m_curFactoryID = DefaultFactoryIndex;
     private int m_curWorldID = StartWorld;
@@ -102,29 +101,13 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
         }
 
         _listening = true;
-        Send.RegisterMsg(SendType.SaveGame, OnSaveGame);
-        Send.RegisterMsg(SendType.OpenBoost, OnOpenBoost);
-        Send.RegisterMsg(SendType.OpenAutoCollect, OnOpenAutoCollect);
-        Send.RegisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
-        Send.RegisterMsg(SendType.ResearchRefresh, OnProfitChange);
-        Send.RegisterMsg(SendType.AchievementProfitChange, OnProfitChange);
-        Send.RegisterMsg(SendType.OfflineTimeGain, OnOfflineTimeGain);
-        Send.RegisterMsg(SendType.TrySetTotalSecondIncome, OnTrySetTotalSecondIncome);
-        Send.RegisterMsg(SendType.NewWorld, OnNewWorld);
+        (m_messages ??= Messages()).Listen();
     }
 
     public void ClearMsg()
     {
         _listening = false;
-        Send.UnregisterMsg(SendType.SaveGame, OnSaveGame);
-        Send.UnregisterMsg(SendType.OpenBoost, OnOpenBoost);
-        Send.UnregisterMsg(SendType.OpenAutoCollect, OnOpenAutoCollect);
-        Send.UnregisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
-        Send.UnregisterMsg(SendType.ResearchRefresh, OnProfitChange);
-        Send.UnregisterMsg(SendType.AchievementProfitChange, OnProfitChange);
-        Send.UnregisterMsg(SendType.OfflineTimeGain, OnOfflineTimeGain);
-        Send.UnregisterMsg(SendType.TrySetTotalSecondIncome, OnTrySetTotalSecondIncome);
-        Send.UnregisterMsg(SendType.NewWorld, OnNewWorld);
+        m_messages?.Forget();
     }
 
     public void Clear()
@@ -232,7 +215,7 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
             }
         }
 
-        Send.SendMsg(SendType.FactoryCoinChange, _coinChangeArgs.Set(0, m_curFactoryID).Array);
+        FactoryCoinChangeMsg.Send(m_curFactoryID);
     }
 
     /// <summary>Called when a floor reaches the top level; asks for the world reset once every factory is finished.</summary>
@@ -365,9 +348,9 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
 
     private void OnProfitChange(object[] _objs) => RefreshProfit();
 
-    private void OnOfflineTimeGain(object[] _objs)
+    private void OnOfflineTimeGain(object[] objs)
     {
-        long seconds = _objs.Length > 0 && _objs[0] is long value ? value : 0;
+        long seconds = OfflineTimeGainMsg.Seconds(objs);
         foreach (var factory in _factories)
         {
             factory.OffTimeGain(seconds);
@@ -381,4 +364,15 @@ public sealed partial class FactoryMgr : Singleton<FactoryMgr>
         StopBoost();
         StopAutoCollect();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.SaveGame, OnSaveGame)
+        .On(SendType.OpenBoost, OnOpenBoost)
+        .On(SendType.OpenAutoCollect, OnOpenAutoCollect)
+        .On(SendType.CEOUpgrade, OnCEOUpgrade)
+        .On(SendType.ResearchRefresh, OnProfitChange)
+        .On(SendType.AchievementProfitChange, OnProfitChange)
+        .On(SendType.OfflineTimeGain, OnOfflineTimeGain)
+        .On(SendType.TrySetTotalSecondIncome, OnTrySetTotalSecondIncome)
+        .On(SendType.NewWorld, OnNewWorld);
 }

@@ -1,4 +1,3 @@
-using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Economy;
@@ -6,23 +5,15 @@ namespace Cogfield.Game.Economy;
 /// <summary>A conveyor floor: one product every product time, each paying the floor's gain when it arrives.</summary>
 public sealed class FloorInfo_1 : BaseFloorInfo
 {
-    private const string SID = "SID";
 
     public readonly List<ProductInfo_1> productInfoList = new(8);
 
     private readonly Action _produce;
-    private readonly MsgArgs _moveCompleteArgs = new(3);
-    private readonly MsgArgs _achievementArgs = new(4);
-    private readonly MsgArgs _changeArgs = new(1);
 
     public FloorInfo_1(FactoryInfo factoryInfo, RefFloor refFloor)
         : base(factoryInfo, refFloor)
     {
         _produce = Produce;
-        _moveCompleteArgs.Set(0, refFloor.FloorID).SetObject(1, SID);
-        _achievementArgs.Set(0, AchievementType.Product).Set(1, GetProductID()).Set(2, 1)
-            .Set(3, refFloor.Factory + RefWorld.WorldIdOffset);
-        _changeArgs.Set(0, refFloor.FloorID);
     }
 
     public override void InfoUdpate(float speedMul)
@@ -36,7 +27,7 @@ public sealed class FloorInfo_1 : BaseFloorInfo
             if (product.Advance(step))
             {
                 AddCoin();
-                Send.SendMsg(SendType.ProductMoveComplete, _moveCompleteArgs.SetObject(2, product).Array);
+                ProductMoveCompleteMsg.Send(RefFloor.FloorID, product);
                 InfoDistributerMgr.Instance.Recycle(product);
                 productInfoList.RemoveAt(i);
                 continue;
@@ -55,7 +46,7 @@ public sealed class FloorInfo_1 : BaseFloorInfo
 
     public void AddProductInfo(ProductInfo_1 productInfo)
     {
-        Send.SendMsg(SendType.AddAchievement, _achievementArgs.Array);
+        AddAchievementMsg.Send(AchievementType.Product, GetProductID(), 1, RefFloor.Factory + RefWorld.WorldIdOffset);
         if (productInfoList.Contains(productInfo))
         {
             return;
@@ -64,7 +55,7 @@ public sealed class FloorInfo_1 : BaseFloorInfo
         productInfoList.Add(productInfo);
         if (FactoryInfo != null && FactoryInfo.IsCurrntChooseFactory())
         {
-            Send.SendMsg(SendType.ProductInfoChange, _changeArgs.Array);
+            ProductInfoChangeMsg.Send(RefFloor.FloorID);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Economy;
 
@@ -43,7 +42,7 @@ public sealed partial class FloorInfo_2
                 var crop = OneGrow_2(planting.Pos);
                 if (FactoryInfo != null && FactoryInfo.IsCurrntChooseFactory())
                 {
-                    Send.SendMsg(SendType.ProductGrow, _growArgs.SetObject(1, crop).Array);
+                    ProductGrowMsg.Send(RefFloor.FloorID, crop);
                 }
 
                 continue;

@@ -17,7 +17,6 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     /// <summary>Gap used when the table has no usable row for the floor.</summary>
     public const float DefaultGrowGap = 2f;
 
-    private const string SID = "SID";
 
     /// <summary>The harvester's speed along the track per unit of product speed.</summary>
     private const float CarSpeedFactor = 3f;
@@ -31,10 +30,6 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
     public readonly List<ProductThrowInfo> ProductThrowInfos = new(32);
     public readonly MoveHelp moveHelp;
 
-    private readonly MsgArgs _cropArgs = new(1);
-    private readonly MsgArgs _throwArgs = new(3);
-    private readonly MsgArgs _growArgs = new(2);
-    private readonly MsgArgs _achievementArgs = new(4);
 
     public FloorInfo_2(FactoryInfo factoryInfo, RefFloor refFloor)
         : base(factoryInfo, refFloor)
@@ -45,10 +40,6 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
         CurDistance = moveHelp.Lenght - 1f;
         InUploadState = false;
         LogGrowpPos = GrowGap * (GetFloorIndex() * 0.2f + 1.4f);
-        _throwArgs.Set(0, refFloor.FloorID).SetObject(1, SID);
-        _growArgs.Set(0, refFloor.FloorID);
-        _achievementArgs.Set(0, AchievementType.Product).Set(1, GetProductID()).Set(2, 1)
-            .Set(3, refFloor.Factory + RefWorld.WorldIdOffset);
     }
 
     /// <summary>Distance along the track between two crops.</summary>
@@ -167,7 +158,7 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
                 AddCoin();
                 if (FactoryIsCurrentChoose)
                 {
-                    Send.SendMsg(SendType.ProductHarvers_Type2, _cropArgs.SetObject(0, crop).Array);
+                    ProductHarvestMsg.Send(crop);
                 }
 
                 InfoDistributerMgr.Instance.Recycle(crop);
@@ -191,7 +182,7 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
             {
                 if (FactoryIsCurrentChoose)
                 {
-                    Send.SendMsg(SendType.ProductThrowComplete, _throwArgs.SetObject(2, flight).Array);
+                    ProductThrowCompleteMsg.Send(RefFloor.FloorID, flight);
                 }
 
                 FactoryInfo?.AddToCollectInCar(GetProductID());
@@ -228,10 +219,10 @@ public sealed partial class FloorInfo_2 : BaseFloorInfo
         var flight = InfoDistributerMgr.Instance.GetThrow();
         flight.SetData(RefFloor.FloorID, GetFloorIndex() / 3f + 1f, posOffsetType);
         ProductThrowInfos.Add(flight);
-        Send.SendMsg(SendType.AddAchievement, _achievementArgs.Array);
+        AddAchievementMsg.Send(AchievementType.Product, GetProductID(), 1, RefFloor.Factory + RefWorld.WorldIdOffset);
         if (FactoryIsCurrentChoose)
         {
-            Send.SendMsg(SendType.ProductThrow, _throwArgs.SetObject(2, flight).Array);
+            ProductThrowMsg.Send(RefFloor.FloorID, flight);
         }
     }
 

@@ -21,7 +21,6 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private readonly int maxOffTime = 300;
     private readonly int showWindowTime = 300;
     private readonly float rewardMul = 0.1f;
-    private readonly MsgArgs _gainArgs = new(1);
 
     private long m_offlineDate;
     private long m_lastFrameStamp;
@@ -123,7 +122,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         long off = absence.Paid;
         Log.Debug("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
         OfflineDate = Stamp.Now();
-        Send.SendMsg(SendType.OfflineTimeGain, _gainArgs.Set(0, off).Array);
+        OfflineTimeGainMsg.Send(off);
         if (off >= showWindowTime)
         {
             OpenWindow(absence);

@@ -15,6 +15,7 @@ public sealed class ResetWorldMgr : Singleton<ResetWorldMgr>
     /// <summary>A saved world at or above this comes from an older layout whose cash is cleared.</summary>
     public const int OldLayoutWorld = 113;
 
+    private MsgListeners? m_messages;
     private int m_resetWorldLevel;
     private bool _listening;
 
@@ -58,14 +59,14 @@ public sealed class ResetWorldMgr : Singleton<ResetWorldMgr>
         if (!_listening)
         {
             _listening = true;
-            Send.RegisterMsg(SendType.TryResetWorld, OnTryResetWorld);
+            (m_messages ??= Messages()).Listen();
         }
     }
 
     public void ClearMsg()
     {
         _listening = false;
-        Send.UnregisterMsg(SendType.TryResetWorld, OnTryResetWorld);
+        m_messages?.Forget();
     }
 
     public void Clear()
@@ -100,4 +101,7 @@ public sealed class ResetWorldMgr : Singleton<ResetWorldMgr>
     }
 
     private void OnTryResetWorld(object[] _objs) => Reset();
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.TryResetWorld, OnTryResetWorld);
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.RefData;
 
 namespace Cogfield.Game.Economy;
@@ -15,7 +14,6 @@ public sealed class UpgradeInfo
     private const float CommonCostStep = 0.43f;
 
     public readonly RefUpgrade refUpgrade;
-    private readonly MsgArgs _refreshArgs = new(1);
     private int m_Lv;
 
     public UpgradeInfo(RefUpgrade refUpgrade)
@@ -126,7 +124,7 @@ public sealed class UpgradeInfo
         }
 
         Lv = m_Lv + 1;
-        Send.SendMsg(SendType.ResearchRefresh, _refreshArgs.Set(0, refUpgrade.ProfitType).Array);
+        ResearchRefreshMsg.Send(refUpgrade.ProfitType);
     }
 
     public bool IsUnLock() => refUpgrade.WorldID == 0 || refUpgrade.WorldID == FactoryMgr.Instance.CurWorldID;

@@ -62,6 +62,9 @@ public abstract class BaseSend<T, K> : Singleton<K>
         }
     }
 
+    /// <summary>Whether <paramref name="callback"/> (the same receiver and method) listens to <paramref name="key"/>.</summary>
+    public bool IsListening(T key, BroadcastCallBack callback) => broadcastTable.TryGetValue(key, out var list) && list.Contains(callback);
+
     /// <summary>Number of listeners currently registered for <paramref name="key"/>.</summary>
     public int ListenerCount(T key) => broadcastTable.TryGetValue(key, out var list) ? list.Count : 0;
 

@@ -28,7 +28,7 @@ public sealed class GameSounds : Component
 
     private static GameSounds? s_current;
 
-    private readonly List<(SendType Type, BroadcastCallBack Callback)> _listeners = [];
+    private readonly MsgListeners _messages;
     private readonly Action<Button> _onClick;
     private readonly Action<BaseWindow> _onOpened;
     private readonly Action<BaseWindow> _onClosed;
@@ -43,6 +43,17 @@ public sealed class GameSounds : Component
         _onClosed = window => CueWindow(window, SoundNames.Close);
         _onTip = format => CueIf(ErrorTips.Contains(format), SoundNames.Error);
         _onRewarded = _ => Cue(SoundNames.Reward);
+        BroadcastCallBack upgrade = _ => Request(SoundNames.Upgrade);
+        BroadcastCallBack reward = _ => Request(SoundNames.Reward);
+        _messages = new MsgListeners()
+            .On(SendType.FloorUpgrade, upgrade)
+            .On(SendType.ResearchRefresh, upgrade)
+            .On(SendType.CEOUpgrade, upgrade)
+            .On(SendType.FloorUnlock, _ => Request(SoundNames.Unlock))
+            .On(SendType.FloorPrestigeUpgrade, _ => Request(SoundNames.Prestige))
+            .On(SendType.MissionComplete, reward)
+            .On(SendType.RefreshAllFloorGain, reward)
+            .On(SendType.FactoryChange, _ => Request(SoundNames.Whoosh));
     }
 
     /// <summary>Asks for a clip in this frame; nothing happens while no game is running.</summary>
@@ -51,14 +62,7 @@ public sealed class GameSounds : Component
     protected override void OnCreate()
     {
         s_current = this;
-        Listen(SendType.FloorUpgrade, SoundNames.Upgrade);
-        Listen(SendType.ResearchRefresh, SoundNames.Upgrade);
-        Listen(SendType.CEOUpgrade, SoundNames.Upgrade);
-        Listen(SendType.FloorUnlock, SoundNames.Unlock);
-        Listen(SendType.FloorPrestigeUpgrade, SoundNames.Prestige);
-        Listen(SendType.MissionComplete, SoundNames.Reward);
-        Listen(SendType.RefreshAllFloorGain, SoundNames.Reward);
-        Listen(SendType.FactoryChange, SoundNames.Whoosh);
+        _messages.Listen();
         Button.Clicked += _onClick;
         MsgTipWindow.Shown += _onTip;
         WindowMgr.Instance.Opened += _onOpened;
@@ -92,12 +96,7 @@ public sealed class GameSounds : Component
             s_current = null;
         }
 
-        foreach (var (type, callback) in _listeners)
-        {
-            Send.UnregisterMsg(type, callback);
-        }
-
-        _listeners.Clear();
+        _messages.Forget();
         Button.Clicked -= _onClick;
         MsgTipWindow.Shown -= _onTip;
         if (WindowMgr.HasInstance)
@@ -110,13 +109,6 @@ public sealed class GameSounds : Component
         {
             KestAdMgr.Instance.Rewarded -= _onRewarded;
         }
-    }
-
-    private void Listen(SendType type, string clip)
-    {
-        BroadcastCallBack callback = _ => Request(clip);
-        Send.RegisterMsg(type, callback);
-        _listeners.Add((type, callback));
     }
 
     private void Request(string clip)

@@ -19,8 +19,6 @@ namespace Cogfield.Game.Foundation;
 /// </summary>
 public sealed class Launch : SceneSingleton<Launch>
 {
-    private static readonly object[] s_noArgs = [];
-
     private readonly AutoSave _autoSave = new();
     private Action? _save;
 
@@ -124,7 +122,7 @@ public sealed class Launch : SceneSingleton<Launch>
         CameraMgr.Instance.Update();
     }
 
-    public void SaveData() => Send.SendMsg(SendType.SaveGame, s_noArgs);
+    public void SaveData() => Send.SendMsg(SendType.SaveGame, MsgArgs.Empty);
 
     /// <summary>A table the game cannot be played without is unusable: its error screen replaces the game.</summary>
     private void StopOnTableError(string table, string problem)

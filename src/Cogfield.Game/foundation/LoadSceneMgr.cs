@@ -13,8 +13,6 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
     /// <summary>Frames an asynchronous load is spread over, so the loading window can show its progress.</summary>
     private const int AsyncLoadFrames = 10;
 
-    private readonly MsgArgs _progressArgs = new(1);
-
     public void LoadScene(string sceneName, GameState nextState, bool syn)
     {
         if (syn)
@@ -40,7 +38,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
     {
         for (int frame = 0; frame < AsyncLoadFrames; frame++)
         {
-            Send.SendMsg(SendType.LoadingProgress, _progressArgs.Set(0, (float)frame / AsyncLoadFrames).Array);
+            LoadingProgressMsg.Send((float)frame / AsyncLoadFrames);
             yield return null;
         }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Cogfield.Game.Foundation;
@@ -26,6 +27,8 @@ public sealed class MsgArgs
 
     public MsgArgs Set(int index, double value) => SetValue(index, value);
 
+    public MsgArgs Set(int index, Vector3 value) => SetValue(index, value);
+
     public MsgArgs Set(int index, bool value)
     {
         Array[index] = value ? s_true : s_false;
@@ -39,6 +42,18 @@ public sealed class MsgArgs
     {
         Array[index] = value;
         return this;
+    }
+
+    /// <summary>Lets go of the objects set with <see cref="SetObject"/>, so a reused array keeps nothing alive; boxed numbers stay.</summary>
+    public void ReleaseObjects()
+    {
+        for (int i = 0; i < Array.Length; i++)
+        {
+            if (Array[i] is not ValueType)
+            {
+                Array[i] = null!;
+            }
+        }
     }
 
     private static readonly object s_true = true;

@@ -22,7 +22,6 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     // A backwards step of the wall clock smaller than this is jitter of the clock source, not a change.
     private const long BackwardsToleranceSeconds = 2;
 
-    private readonly MsgArgs m_missionArgs = new(3);
     private DateTime m_lastDateTime;
     private int m_countMinute;
     private float countTime;
@@ -120,8 +119,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         }
 
         countTime = 0f;
-        m_missionArgs.Set(0, MissionType.PlayTime).Set(1, 1.0).Set(2, 0);
-        Send.SendMsg(SendType.MissionValueAdd, m_missionArgs.Array);
+        MissionValueAddMsg.Send(MissionType.PlayTime, 1.0, 0);
         DayCheck();
     }
 

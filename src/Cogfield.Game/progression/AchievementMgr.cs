@@ -21,13 +21,10 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IAchievementProf
     // Worlds up to this one also list the achievements of the later early worlds.
     private const int LastPreviewWorld = 102;
 
-    private readonly BroadcastCallBack _onSaveGame;
-    private readonly BroadcastCallBack _onAddAchievement;
+    private MsgListeners? _messages;
 
     public AchievementMgr()
     {
-        _onSaveGame = _ => SaveData();
-        _onAddAchievement = OnAddAchievement;
     }
 
     /// <summary>World id to its achievements, in the order the worlds were first met.</summary>
@@ -64,22 +61,20 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IAchievementProf
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.SaveGame, _onSaveGame);
-        Send.RegisterMsg(SendType.AddAchievement, _onAddAchievement);
+        (_messages ??= Messages()).Listen();
     }
 
     public void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.SaveGame, _onSaveGame);
-        Send.UnregisterMsg(SendType.AddAchievement, _onAddAchievement);
+        _messages?.Forget();
     }
 
     /// <summary>[AchievementType, product id, count, world id], once for every product a floor makes.</summary>
     public void OnAddAchievement(object[] objs)
     {
-        if (infoDic.TryGetValue((int)objs[3], out var info))
+        if (infoDic.TryGetValue(AddAchievementMsg.WorldID(objs), out var info))
         {
-            info.AddAchievement((AchievementType)objs[0], (int)objs[1], (int)objs[2]);
+            info.AddAchievement(AddAchievementMsg.Type(objs), AddAchievementMsg.ProductID(objs), AddAchievementMsg.Count(objs));
         }
     }
 
@@ -159,4 +154,8 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IAchievementProf
 
         return info;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.SaveGame, _ => SaveData())
+        .On(SendType.AddAchievement, OnAddAchievement);
 }

@@ -9,8 +9,6 @@ public sealed class GradeMgr : Singleton<GradeMgr>
     public const int DefaultMaxExp = 100;
     public const int GradeMaxExp = 100;
 
-    private readonly MsgArgs _gradeArgs = new(2);
-    private readonly MsgArgs _expArgs = new(3);
     private int m_curGrade = 1;
     private int m_maxExp = DefaultMaxExp;
     private int m_curExp;
@@ -20,11 +18,9 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         get => m_curGrade;
         set
         {
-            int old = m_curGrade;
             m_curGrade = value;
             LocalSave.SetInt(GRADE, value);
             m_maxExp = MaxExpOf(value);
-            Send.SendMsg(SendType.GradeChange, _gradeArgs.Set(0, value - old).Set(1, value).Array);
         }
     }
 
@@ -33,15 +29,12 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         get => m_curExp;
         set
         {
-            int old = m_curExp;
             m_curExp = value;
             while (m_maxExp > 0 && m_curExp >= m_maxExp)
             {
                 m_curExp -= m_maxExp;
                 CurGrade = m_curGrade + 1;
             }
-
-            Send.SendMsg(SendType.ExpChange, _expArgs.Set(0, value - old).Set(1, m_curExp).Set(2, m_maxExp).Array);
         }
     }
 

@@ -9,19 +9,19 @@ public sealed class GuideClickFloorTruck : GuideChain
     public const string KEY = SaveKeys.GuideClickFloorTruck;
     public const int GuideFactoryID = 2;
 
-    private readonly BroadcastCallBack _onGoldChange;
+    private readonly MsgListeners _messages;
 
     public GuideClickFloorTruck()
         : base(KEY)
     {
-        _onGoldChange = OnGoldChange;
+        _messages = new MsgListeners().On(SendType.GoldChange, OnGoldChange);
         Enqueue(new GuideClickFloorTruckNode());
         Enqueue(new GuideUpgradeFloorTruckNode());
     }
 
-    protected override void DOListen() => Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
+    protected override void DOListen() => _messages.Listen();
 
-    protected override void StopListening() => Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
+    protected override void StopListening() => _messages.Forget();
 
     private void OnGoldChange(object[] objs)
     {

@@ -15,13 +15,11 @@ public sealed class GuideClickFloorTruckNode : GuideNode
 {
     private static readonly Vector3 ScreenOffset = new(5, 0, 0);
 
-    private readonly BroadcastCallBack _onClickObj;
+    private MsgListeners? _messages;
     private long _beginFrame;
     private bool _lookupPending;
     private bool _listening;
     private int _floorID;
-
-    public GuideClickFloorTruckNode() => _onClickObj = OnClickObj;
 
     public FactoryInfo? curInfo { get; private set; }
 
@@ -79,7 +77,7 @@ public sealed class GuideClickFloorTruckNode : GuideNode
         if (_listening)
         {
             _listening = false;
-            Send.UnregisterMsg(SendType.ClickObj, _onClickObj);
+            _messages?.Forget();
         }
 
         _lookupPending = false;
@@ -91,7 +89,7 @@ public sealed class GuideClickFloorTruckNode : GuideNode
     {
         var targets = GuideChainMgr.Instance.Targets;
         _listening = true;
-        Send.RegisterMsg(SendType.ClickObj, _onClickObj);
+        (_messages ??= Messages()).Listen();
         if (_floorID == 0 || !targets.HasFloorView(_floorID))
         {
             // Without the view there is nothing to point at; the step still ends on the player's next tap.
@@ -118,13 +116,16 @@ public sealed class GuideClickFloorTruckNode : GuideNode
 
     private void OnClickObj(object[] objs)
     {
-        if (objs.Length == 0 || objs[0] is not SceneObject)
+        if (ClickObjMsg.Hit(objs) == null)
         {
             return;
         }
 
         isOver = true;
         _listening = false;
-        Send.UnregisterMsg(SendType.ClickObj, _onClickObj);
+        _messages?.Forget();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ClickObj, OnClickObj);
 }

@@ -7,18 +7,18 @@ public sealed class GuideCollect : GuideChain
 {
     public const string KEY = SaveKeys.GuideCollect;
 
-    private readonly BroadcastCallBack _onFloorEarnCoin;
+    private readonly MsgListeners _messages;
 
     public GuideCollect()
         : base(KEY)
     {
-        _onFloorEarnCoin = OnFloorEarnCoin;
+        _messages = new MsgListeners().On(SendType.FloorEarnCoin, OnFloorEarnCoin);
         Enqueue(new GuideCollectNode());
     }
 
-    protected override void DOListen() => Send.RegisterMsg(SendType.FloorEarnCoin, _onFloorEarnCoin);
+    protected override void DOListen() => _messages.Listen();
 
-    protected override void StopListening() => Send.UnregisterMsg(SendType.FloorEarnCoin, _onFloorEarnCoin);
+    protected override void StopListening() => _messages.Forget();
 
     private void OnFloorEarnCoin(object[] objs)
     {

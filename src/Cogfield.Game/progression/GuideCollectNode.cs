@@ -10,9 +10,7 @@ public sealed class GuideCollectNode : GuideNode
     private static readonly Vector3 MarkerOffset = new(-50, -10, 0);
     private static readonly Vector3 MarkerRotation = new(0, 0, -90);
 
-    private readonly BroadcastCallBack _onCollect;
-
-    public GuideCollectNode() => _onCollect = OnCollect;
+    private MsgListeners? _messages;
 
     public override void Begin()
     {
@@ -27,18 +25,21 @@ public sealed class GuideCollectNode : GuideNode
             Log.Warning("GuideCollectNode: no collect button, waiting for a collect without a marker");
         }
 
-        Send.RegisterMsg(SendType.FactoryCoinCollect, _onCollect);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void Over()
     {
-        Send.UnregisterMsg(SendType.FactoryCoinCollect, _onCollect);
+        _messages?.Forget();
         base.Over();
     }
 
     private void OnCollect(object[] objs)
     {
         isOver = true;
-        Send.UnregisterMsg(SendType.FactoryCoinCollect, _onCollect);
+        _messages?.Forget();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.FactoryCoinCollect, OnCollect);
 }

@@ -8,18 +8,18 @@ public sealed class GuideUpgrade : GuideChain
 {
     public const string KEY = SaveKeys.GuideUpgrade;
 
-    private readonly BroadcastCallBack _onGoldChange;
+    private readonly MsgListeners _messages;
 
     public GuideUpgrade()
         : base(KEY)
     {
-        _onGoldChange = OnGoldChange;
+        _messages = new MsgListeners().On(SendType.GoldChange, OnGoldChange);
         Enqueue(new GuideUpgradeNode());
     }
 
-    protected override void DOListen() => Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
+    protected override void DOListen() => _messages.Listen();
 
-    protected override void StopListening() => Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
+    protected override void StopListening() => _messages.Forget();
 
     private void OnGoldChange(object[] objs)
     {

@@ -9,9 +9,7 @@ public sealed class GuideUpgradeFloorTruckNode : GuideNode
 {
     private const float MarkerScale = 1.5f;
 
-    private readonly BroadcastCallBack _onFloorUpgrade;
-
-    public GuideUpgradeFloorTruckNode() => _onFloorUpgrade = OnFloorUpgrade;
+    private MsgListeners? _messages;
 
     public override void Begin()
     {
@@ -26,18 +24,21 @@ public sealed class GuideUpgradeFloorTruckNode : GuideNode
             Log.Warning("GuideUpgradeFloorTruckNode: no floor upgrade button, waiting for an upgrade without a marker");
         }
 
-        Send.RegisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void Over()
     {
-        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        _messages?.Forget();
         base.Over();
     }
 
     private void OnFloorUpgrade(object[] objs)
     {
         isOver = true;
-        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        _messages?.Forget();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.FloorUpgrade, OnFloorUpgrade);
 }

@@ -12,9 +12,7 @@ public sealed class GuideUpgradeNode : GuideNode
 
     private const float MarkerScale = 1.5f;
 
-    private readonly BroadcastCallBack _onFloorUpgrade;
-
-    public GuideUpgradeNode() => _onFloorUpgrade = OnFloorUpgrade;
+    private MsgListeners? _messages;
 
     public override void Begin()
     {
@@ -41,18 +39,21 @@ public sealed class GuideUpgradeNode : GuideNode
             Click.PlaceOn(button, Vector3.Zero, MarkerScale, Vector3.Zero);
         }
 
-        Send.RegisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void Over()
     {
-        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        _messages?.Forget();
         base.Over();
     }
 
     private void OnFloorUpgrade(object[] objs)
     {
         isOver = true;
-        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        _messages?.Forget();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.FloorUpgrade, OnFloorUpgrade);
 }

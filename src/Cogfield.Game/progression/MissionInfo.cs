@@ -12,7 +12,6 @@ namespace Cogfield.Game.Progression;
 /// </summary>
 public sealed class MissionInfo
 {
-    private readonly MsgArgs _completeArgs = new(1);
     private double m_curValue;
     private double m_targetValue;
     private int m_reward;
@@ -136,7 +135,7 @@ public sealed class MissionInfo
         SetReward(0);
         CurrencyMgr.Instance.AddDiamond(reward);
         MissionMgr.Instance.MissionComplete(this);
-        Send.SendMsg(SendType.MissionComplete, _completeArgs.Set(0, MissionIndex).Array);
+        MissionCompleteMsg.Send(MissionIndex);
     }
 
     /// <summary>The description: the row's text, or the generated kind's format for the window to fill.</summary>

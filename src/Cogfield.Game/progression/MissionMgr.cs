@@ -24,10 +24,8 @@ public sealed class MissionMgr : Singleton<MissionMgr>, IMissionReset
 
     private static readonly MissionType[] s_randomTypes = [MissionType.PlayTime, MissionType.Earn, MissionType.Spend];
 
-    private readonly BroadcastCallBack _onMissionValueAdd;
+    private MsgListeners? _messages;
     private readonly List<MissionType> _typeChoices = [];
-
-    public MissionMgr() => _onMissionValueAdd = MissionValueAdd;
 
     /// <summary>Number of slots whose mission is fulfilled (the bottom bar's badge).</summary>
     public int CompleteCount { get; private set; }
@@ -42,7 +40,7 @@ public sealed class MissionMgr : Singleton<MissionMgr>, IMissionReset
     {
         ProgressionLinks.Missions = this;
         InitList();
-        Send.RegisterMsg(SendType.MissionValueAdd, _onMissionValueAdd);
+        (_messages ??= Messages()).Listen();
     }
 
     public void InitList()
@@ -108,12 +106,12 @@ public sealed class MissionMgr : Singleton<MissionMgr>, IMissionReset
         info.SetData(chosen, target, k + RewardBase);
     }
 
-    /// <summary>[MissionType, amount (double), factory id (0 when none)].</summary>
+    /// <summary>Hears <see cref="SendType.MissionValueAdd"/>; its arguments are read by <see cref="MissionValueAddMsg"/>.</summary>
     public void MissionValueAdd(object[] objs)
     {
-        var type = (MissionType)objs[0];
-        double value = Convert.ToDouble(objs[1], CultureInfo.InvariantCulture);
-        int factoryId = (int)objs[2];
+        var type = MissionValueAddMsg.Type(objs);
+        double value = MissionValueAddMsg.Amount(objs);
+        int factoryId = MissionValueAddMsg.FactoryID(objs);
         switch (type)
         {
             case MissionType.UnlockFactory:
@@ -235,7 +233,7 @@ public sealed class MissionMgr : Singleton<MissionMgr>, IMissionReset
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.MissionValueAdd, _onMissionValueAdd);
+        _messages?.Forget();
         CurMissionList.Clear();
         missionDataList.Clear();
         CompleteCount = 0;
@@ -292,4 +290,7 @@ public sealed class MissionMgr : Singleton<MissionMgr>, IMissionReset
 
         return false;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.MissionValueAdd, MissionValueAdd);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Progression;
@@ -10,16 +11,16 @@ public sealed class RateMgr : Singleton<RateMgr>
     /// <summary>The notice that stands in for the platform's rating prompt on the desktop.</summary>
     public const string ThanksKey = "Thank you for your rating!";
 
-    private readonly BroadcastCallBack _onShowRate;
+    private readonly MsgListeners _messages;
 
-    public RateMgr() => _onShowRate = OnShowRate;
+    public RateMgr() => _messages = new MsgListeners().On(SendType.ShowRate, OnShowRate);
 
     /// <summary>Floor id to the level at which the rating window opens.</summary>
     public Dictionary<int, int> floorLvDic { get; } = new() { [1] = 15 };
 
-    public void Init() => Send.RegisterMsg(SendType.ShowRate, _onShowRate);
+    public void Init() => _messages.Listen();
 
-    public void Clear() => Send.UnregisterMsg(SendType.ShowRate, _onShowRate);
+    public void Clear() => _messages.Forget();
 
     /// <summary>Whether reaching <paramref name="level"/> on floor <paramref name="floorID"/> asks for a rating.</summary>
     public bool IsRateLevel(int floorID, int level) => floorLvDic.TryGetValue(floorID, out var wanted) && wanted == level;
@@ -31,11 +32,11 @@ public sealed class RateMgr : Singleton<RateMgr>
         ProgressionWindows.Current.ShowTip(ThanksKey);
     }
 
-    /// <summary>[floor id, floor level], sent by the floors of factory 1 before any prestige.</summary>
+    /// <summary>Sent by the floors of factory 1 before any prestige.</summary>
     private void OnShowRate(object[] objs)
     {
-        int floorID = (int)objs[0];
-        int level = (int)objs[1];
+        int floorID = ShowRateMsg.FloorID(objs);
+        int level = ShowRateMsg.Level(objs);
         if (IsRateLevel(floorID, level))
         {
             Log.Debug("RateMgr: floor " + floorID.ToString(CultureInfo.InvariantCulture) + " reached level " + level.ToString(CultureInfo.InvariantCulture) + ", asking for a rating");

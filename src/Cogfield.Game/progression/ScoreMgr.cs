@@ -6,8 +6,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>A score and the best score (kept under "BestScore"); no screen of the game uses it.</summary>
 public sealed class ScoreMgr : Singleton<ScoreMgr>
 {
-    private readonly MsgArgs _scoreArgs = new(2);
-    private readonly MsgArgs _taskArgs = new(1);
     private int m_score;
 
     public int Score
@@ -15,13 +13,11 @@ public sealed class ScoreMgr : Singleton<ScoreMgr>
         get => m_score;
         set
         {
-            int old = m_score;
             m_score = value;
-            Send.SendMsg(SendType.ScoreChange, _scoreArgs.Set(0, value - old).Set(1, value).Array);
             if (value > BestScore)
             {
                 LocalSave.SetInt(TaskType.BestScore, value);
-                Send.SendMsg(SendType.TaskValueChange, _taskArgs.Set(0, TaskType.BestScore).Array);
+                TaskValueChangeMsg.Send(TaskType.BestScore);
             }
         }
     }

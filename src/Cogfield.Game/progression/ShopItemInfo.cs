@@ -15,9 +15,6 @@ public sealed class ShopItemInfo
     public const string UNLOCK_KEY = SaveKeys.UnLockItemIdPrefix;
     public const string NEW_ITEM_KEY = SaveKeys.NewItemIdPrefix;
 
-    private readonly MsgArgs _tryArgs = new(1);
-    private readonly MsgArgs _successArgs = new(1);
-
     public ShopItemInfo(RefShop refShop)
     {
         this.refShop = refShop;
@@ -98,7 +95,7 @@ public sealed class ShopItemInfo
                 break;
         }
 
-        Send.SendMsg(SendType.UnLockItemSuccess, _successArgs.Set(0, itemState).Array);
+        UnLockItemSuccessMsg.Send(itemState);
     }
 
     /// <summary>The query and the purchase in one: false, and nothing paid, when the item cannot be bought.</summary>
@@ -118,7 +115,7 @@ public sealed class ShopItemInfo
     {
         if (CanUnLock())
         {
-            Send.SendMsg(SendType.TryUnLockItem, _tryArgs.Set(0, refShop.ItemId).Array);
+            TryUnLockItemMsg.Send(refShop.ItemId);
         }
     }
 

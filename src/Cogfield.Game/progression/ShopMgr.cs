@@ -10,14 +10,10 @@ public sealed class ShopMgr : Singleton<ShopMgr>
 {
     public const string USE_ITEM_ID = SaveKeys.UseItemID;
 
-    private readonly BroadcastCallBack _onTryUnLockItem;
-    private readonly BroadcastCallBack _onTaskComplete;
-    private readonly MsgArgs _useItemArgs = new(1);
+    private MsgListeners? _messages;
 
     public ShopMgr()
     {
-        _onTryUnLockItem = objs => TryUnLockItem((int)objs[0]);
-        _onTaskComplete = objs => OnTaskComplete((int)objs[0]);
     }
 
     public Dictionary<ItemType, List<ShopItemInfo>> itemInfoDic { get; } = [];
@@ -28,21 +24,19 @@ public sealed class ShopMgr : Singleton<ShopMgr>
         set
         {
             LocalSave.SetInt(USE_ITEM_ID, value);
-            Send.SendMsg(SendType.UseItemChange, _useItemArgs.Set(0, value).Array);
+            UseItemChangeMsg.Send(value);
         }
     }
 
     public void Init()
     {
         InitList();
-        Send.RegisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
-        Send.RegisterMsg(SendType.TaskComplete, _onTaskComplete);
+        (_messages ??= Messages()).Listen();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.TryUnLockItem, _onTryUnLockItem);
-        Send.UnregisterMsg(SendType.TaskComplete, _onTaskComplete);
+        _messages?.Forget();
     }
 
     public void InitList()
@@ -110,4 +104,8 @@ public sealed class ShopMgr : Singleton<ShopMgr>
             }
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.TryUnLockItem, objs => TryUnLockItem(TryUnLockItemMsg.ItemID(objs)))
+        .On(SendType.TaskComplete, objs => OnTaskComplete(TaskCompleteMsg.TaskID(objs)));
 }

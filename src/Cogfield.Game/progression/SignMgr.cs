@@ -13,8 +13,6 @@ namespace Cogfield.Game.Progression;
 /// </summary>
 public sealed class SignMgr : Singleton<SignMgr>
 {
-    private readonly MsgArgs _taskArgs = new(1);
-    private readonly MsgArgs _dayArgs = new(1);
     private int m_signInDay;
 
     public List<RefSign> signList { get; } = [];
@@ -27,8 +25,8 @@ public sealed class SignMgr : Singleton<SignMgr>
         {
             m_signInDay = value;
             LocalSave.SetInt(TaskType.SignInDay, value);
-            Send.SendMsg(SendType.TaskValueChange, _taskArgs.Set(0, TaskType.SignInDay).Array);
-            Send.SendMsg(SendType.SignDayChange, _dayArgs.Set(0, value).Array);
+            TaskValueChangeMsg.Send(TaskType.SignInDay);
+            SignDayChangeMsg.Send(value);
         }
     }
 

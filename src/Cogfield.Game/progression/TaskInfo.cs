@@ -6,7 +6,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>A task: done once its type's counter reaches the row's Condition; the completion is kept.</summary>
 public sealed class TaskInfo
 {
-    private readonly MsgArgs _completeArgs = new(1);
     private readonly string _completeKey;
 
     public TaskInfo(RefTask refTask)
@@ -29,6 +28,6 @@ public sealed class TaskInfo
 
         IsComplete = true;
         LocalSave.SetBool(_completeKey, true);
-        Send.SendMsg(SendType.TaskComplete, _completeArgs.Set(0, refTask.TaskId).Array);
+        TaskCompleteMsg.Send(refTask.TaskId);
     }
 }

@@ -9,10 +9,7 @@ namespace Cogfield.Game.Progression;
 /// </summary>
 public sealed class TaskMgr : Singleton<TaskMgr>
 {
-    private readonly BroadcastCallBack _onTaskValueChange;
-    private readonly MsgArgs _valueChangeArgs = new(1);
-
-    public TaskMgr() => _onTaskValueChange = OnTaskValueChange;
+    private MsgListeners? _messages;
 
     public List<TaskInfo> taskList { get; } = [];
 
@@ -24,12 +21,12 @@ public sealed class TaskMgr : Singleton<TaskMgr>
             taskList.Add(new TaskInfo(row));
         }
 
-        Send.RegisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+        (_messages ??= Messages()).Listen();
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.TaskValueChange, _onTaskValueChange);
+        _messages?.Forget();
         taskList.Clear();
     }
 
@@ -51,12 +48,12 @@ public sealed class TaskMgr : Singleton<TaskMgr>
     public void SetValue(TaskType type, int value)
     {
         LocalSave.SetInt(type, value);
-        Send.SendMsg(SendType.TaskValueChange, _valueChangeArgs.Set(0, type).Array);
+        TaskValueChangeMsg.Send(type);
     }
 
     private void OnTaskValueChange(object[] objs)
     {
-        var type = (TaskType)objs[0];
+        var type = TaskValueChangeMsg.Type(objs);
         foreach (var task in taskList)
         {
             if (task.refTask.TaskType == type)
@@ -65,4 +62,7 @@ public sealed class TaskMgr : Singleton<TaskMgr>
             }
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.TaskValueChange, OnTaskValueChange);
 }

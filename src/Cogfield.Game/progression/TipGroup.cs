@@ -6,7 +6,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>A group of tips sharing a timer and a limit of tips out at once (buttons plus open tip windows).</summary>
 public abstract class TipGroup
 {
-    private readonly MsgArgs _showTipArgs = new(1);
     private readonly List<TipInfo> _candidates = [];
 
     public List<TipInfo> infoList { get; } = [];
@@ -75,9 +74,5 @@ public abstract class TipGroup
     }
 
     /// <summary>Broadcasts ShowTip for the tip panel.</summary>
-    protected void ShowTip(TipInfo tip)
-    {
-        Send.SendMsg(SendType.ShowTip, _showTipArgs.SetObject(0, tip).Array);
-        _showTipArgs.SetObject(0, null!);
-    }
+    protected void ShowTip(TipInfo tip) => ShowTipMsg.Send(tip);
 }

@@ -11,13 +11,13 @@ public sealed class TipGuide : TipGroup
 {
     public const float randomTime = 120f;
 
-    private readonly BroadcastCallBack _onTryResetTipGuide;
+    private readonly MsgListeners _messages;
     private readonly List<TipGuideInfo> _candidates = [];
 
     public TipGuide()
     {
         maxShowCount = 2;
-        _onTryResetTipGuide = OnTryResetTipGuide;
+        _messages = new MsgListeners().On(SendType.TryResetTipGuide, OnTryResetTipGuide);
     }
 
     public float curRandomTime { get; private set; }
@@ -38,9 +38,9 @@ public sealed class TipGuide : TipGroup
         _candidates.Capacity = Math.Max(_candidates.Capacity, infoList.Count);
     }
 
-    public override void InitMsg() => Send.RegisterMsg(SendType.TryResetTipGuide, _onTryResetTipGuide);
+    public override void InitMsg() => _messages.Listen();
 
-    public override void ClearMsg() => Send.UnregisterMsg(SendType.TryResetTipGuide, _onTryResetTipGuide);
+    public override void ClearMsg() => _messages.Forget();
 
     public override void m_Update(float deltaTime)
     {

@@ -24,7 +24,7 @@ public sealed class LangProxy : Component
 
     public Text? txt;
 
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     /// <summary>Puts a proxy with a template key on a text element (the way templates label their texts).</summary>
     public static LangProxy Attach(Text text, string templateKey) =>
@@ -62,17 +62,13 @@ public sealed class LangProxy : Component
             ShowWithoutMarking();
         }
 
-        m_onLangChange = _ => Refresh();
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        m_messages = new MsgListeners().On(SendType.LangChange, _ => Refresh());
+        m_messages.Listen();
     }
 
     protected override void OnDestroy()
     {
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-            m_onLangChange = null;
-        }
+        m_messages?.Forget();
     }
 
     private void ShowWithoutMarking()

@@ -122,14 +122,26 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
     public NumberStyle NumberStyle
     {
         get => m_numberStyle;
-        set => SetChoice(ref m_numberStyle, value, NUMBER_STYLE_KEY, SendType.NumberStyleChange);
+        set
+        {
+            if (SetChoice(ref m_numberStyle, value, NUMBER_STYLE_KEY))
+            {
+                Send.SendMsg(SendType.NumberStyleChange, MsgArgs.Empty);
+            }
+        }
     }
 
     /// <summary>How many levels one press of a floor's upgrade button buys; setting it stores the choice and sends <c>BuyAmountChange</c>.</summary>
     public BuyAmount BuyAmount
     {
         get => m_buyAmount;
-        set => SetChoice(ref m_buyAmount, value, BUY_AMOUNT_KEY, SendType.BuyAmountChange);
+        set
+        {
+            if (SetChoice(ref m_buyAmount, value, BUY_AMOUNT_KEY))
+            {
+                Send.SendMsg(SendType.BuyAmountChange, MsgArgs.Empty);
+            }
+        }
     }
 
     /// <summary>Setting it switches <see cref="LanguageMgr"/> (which broadcasts LangChange) and stores the choice.</summary>
@@ -195,18 +207,18 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
     {
     }
 
-    /// <summary>A new choice is stored under its key and announced; the same choice again changes nothing.</summary>
-    private static void SetChoice<T>(ref T field, T value, string key, SendType changed)
+    /// <summary>Stores a new choice under its key and returns true; the same choice again changes nothing.</summary>
+    private static bool SetChoice<T>(ref T field, T value, string key)
         where T : struct, Enum
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
-            return;
+            return false;
         }
 
         field = value;
         LocalSave.SetInt(key, Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
-        Send.SendMsg(changed, MsgArgs.Empty);
+        return true;
     }
 
     /// <summary>A saved choice; a value this game does not know (a damaged or a newer save) gives the default.</summary>

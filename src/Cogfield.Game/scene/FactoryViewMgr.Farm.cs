@@ -6,35 +6,18 @@ namespace Cogfield.Game.Scene;
 /// <summary>The crop floors' messages: plantings, throws, the pipeline of the central box and landed throws.</summary>
 public sealed partial class FactoryViewMgr
 {
-    private BroadcastCallBack? _onProductGrow;
-    private BroadcastCallBack? _onProductThrow;
-    private BroadcastCallBack? _onProductThrowStart;
-    private BroadcastCallBack? _onProductThrowOver;
-    private BroadcastCallBack? _onProductThrowComplete;
-
     private FactoryView_2? CurrentFarm => currentFactoryView as FactoryView_2;
 
-    private void InitFarmMsg()
-    {
-        Register(SendType.ProductGrow, _onProductGrow ??= OnProductGrow);
-        Register(SendType.ProductThrow, _onProductThrow ??= OnProductThrow);
-        Register(SendType.ProductThrowStart, _onProductThrowStart ??= _ => OnProductThrowStart());
-        Register(SendType.ProductThrowOver, _onProductThrowOver ??= _ => OnProductThrowOver());
-        Register(SendType.ProductThrowComplete, _onProductThrowComplete ??= OnProductThrowComplete);
-    }
-
-    private void ClearFarmMsg()
-    {
-        Unregister(SendType.ProductGrow, _onProductGrow);
-        Unregister(SendType.ProductThrow, _onProductThrow);
-        Unregister(SendType.ProductThrowStart, _onProductThrowStart);
-        Unregister(SendType.ProductThrowOver, _onProductThrowOver);
-        Unregister(SendType.ProductThrowComplete, _onProductThrowComplete);
-    }
+    private MsgListeners FarmMessages(MsgListeners messages) => messages
+        .On(SendType.ProductGrow, OnProductGrow)
+        .On(SendType.ProductThrow, OnProductThrow)
+        .On(SendType.ProductThrowStart, _ => OnProductThrowStart())
+        .On(SendType.ProductThrowOver, _ => OnProductThrowOver())
+        .On(SendType.ProductThrowComplete, OnProductThrowComplete);
 
     private void OnProductGrow(object[] args)
     {
-        if (FloorOf(args) is FloorView_2_1 floor && args.Length > 1 && args[1] is ProductInfo_2 crop)
+        if (FloorOf(ProductGrowMsg.FloorID(args)) is FloorView_2_1 floor && ProductGrowMsg.Crop(args) is { } crop)
         {
             floor.OnProductGrow(crop);
         }
@@ -42,7 +25,7 @@ public sealed partial class FactoryViewMgr
 
     private void OnProductThrow(object[] args)
     {
-        if (FloorOf(args) is FloorView_2_1 floor && args.Length > 2 && args[2] is ProductThrowInfo flight)
+        if (FloorOf(ProductThrowMsg.FloorID(args)) is FloorView_2_1 floor && ProductThrowMsg.Flight(args) is { } flight)
         {
             floor.AddProductInThrow(flight);
         }
@@ -75,7 +58,7 @@ public sealed partial class FactoryViewMgr
             return;
         }
 
-        if (FloorOf(args) is FloorView_2_1 floor && args.Length > 2 && args[2] is ProductThrowInfo flight)
+        if (FloorOf(ProductThrowCompleteMsg.FloorID(args)) is FloorView_2_1 floor && ProductThrowCompleteMsg.Flight(args) is { } flight)
         {
             floor.RemoveProductInThrow(flight);
         }

@@ -9,92 +9,40 @@ namespace Cogfield.Game.Scene;
 /// <summary>The model's messages routed to the shown factory view or to one of its floor views.</summary>
 public sealed partial class FactoryViewMgr
 {
-    private BroadcastCallBack? _onRefreshUI;
-    private BroadcastCallBack? _onFloorUnlock;
-    private BroadcastCallBack? _onUnlockAllView;
-    private BroadcastCallBack? _onRefreshFloor;
-    private BroadcastCallBack? _onFloorEarnCoin;
-    private BroadcastCallBack? _onFactoryChange;
-    private BroadcastCallBack? _onSpeedBoostOpen;
-    private BroadcastCallBack? _onFactoryCoinChange;
-    private BroadcastCallBack? _onFactoryCoinCollect;
-    private BroadcastCallBack? _onCheckUnlockTimeChange;
-    private BroadcastCallBack? _onRefreshAllFloorGain;
-    private BroadcastCallBack? _onResearchRefresh;
-    private BroadcastCallBack? _onProductInfoChange;
-    private BroadcastCallBack? _onProductMoveComplete;
-    private BroadcastCallBack? _onProductGrowAll;
-    private BroadcastCallBack? _onProductHarvest;
-    private BroadcastCallBack? _onClickObj;
-    private BroadcastCallBack? _onShowNewFloor;
-    private BroadcastCallBack? _onNumberStyleChange;
+    private MsgListeners? _messages;
 
-    public void InitMsg()
+    public void InitMsg() => (_messages ??= Messages()).Listen();
+
+    public void ClearMsg() => _messages?.Forget();
+
+    private MsgListeners Messages()
     {
-        if (_listening)
-        {
-            return;
-        }
-
-        _listening = true;
-        Register(SendType.GoldChange, _onRefreshUI ??= _ => RefreshUI());
-        Register(SendType.DiamondChange, _onRefreshUI);
-        Register(SendType.RefreshFloorView, _onRefreshUI);
-        Register(SendType.FloorUnlock, _onFloorUnlock ??= _ => OnFloorUnlock());
-        Register(SendType.UnlockAllView, _onUnlockAllView ??= _ => OnUnlockAllView());
-        Register(SendType.FloorUpgrade, _onRefreshFloor ??= _ => currentFactoryView?.RefreshFloor());
-        Register(SendType.FloorPrestigeUpgrade, _onRefreshFloor);
-        Register(SendType.FloorEarnCoin, _onFloorEarnCoin ??= OnFloorEarnCoin);
-        Register(SendType.FactoryChange, _onFactoryChange ??= _ => Rebuild());
-        Register(SendType.SpeedBoostOpen, _onSpeedBoostOpen ??= _ => currentFactoryView?.RefreshSpeed());
-        Register(SendType.FactoryCoinChange, _onFactoryCoinChange ??= _ => currentFactoryView?.RefreshCollectCoin());
-        Register(SendType.FactoryCoinCollect, _onFactoryCoinCollect ??= _ => currentFactoryView?.OnFactoryCoinCollect());
-        Register(SendType.CheckUnlockTimeChange, _onCheckUnlockTimeChange ??= _ => currentFactoryView?.RefreshUnlock());
-        Register(SendType.RefreshAllFloorGain, _onRefreshAllFloorGain ??= _ => currentFactoryView?.RefreshAllFloorIncome());
-        Register(SendType.ResearchRefresh, _onResearchRefresh ??= OnResearchRefresh);
-        Register(SendType.ProductInfoChange, _onProductInfoChange ??= args => FloorOf(args)?.RefreshProductView());
-        Register(SendType.ProductMoveComplete, _onProductMoveComplete ??= OnProductMoveComplete);
-        Register(SendType.ProductGrowAll, _onProductGrowAll ??= args => FloorOf(args)?.RefreshProductView());
-        Register(SendType.ProductHarvers_Type2, _onProductHarvest ??= OnProductHarvest);
-        Register(SendType.ClickObj, _onClickObj ??= OnClickObj);
-        Register(SendType.ShowNewFloor, _onShowNewFloor ??= OnShowNewFloor);
-        Register(SendType.NumberStyleChange, _onNumberStyleChange ??= _ => OnNumberStyleChange());
-        Register(SendType.BuyAmountChange, _onNumberStyleChange);
-        InitFarmMsg();
-    }
-
-    public void ClearMsg()
-    {
-        if (!_listening)
-        {
-            return;
-        }
-
-        _listening = false;
-        Unregister(SendType.GoldChange, _onRefreshUI);
-        Unregister(SendType.DiamondChange, _onRefreshUI);
-        Unregister(SendType.RefreshFloorView, _onRefreshUI);
-        Unregister(SendType.FloorUnlock, _onFloorUnlock);
-        Unregister(SendType.UnlockAllView, _onUnlockAllView);
-        Unregister(SendType.FloorUpgrade, _onRefreshFloor);
-        Unregister(SendType.FloorPrestigeUpgrade, _onRefreshFloor);
-        Unregister(SendType.FloorEarnCoin, _onFloorEarnCoin);
-        Unregister(SendType.FactoryChange, _onFactoryChange);
-        Unregister(SendType.SpeedBoostOpen, _onSpeedBoostOpen);
-        Unregister(SendType.FactoryCoinChange, _onFactoryCoinChange);
-        Unregister(SendType.FactoryCoinCollect, _onFactoryCoinCollect);
-        Unregister(SendType.CheckUnlockTimeChange, _onCheckUnlockTimeChange);
-        Unregister(SendType.RefreshAllFloorGain, _onRefreshAllFloorGain);
-        Unregister(SendType.ResearchRefresh, _onResearchRefresh);
-        Unregister(SendType.ProductInfoChange, _onProductInfoChange);
-        Unregister(SendType.ProductMoveComplete, _onProductMoveComplete);
-        Unregister(SendType.ProductGrowAll, _onProductGrowAll);
-        Unregister(SendType.ProductHarvers_Type2, _onProductHarvest);
-        Unregister(SendType.ClickObj, _onClickObj);
-        Unregister(SendType.ShowNewFloor, _onShowNewFloor);
-        Unregister(SendType.NumberStyleChange, _onNumberStyleChange);
-        Unregister(SendType.BuyAmountChange, _onNumberStyleChange);
-        ClearFarmMsg();
+        BroadcastCallBack refreshUI = _ => RefreshUI();
+        BroadcastCallBack refreshFloor = _ => currentFactoryView?.RefreshFloor();
+        BroadcastCallBack numbers = _ => OnNumberStyleChange();
+        var messages = new MsgListeners()
+            .On(SendType.GoldChange, refreshUI)
+            .On(SendType.DiamondChange, refreshUI)
+            .On(SendType.RefreshFloorView, refreshUI)
+            .On(SendType.FloorUnlock, _ => OnFloorUnlock())
+            .On(SendType.FloorUpgrade, refreshFloor)
+            .On(SendType.FloorPrestigeUpgrade, refreshFloor)
+            .On(SendType.FloorEarnCoin, args => FloorOf(FloorEarnCoinMsg.FloorID(args))?.ShowEarn(FloorEarnCoinMsg.Amount(args)))
+            .On(SendType.FactoryChange, _ => Rebuild())
+            .On(SendType.SpeedBoostOpen, _ => currentFactoryView?.RefreshSpeed())
+            .On(SendType.FactoryCoinChange, _ => currentFactoryView?.RefreshCollectCoin())
+            .On(SendType.FactoryCoinCollect, _ => currentFactoryView?.OnFactoryCoinCollect())
+            .On(SendType.CheckUnlockTimeChange, _ => currentFactoryView?.RefreshUnlock())
+            .On(SendType.RefreshAllFloorGain, _ => currentFactoryView?.RefreshAllFloorIncome())
+            .On(SendType.ResearchRefresh, OnResearchRefresh)
+            .On(SendType.ProductInfoChange, args => FloorOf(ProductInfoChangeMsg.FloorID(args))?.RefreshProductView())
+            .On(SendType.ProductMoveComplete, OnProductMoveComplete)
+            .On(SendType.ProductHarvers_Type2, OnProductHarvest)
+            .On(SendType.ClickObj, OnClickObj)
+            .On(SendType.ShowNewFloor, OnShowNewFloor)
+            .On(SendType.NumberStyleChange, numbers)
+            .On(SendType.BuyAmountChange, numbers);
+        return FarmMessages(messages);
     }
 
     /// <summary>The floor view whose scene object is <paramref name="clicked"/> (or holds it), none when no floor shows it.</summary>
@@ -127,18 +75,7 @@ public sealed partial class FactoryViewMgr
         return null;
     }
 
-    private static void Register(SendType type, BroadcastCallBack callback) => Send.RegisterMsg(type, callback);
-
-    private static void Unregister(SendType type, BroadcastCallBack? callback)
-    {
-        if (callback != null)
-        {
-            Send.UnregisterMsg(type, callback);
-        }
-    }
-
-    private BaseFloorView? FloorOf(object[] args) =>
-        currentFactoryView != null && args.Length > 0 && args[0] is int floorID ? currentFactoryView.GetFloorViewWithID(floorID) : null;
+    private BaseFloorView? FloorOf(int floorID) => currentFactoryView?.GetFloorViewWithID(floorID);
 
     private void OnFloorUnlock()
     {
@@ -151,30 +88,11 @@ public sealed partial class FactoryViewMgr
         currentFactoryView.OnFloorUnlock();
     }
 
-    private void OnUnlockAllView()
-    {
-        if (currentFactoryView == null)
-        {
-            return;
-        }
-
-        currentFactoryView.CreateFloorView();
-        currentFactoryView.RefreshFloor();
-    }
-
     /// <summary>Every floor panel, field label and build card writes its amounts again (another number style or buy amount).</summary>
     private void OnNumberStyleChange()
     {
         currentFactoryView?.RefreshFloor();
         currentFactoryView?.RefreshAllFloorIncome();
-    }
-
-    private void OnFloorEarnCoin(object[] args)
-    {
-        if (args.Length > 1 && args[1] is double gain)
-        {
-            FloorOf(args)?.ShowEarn(gain);
-        }
     }
 
     private void OnResearchRefresh(object[] args)
@@ -185,7 +103,7 @@ public sealed partial class FactoryViewMgr
         }
 
         currentFactoryView.RefreshUI();
-        if (args.Length > 0 && args[0] is ProfitType type && type == ProfitType.ConveyorSpeed)
+        if (ResearchRefreshMsg.Type(args) == ProfitType.ConveyorSpeed)
         {
             currentFactoryView.RefreshSpeed();
         }
@@ -204,15 +122,15 @@ public sealed partial class FactoryViewMgr
             return;
         }
 
-        if (args.Length > 2 && args[2] is BaseProductInfo product)
+        if (ProductMoveCompleteMsg.Product(args) is { } product)
         {
-            FloorOf(args)?.ProductComplete(product);
+            FloorOf(ProductMoveCompleteMsg.FloorID(args))?.ProductComplete(product);
         }
     }
 
     private void OnProductHarvest(object[] args)
     {
-        if (currentFactoryView != null && args.Length > 0 && args[0] is BaseProductInfo product && product.FloorInfo != null)
+        if (currentFactoryView != null && ProductHarvestMsg.Crop(args) is { FloorInfo: not null } product)
         {
             currentFactoryView.GetFloorViewWithID(product.FloorInfo.RefFloor.FloorID)?.ProductComplete(product);
         }
@@ -220,7 +138,7 @@ public sealed partial class FactoryViewMgr
 
     private void OnClickObj(object[] args)
     {
-        if (args.Length == 0 || args[0] is not SceneObject clicked)
+        if (ClickObjMsg.Hit(args) is not { } clicked)
         {
             return;
         }
@@ -235,7 +153,7 @@ public sealed partial class FactoryViewMgr
     /// <summary>A floor has been built: the new-floor window announces it over the factory on screen.</summary>
     private void OnShowNewFloor(object[] args)
     {
-        if (currentFactoryView != null && args.Length > 0 && args[0] is BaseFloorInfo floor)
+        if (currentFactoryView != null && ShowNewFloorMsg.Floor(args) is { } floor)
         {
             SceneOverlays.ShowNewFloor?.Invoke(floor);
         }

@@ -16,7 +16,6 @@ public sealed partial class FactoryViewMgr : Singleton<FactoryViewMgr>
 
     private readonly Dictionary<int, BaseFactoryView> factoryViewDic = [];
     private BaseFactoryView? currentFactoryView;
-    private bool _listening;
 
     public BaseFactoryView? CurrentFactoryView => currentFactoryView;
 

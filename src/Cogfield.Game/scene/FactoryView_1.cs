@@ -204,6 +204,21 @@ public sealed partial class FactoryView_1 : BaseFactoryView
         max = at + Templates.FloorTemplate_1.BoxMax;
     }
 
+    /// <summary>Where the truck stands on the screen now, as the main screen's columns must leave it in sight.</summary>
+    public bool TryTruckScreenRect(Engine.Rendering.Camera camera, out Engine.UI.Rect rect)
+    {
+        rect = default;
+        if (CollectCar == null || !CollectCar.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var truck = CollectCar.Transform;
+        var a = truck.TransformPoint(Templates.FactoryTemplate_1.TruckBoxMin);
+        var b = truck.TransformPoint(Templates.FactoryTemplate_1.TruckBoxMax);
+        return Engine.Rendering.ScreenBounds.TryProject(camera, Vector3.Min(a, b), Vector3.Max(a, b), out rect);
+    }
+
     /// <summary>The box of the production line of the floor of index <paramref name="index"/>, built or not.</summary>
     public void GetFloorLineBox(int index, out Vector3 min, out Vector3 max)
     {

@@ -24,16 +24,21 @@ public static class FactoryTemplate_1
     /// The truck's loading spot, factory space: on the road behind the loading tower and beside it, so the
     /// camera in front of the floors sees the whole line from the products to the truck.
     /// </summary>
-    public static readonly Vector3 TruckSpot = new(6f, 0f, 21.2f);
+    public static readonly Vector3 TruckSpot = new(8f, 0f, 20.2f);
+
+    /// <summary>The box the truck takes, truck space: from the cabin's front to the tail, wheels to the sides' top.</summary>
+    public static readonly Vector3 TruckBoxMin = new(-3.7f, 0f, -1.5f);
+
+    public static readonly Vector3 TruckBoxMax = new(3.7f, 2.4f, 1.5f);
 
     /// <summary>Where the camera stands for the first floor, factory space: in front of the open decks (toward −z) and to the belts' side.</summary>
-    public static readonly Vector3 CameraBottom = new(2f, 18f, -48f);
+    public static readonly Vector3 CameraBottom = new(-5.63f, 20.36f, -36.25f);
 
-    /// <summary>How far the camera line rises from its bottom to its top, world units.</summary>
-    public const float CameraLineRise = 15.6f;
+    /// <summary>Where the camera stands for the tenth floor, factory space: higher and further back than for the first.</summary>
+    public static readonly Vector3 CameraTop = new(-6.8f, 36.0f, -47.3f);
 
     /// <summary>The point the camera looks at from <see cref="CameraBottom"/>: between the first floor and the tower.</summary>
-    public static readonly Vector3 CameraAim = new(-2.5f, 5.5f, 2f);
+    public static readonly Vector3 CameraAim = new(-1.5f, 6f, 3f);
 
     public static void Register()
     {
@@ -61,7 +66,7 @@ public static class FactoryTemplate_1
         // the ground and the truck; at the top the tenth floor stands high in it. Each built floor lets the camera
         // rise a ninth of the way, so the view always reaches the built floors and the next one, and no further.
         var cameras = Node("CameraPos", t, Vector3.Zero);
-        Node("Top", cameras, CameraBottom + new Vector3(0f, CameraLineRise, 0f));
+        Node("Top", cameras, CameraTop);
         Node("Bot", cameras, CameraBottom);
         Foundation(t, style);
         Tower(t, style);
@@ -161,7 +166,7 @@ public static class FactoryTemplate_1
             Part(tower, "Ring", SceneMeshes.Cube, ScenePalette.Sign, new Vector3(0f, y + 0.05f, near), new Vector3(halfWidth * 2f + 0.2f, 0.16f, 0.16f));
         }
 
-        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(halfWidth + 0.9f, 1.6f, far - 0.2f), new Vector3(2.2f, 0.4f, 1.4f), new Vector3(0f, 0f, -25f));
+        Part(tower, "Spout", SceneMeshes.SoftCube, ScenePalette.Steel, new Vector3(halfWidth + 1.3f, 1.9f, far + 0.6f), new Vector3(2.6f, 0.4f, 1.4f), new Vector3(0f, 0f, -25f));
         var lamp = Part(tower, "Beacon", SceneMeshes.Sphere, ScenePalette.Accent, new Vector3(0f, height + LoadingTower.BeaconLift, 0f), new Vector3(0.7f));
         lamp.SceneObject.GetComponent<MeshRenderer>()!.Material.Emission = new Vector3(0.4f, 0.05f, 0.1f);
     }

@@ -13,6 +13,14 @@ public static class FarmFieldParts
     /// <summary>Height of the meadow's top above the surrounding land.</summary>
     public const float MeadowTop = 0f;
 
+    /// <summary>Where the barn stands, factory space: behind the box; and its back wall along z, with the roof's overhang.</summary>
+    public static readonly Vector3 BarnPos = FactoryTemplate_2.BoxPos + new Vector3(-0.5f, 0f, -8f);
+
+    public static float BarnBackZ => BarnPos.Z - 1.9f;
+
+    /// <summary>The height of the barn's ridge above the meadow.</summary>
+    public const float BarnHeight = 3.8f;
+
     /// <summary>The field's tap target, an unseen box over the plot on the tap layer.</summary>
     public const string TapName = "Tap";
 
@@ -75,7 +83,7 @@ public static class FarmFieldParts
             Tree(ground, new Vector3(left + 1.2f, MeadowTop, z - 2f), 0.8f + (i + 1) % 3 * 0.15f, i % 2 == 1);
         }
 
-        Barn(ground, FactoryTemplate_2.BoxPos + new Vector3(-0.5f, 0f, -8f), barn);
+        Barn(ground, BarnPos, barn);
         for (int i = 0; i < 3; i++)
         {
             Part(ground, "Bale", SceneMeshes.Cylinder, ScenePalette.Hay, FactoryTemplate_2.BoxPos + new Vector3(-5.6f + i * 1.1f, 0.45f, 10.5f), new Vector3(0.9f, 1f, 0.9f), new Vector3(90f, i * 25f, 0f));

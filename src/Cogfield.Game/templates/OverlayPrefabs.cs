@@ -126,7 +126,13 @@ public static class OverlayPrefabs
         var iconRect = UIBuild.Rect("icon", button, new Vector2(0, 0.5f), new Vector2(40, 6), new Vector2(50, 50));
         UIBuild.Image(iconRect, icon).RaycastTarget = false;
         var price = UIBuild.Rect("Text", button, new Vector2(0.5f, 0.5f), new Vector2(24, 6), new Vector2(width - 84, 60));
-        UIBuild.Outlined(UIBuild.Plain(price, "0", 40, Colors.White), 4f).RaycastTarget = false;
+        var label = UIBuild.Outlined(UIBuild.Plain(price, "0", 40, Colors.White), 4f);
+        label.RaycastTarget = false;
+
+        // A price is one line: a long word ("Бесплатно") shrinks rather than wrapping inside the button.
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 24;
         return button;
     }
 }

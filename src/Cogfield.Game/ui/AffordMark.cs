@@ -21,7 +21,7 @@ public sealed class AffordMark : Component
     private Image? m_icon;
     private bool m_affordable;
     private bool m_known;
-    private BroadcastCallBack? m_onSettingsChange;
+    private MsgListeners? m_messages;
 
     /// <summary>Whether the icon is on screen now: the setting is on and the button's state is known.</summary>
     public bool IsShown => m_back != null && m_back.SceneObject.ActiveSelf;
@@ -67,18 +67,11 @@ public sealed class AffordMark : Component
 
     protected override void OnEnable()
     {
-        m_onSettingsChange ??= _ => Refresh();
-        Send.RegisterMsg(SendType.SettingsChange, m_onSettingsChange);
+        (m_messages ??= new MsgListeners().On(SendType.SettingsChange, _ => Refresh())).Listen();
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        if (m_onSettingsChange != null)
-        {
-            Send.UnregisterMsg(SendType.SettingsChange, m_onSettingsChange);
-        }
-    }
+    protected override void OnDisable() => m_messages?.Forget();
 
     private void Refresh()
     {

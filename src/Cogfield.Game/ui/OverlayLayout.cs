@@ -17,6 +17,9 @@ public sealed class OverlayLayout : Component
     /// <summary>Screen pixels kept free round every panel.</summary>
     public const float Gap = 4f;
 
+    /// <summary>How far, in screen pixels, a panel slides at a time looking for room beside its floor.</summary>
+    public const float SlideStep = 6f;
+
     private static readonly List<OverlaySlot> s_slots = [];
     private static readonly List<Rect> s_keepOut = [];
     private static readonly List<Rect> s_taken = [];
@@ -125,7 +128,11 @@ public sealed class OverlayLayout : Component
             switch (slot.Mode)
             {
                 case OverlayPlaceMode.Beside:
-                    rect = new Rect(box.XMax + Gap, middle, size.X, size.Y);
+                    if (!Slide(new Rect(box.XMax + Gap, middle, size.X, size.Y), slot.PlaceRect, out rect))
+                    {
+                        continue;
+                    }
+
                     break;
                 case OverlayPlaceMode.AtPlace:
                     // Within the width of the line to come, so the panels beside the floors keep their side.
@@ -151,6 +158,35 @@ public sealed class OverlayLayout : Component
             var anchored = new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / scale;
             slot.Show(rect, compact, anchored);
             return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A panel beside its floor stands level with the floor's middle where it fits; where something else is there
+    /// (a hint of the bottom bar, another panel) it slides up or down, as long as it stays level with its floor.
+    /// </summary>
+    private static bool Slide(Rect level, Rect floor, out Rect rect)
+    {
+        rect = level;
+        if (Fits(rect))
+        {
+            return true;
+        }
+
+        float highest = MathF.Min(level.Y, floor.YMin);
+        float lowest = MathF.Max(level.Y, floor.YMax - level.Height);
+        for (float by = SlideStep; level.Y - by >= highest || level.Y + by <= lowest; by += SlideStep)
+        {
+            foreach (float y in (ReadOnlySpan<float>)[level.Y - by, level.Y + by])
+            {
+                rect = new Rect(level.X, y, level.Width, level.Height);
+                if (y >= highest && y <= lowest && Fits(rect))
+                {
+                    return true;
+                }
+            }
         }
 
         return false;

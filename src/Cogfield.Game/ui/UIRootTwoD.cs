@@ -82,7 +82,7 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         _ => null,
     };
 
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     protected override void Awake()
     {
@@ -99,8 +99,8 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
         }
 
         UILocale.Apply(LanguageMgr.Instance.CurLang);
-        m_onLangChange = _ => UILocale.Apply(LanguageMgr.Instance.CurLang);
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        m_messages ??= new MsgListeners().On(SendType.LangChange, _ => UILocale.Apply(LanguageMgr.Instance.CurLang));
+        m_messages.Listen();
     }
 
     /// <summary>The hotkeys (Escape closes the topmost window that allows it); the sponsored break follows the ad gateway's service.</summary>
@@ -116,11 +116,7 @@ public sealed class UIRootTwoD : SceneSingleton<UIRootTwoD>
 
     protected override void OnDestroy()
     {
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-            m_onLangChange = null;
-        }
+        m_messages?.Forget();
     }
 
     private Canvas FindOrMake(int layer)

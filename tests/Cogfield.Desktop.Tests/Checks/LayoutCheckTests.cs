@@ -14,7 +14,7 @@ public sealed class LayoutCheckTests
     private static string Fonts => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     [Fact]
-    public void The_game_at_every_size_and_in_every_checked_language_has_nothing_overlapping_off_screen_or_shrunk()
+    public void The_game_at_every_size_and_in_every_checked_language_has_nothing_overlapping_off_screen_shrunk_or_broken_mid_word()
     {
         var findings = LayoutCheck.Run(Fonts);
 
@@ -25,6 +25,7 @@ public sealed class LayoutCheckTests
         Assert.True(findings.Overlaps == 0, details);
         Assert.True(findings.Offscreen == 0, details);
         Assert.True(findings.Shrunk == 0, details);
+        Assert.True(findings.BrokenWords == 0, details);
         Assert.InRange(line.GetProperty("sceneCover").GetDouble(), 0.01, LayoutCheck.SceneCoverLimit);
     }
 
@@ -42,6 +43,7 @@ public sealed class LayoutCheckTests
         var missions = (RectTransform)main.SceneObject.Find("Root/Bottom/btnMisson")!.Transform;
         shop.AnchoredPosition = missions.AnchoredPosition + new Vector2(40, 0);
         main.SceneObject.Find("Root/Bottom/btnCollect/label")!.GetComponent<Text>()!.Value = "A label far too long to fit in its box at any size";
+        main.SceneObject.Find("Root/Bottom/btnShop/label")!.GetComponent<Text>()!.Value = "Unbreakablewordthatcannotfit";
         game.Frames(2);
 
         var findings = new LayoutFindings();
@@ -49,6 +51,41 @@ public sealed class LayoutCheckTests
 
         Assert.Contains(findings.Details, d => d.Contains("btnShop overlaps") && d.Contains("btnMisson"));
         Assert.Contains(findings.Details, d => d.Contains("btnCollect/label") && (d.Contains("shrunk") || d.Contains("cut")));
+        Assert.Contains(findings.Details, d => d.Contains("btnShop/label") && d.Contains("breaks a word"));
+    }
+
+    [Fact]
+    public void A_floor_panel_whose_place_is_taken_by_a_hint_slides_up_beside_its_floor_instead_of_hiding()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        var stage = LayoutStage.Find("floors1-bottom")!;
+        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
+        StageSetup.Build(stage);
+        game.Resize(new Vector2(540, 960));
+        StageSetup.Place(stage);
+        game.Seconds(1);
+        var slot = FirstFloorSlot();
+        Assert.True(slot.Shown);
+        var level = slot.ScreenRect;
+
+        // The hint beside the world arrow grows tall enough to reach the panel's level place.
+        var hint = (RectTransform)MainWindow.Instance!.SceneObject.Find("Root/Bottom/hintNext")!.Transform;
+        hint.SceneObject.SetActive(true);
+        hint.SizeDelta = hint.SizeDelta with { Y = 2f * (hint.ScreenBounds().Center.Y - level.Center.Y) / (hint.ScreenBounds().Height / hint.SizeDelta.Y) };
+        game.Frames(3);
+
+        Assert.True(slot.Shown, "the panel hid");
+        var moved = slot.ScreenRect;
+        Assert.True(moved.Intersect(hint.ScreenBounds()).IsEmpty, $"the panel {moved} meets the hint {hint.ScreenBounds()}");
+        Assert.Equal(level.X, moved.X, 1);
+        Assert.True(moved.YMax <= slot.PlaceRect.YMax && moved.Y >= slot.PlaceRect.YMin - moved.Height, "the panel left its floor's level");
+    }
+
+    private static OverlaySlot FirstFloorSlot()
+    {
+        var view = Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView!;
+        return ((FloorOverlay)((Game.Scene.FloorView_1_2)view.FloorViews[0]).floorUI!).Slot!;
     }
 
     [Fact]

@@ -21,6 +21,14 @@ public sealed class TextWrapperTests
         { "今日は「晴れ」です", 40, ["今日は", "「晴れ」", "です"] },
         { "모든 현금을 모으세요", 50, ["모든", "현금을", "모으세요"] },
         { "Thu thập tiền mặt", 45, ["Thu thập", "tiền mặt"] },
+        { "/home/player/save", 50, ["/home/", "player/", "save"] },
+        { "a well-known fact", 45, ["a well-", "known", "fact"] },
+
+        // Thai has no spaces: a line breaks before a leading vowel or after sara a or sara am, never mid-syllable.
+        { "ลดการเคลื่อนไหว", 35, ["ลดการ", "เคลื่อน", "ไหว"] },
+        { "ลดการเคลื่อนไหว", 60, ["ลดการเคลื่อน", "ไหว"] },
+        { "ทำงานได้ดี", 20, ["ทำ", "งาน", "ได้ดี"] },
+        { "กระดาษ", 20, ["กระ", "ดาษ"] },
     };
 
     [Theory]
@@ -47,6 +55,20 @@ public sealed class TextWrapperTests
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(line[0]));
             Assert.True(Measurer.Measure(line, 10) <= width || TextWrapper.ClusterStarts(line).Count == 1, line);
         }
+    }
+
+    [Theory]
+    [InlineData("ความ", 10)]
+    [InlineData("มากๆ", 15)]
+    [InlineData("สวัสดีครับ", 15)]
+    public void A_thai_word_too_long_for_its_line_is_never_cut_before_a_following_vowel_or_sign(string text, float width)
+    {
+        var lines = Wrap(text, width, true);
+
+        Assert.True(lines.Count > 1);
+        Assert.Equal(text, string.Concat(lines));
+        Assert.All(lines, line => Assert.DoesNotContain(line[0], "ะาำๅๆฯ"));
+        Assert.All(lines, line => Assert.DoesNotContain(line[^1], "เแโใไ"));
     }
 
     [Fact]
@@ -77,6 +99,48 @@ public sealed class TextWrapperTests
         Assert.Equal(["a long line that overflows", "next"], lines);
     }
 
+    [Theory]
+    [InlineData(false, 40, 100f, 1000f, 28)] // 7 letters at 40 are 140 wide; at 28, 98
+    [InlineData(true, 48, 120f, 60f, 34)] // broken it would need two lines, 120 high; whole at 34 it is 119 wide
+    public void A_word_a_little_wider_than_its_line_shrinks_the_text_instead_of_breaking(bool bestFit, int fontSize, float width, float height, int expected)
+    {
+        var text = new Text { Value = "Wrapped", FontSize = fontSize, BestFit = bestFit, MinFontSize = 10 };
+
+        text.EnsureLayout(width, height);
+
+        Assert.True(text.WordsWhole);
+        Assert.Equal(expected, text.LaidFontSize);
+        Assert.Equal("Wrapped", Assert.Single(LinesOf(text)));
+    }
+
+    [Fact]
+    public void Best_fit_takes_a_smaller_size_with_whole_words_over_a_larger_one_that_breaks_a_word()
+    {
+        // At 28 "Recommence" (140 wide) breaks into two lines that fit the 100 high box; whole it fits 100 wide
+        // from 20 down, still within 70% of 28.
+        var text = new Text { Value = "Recommence", FontSize = 28, BestFit = true, MinFontSize = 10 };
+
+        text.EnsureLayout(100, 100);
+
+        Assert.True(text.WordsWhole);
+        Assert.Equal(20, text.LaidFontSize);
+    }
+
+    [Theory]
+    [InlineData(false, 1000f)]
+    [InlineData(true, 200f)]
+    public void A_word_far_wider_than_its_line_keeps_the_largest_size_that_fits_and_breaks(bool bestFit, float height)
+    {
+        // 20 letters are 400 wide at 40 and still 280 at 28, so no size within reach keeps the word whole.
+        var text = new Text { Value = "Supercalifragilistic", FontSize = 40, BestFit = bestFit, MinFontSize = 10 };
+
+        text.EnsureLayout(100, height);
+
+        Assert.False(text.WordsWhole);
+        Assert.Equal(40, text.LaidFontSize);
+        Assert.Equal("Supercalifragilistic", string.Concat(LinesOf(text)));
+    }
+
     [Fact]
     public void Best_fit_shrinks_the_size_until_the_text_fits_its_box()
     {
@@ -99,4 +163,6 @@ public sealed class TextWrapperTests
         TextWrapper.Wrap(text, width, 10, Measurer, wrap, lines);
         return lines.ConvertAll(line => line.Of(text).ToString());
     }
+
+    private static List<string> LinesOf(Text text) => [.. Enumerable.Range(0, text.LineCount).Select(i => text.Line(i).ToString())];
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Cogfield.Game.Tests.Architecture;
 
@@ -12,11 +11,6 @@ public static class TypeReferences
 {
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-
-    private static readonly Dictionary<short, OpCode> s_opCodes = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(op => op.Value);
 
     /// <summary>The types <paramref name="type"/> uses, generic arguments and array elements unfolded.</summary>
     public static HashSet<Type> Of(Type type)
@@ -66,9 +60,14 @@ public static class TypeReferences
 
         var typeArgs = owner.IsGenericType ? owner.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        foreach (int token in MemberTokens(body.GetILAsByteArray()!))
+        foreach (var instruction in IlInstruction.Read(body.GetILAsByteArray()!))
         {
-            switch (method.Module.ResolveMember(token, typeArgs, methodArgs))
+            if (!instruction.NamesMember)
+            {
+                continue;
+            }
+
+            switch (method.Module.ResolveMember((int)instruction.Operand, typeArgs, methodArgs))
             {
                 case Type named:
                     Add(used, named);
@@ -91,43 +90,6 @@ public static class TypeReferences
             }
         }
     }
-
-    /// <summary>The metadata tokens of the types, methods and fields that the instructions name.</summary>
-    private static IEnumerable<int> MemberTokens(byte[] il)
-    {
-        int i = 0;
-        while (i < il.Length)
-        {
-            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
-            i += il[i] == 0xFE ? 2 : 1;
-            var op = s_opCodes[value];
-            switch (op.OperandType)
-            {
-                case OperandType.InlineType:
-                case OperandType.InlineTok:
-                case OperandType.InlineMethod:
-                case OperandType.InlineField:
-                    yield return BitConverter.ToInt32(il, i);
-                    i += 4;
-                    break;
-                case OperandType.InlineSwitch:
-                    i += 4 + 4 * BitConverter.ToInt32(il, i);
-                    break;
-                default:
-                    i += OperandSize(op.OperandType);
-                    break;
-            }
-        }
-    }
-
-    private static int OperandSize(OperandType operand) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        _ => 4,
-    };
 
     private static void Add(HashSet<Type> used, Type? type)
     {

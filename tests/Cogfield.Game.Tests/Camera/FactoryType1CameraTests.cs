@@ -15,6 +15,9 @@ public sealed class FactoryType1CameraTests : IDisposable
 
     private static Vector3 CameraPosition => CameraGameFixture.Camera.Transform.Position;
 
+    /// <summary>How far along the line, from its bottom, a point lies (the line climbs and draws back).</summary>
+    private static float Along(Vector3 point) => Vector3.Dot(point - Line.Bottom, Line.dir);
+
     [Fact]
     public void The_camera_starts_at_the_bottom_of_the_line_and_cannot_rise_above_the_built_floors()
     {
@@ -44,7 +47,7 @@ public sealed class FactoryType1CameraTests : IDisposable
         _game.Seconds(2);
 
         // 40 units per screen height of 960 pixels; the line never goes below its bottom.
-        Assert.Equal(Line.Bottom.Y + expectedRise, CameraPosition.Y, 2);
+        Assert.Equal(expectedRise, Along(CameraPosition), 2);
     }
 
     [Theory]
@@ -61,8 +64,8 @@ public sealed class FactoryType1CameraTests : IDisposable
         _game.Seconds(2);
 
         // 40 units per screen height, between the bottom and the eighth floor's step (8 of 9 steps).
-        float rise = Math.Min(expectedRise, Line.highest.Y - Line.Bottom.Y);
-        Assert.Equal(Line.Bottom.Y + rise, CameraPosition.Y, 2);
+        float rise = Math.Min(expectedRise, Along(Line.highest));
+        Assert.Equal(rise, Along(CameraPosition), 2);
     }
 
     [Theory]
@@ -83,7 +86,7 @@ public sealed class FactoryType1CameraTests : IDisposable
 
         _game.Seconds(2);
 
-        Assert.Equal(Line.Bottom.Y + expectedFloor * Line.FloorStep, CameraPosition.Y, 2);
+        Assert.Equal(expectedFloor * Line.FloorStep, Along(CameraPosition), 2);
     }
 
     [Fact]

@@ -45,10 +45,9 @@ public sealed class FactoryType2CameraTests : IDisposable
     public void Entering_the_farm_looks_down_on_the_box_and_the_first_field()
     {
         Assert.True(Camera.Orthographic);
-        Assert.Equal(FactoryType2Camera.EntryViewSize, Camera.OrthographicSize);
+        Assert.InRange(Camera.OrthographicSize, FarmCameraSettings.MinViewSize, FarmCameraSettings.MaxViewSize);
         Assert.True(Camera.IsInView(Templates.FactoryTemplate_2.BoxPos));
         Assert.True(Camera.IsInView(Templates.FactoryTemplate_2.FieldCentre(0)));
-        Assert.Equal(Stage.initPos, Camera.Transform.Position);
         Assert.True(Drag.Enabled);
     }
 
@@ -136,7 +135,7 @@ public sealed class FactoryType2CameraTests : IDisposable
         var truck = new SceneObject("PR_Truck");
         truck.Transform.Position = new Vector3(-4f, 0f, 2f);
 
-        Send.SendMsg(SendType.FloorViewFocus, [truck.Transform]);
+        FloorViewFocusMsg.Send(truck.Transform);
         _game.Seconds(2);
 
         Assert.Same(truck.Transform, Stage.FocusGoal);
@@ -146,16 +145,36 @@ public sealed class FactoryType2CameraTests : IDisposable
     }
 
     [Theory]
-    // From the smallest view size 12 to the largest 35, a quarter of the way per field.
-    [InlineData(1, 17.75f)]
-    [InlineData(3, 29.25f)]
-    [InlineData(4, 35f)]
-    public void A_new_floor_among_the_first_four_widens_the_view_by_a_quarter_each(int floors, float expectedSize)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_new_floor_among_the_first_four_frames_the_box_the_barn_the_fields_and_the_next_place_whole(int floors)
     {
         CameraGameFixture.BuildFloors(floors);
-        _game.Frames(1);
+        _game.Seconds(2);
 
-        Assert.Equal(expectedSize, Drag.OrSize, 3);
+        // The framed ground's corners lie inside the screen's band between its bars, and they fill its width or its
+        // height: no empty meadow where the later fields will go.
+        var (min, max) = FarmFraming.Ground(floors);
+        var band = FarmFraming.Band(Cogfield.Game.UI.OverlayLayout.SafeArea, new Vector2(540f, 960f));
+        float top = float.MaxValue;
+        float bottom = float.MinValue;
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        foreach (var corner in new[] { new Vector3(min.X, 0f, min.Y), new Vector3(max.X, 0f, min.Y), new Vector3(min.X, 0f, max.Y), new Vector3(max.X, 0f, max.Y) })
+        {
+            var p = Camera.WorldToScreenPoint(corner);
+            top = MathF.Min(top, p.Y / 960f);
+            bottom = MathF.Max(bottom, p.Y / 960f);
+            left = MathF.Min(left, p.X / 540f);
+            right = MathF.Max(right, p.X / 540f);
+        }
+
+        Assert.InRange(top, band.X - 0.01f, band.Y);
+        Assert.InRange(bottom, band.X, band.Y + 0.01f);
+        Assert.InRange(left, -0.01f, 1f);
+        Assert.InRange(right, 0f, 1.01f);
+        Assert.True(right - left >= 0.9f * FarmFraming.WidthShare || bottom - top >= 0.9f * (band.Y - band.X), $"the farm takes {right - left:0.00} of the width and {bottom - top:0.00} of the height");
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class TickPerformanceTests : IDisposable
         {
             SendType.FloorEarnCoin, SendType.ProductMoveComplete, SendType.ProductInfoChange, SendType.FactoryCoinChange,
             SendType.ProductThrow, SendType.ProductThrowStart, SendType.ProductThrowComplete, SendType.ProductThrowOver,
-            SendType.ProductHarvers_Type2, SendType.ProductGrow, SendType.AddAchievement, SendType.BoostTime,
+            SendType.ProductHarvers_Type2, SendType.ProductGrow, SendType.AddAchievement,
         })
         {
             Send.RegisterMsg(type, s_ignore);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
@@ -61,7 +60,7 @@ public sealed class CoinFlightTests : IDisposable
     public void Coins_fly_over_the_main_screen_and_under_the_currency_bar_and_every_window()
     {
         _game.BuildNextFloor();
-        Send.SendMsg(SendType.ShowFlyCoin, [CurrencyType.Cash, Vector3.Zero, 5]);
+        ShowFlyCoinMsg.Send(CurrencyType.Cash, Vector3.Zero, 5);
         MainScreenWindows.Open(MainScreenWindows.Shop);
         WindowMgr.Instance.OpenWindow<UpgradeWindow>();
         _game.Frames(2);

@@ -95,11 +95,11 @@ public sealed class ComfortSettingsTests : IDisposable
 
         Settings.FloatingIncome = false;
         int before = view.EarnPopups.Count;
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 100.0]);
+        FloorEarnCoinMsg.Send(1, 100.0);
         Assert.Equal(before, view.EarnPopups.Count);
 
         Settings.FloatingIncome = true;
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 100.0]);
+        FloorEarnCoinMsg.Send(1, 100.0);
         Assert.Equal(before + 1, view.EarnPopups.Count);
     }
 

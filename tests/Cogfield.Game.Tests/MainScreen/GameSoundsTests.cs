@@ -107,7 +107,7 @@ public sealed class GameSoundsTests : IDisposable
                 _game.Tap(SettingWindow.Instance!, "Root/BG/btnClose");
                 break;
             case SoundNames.Coin:
-                Send.SendMsg(SendType.ShowFlyCoin, [CurrencyType.Cash, Vector3.Zero, 1]);
+                ShowFlyCoinMsg.Send(CurrencyType.Cash, Vector3.Zero, 1);
                 _game.Seconds(2);
                 break;
             case SoundNames.Collect:

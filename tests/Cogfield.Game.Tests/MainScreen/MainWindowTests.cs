@@ -4,6 +4,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.Progression;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
@@ -296,7 +297,7 @@ public sealed class MainWindowTests : IDisposable
         var tip = Cogfield.Game.Progression.TipMgr.Instance.tipGift.GetGiftTip(Cogfield.Game.RefData.TipGiftType.Cash)!;
         for (int i = 0; i < 9; i++)
         {
-            Send.SendMsg(SendType.ShowTip, [tip]);
+            ShowTipMsg.Send(tip);
         }
 
         _game.Frames(3);
@@ -325,5 +326,35 @@ public sealed class MainWindowTests : IDisposable
 
         Assert.Equal(shown.Count, panel.viewList.FindAll(view => view.go.ActiveSelf).Count);
         Assert.True(panel.viewList.Find(view => view.isShow && !shown.Contains(view))!.go.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(720f, 1280f)]
+    [InlineData(1080f, 1920f)]
+    public void Tips_stop_above_the_truck_so_it_stays_in_sight(float width, float height)
+    {
+        _game.Pointer.ScreenSize = new System.Numerics.Vector2(width, height);
+        BuildFirstFloor();
+        WindowMgr.Instance.CloseWindow<NewFloorWindow>();
+        _game.Seconds(1);
+        var tip = Cogfield.Game.Progression.TipMgr.Instance.tipGift.GetGiftTip(Cogfield.Game.RefData.TipGiftType.Cash)!;
+        for (int i = 0; i < 9; i++)
+        {
+            Send.SendMsg(SendType.ShowTip, [tip]);
+        }
+
+        _game.Frames(3);
+
+        var view = (Cogfield.Game.Scene.FactoryView_1)Cogfield.Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView!;
+        Assert.True(view.TryTruckScreenRect(Cogfield.Game.Camera.CameraMgr.Instance.CurCamera!, out var truck));
+        var panel = _game.Main.topPanelProxy!.tipPanelProxy!;
+        var shown = panel.viewList.FindAll(v => v.go.ActiveSelf);
+        Assert.NotEmpty(shown);
+        foreach (var v in shown)
+        {
+            var tipRect = ((RectTransform)v.go.Transform).ScreenBounds();
+            Assert.True(tipRect.Intersect(truck).IsEmpty, $"a tip at {tipRect} covers the truck at {truck}");
+        }
     }
 }

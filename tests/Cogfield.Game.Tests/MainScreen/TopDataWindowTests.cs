@@ -21,7 +21,7 @@ public sealed class TopDataWindowTests : IDisposable
         var target = type == CurrencyType.Diamond ? _game.Top.imgDiamond! : _game.Top.imgCoin!;
         var end = UIPoint.Center(target.RectTransform);
 
-        Send.SendMsg(SendType.ShowFlyCoin, [type, Vector3.Zero, count]);
+        ShowFlyCoinMsg.Send(type, Vector3.Zero, count);
         Assert.Equal(count, MainScreenFixture.FlyingIcons());
         var icon = ActiveFly();
         if (count > 0)
@@ -55,7 +55,7 @@ public sealed class TopDataWindowTests : IDisposable
         // A full-screen window of the normal layer, as the shop is: the bar stays above it.
         Cogfield.Game.Tests.UI.TestWindows.Register();
         WindowMgr.Instance.OpenWindow<Cogfield.Game.Tests.UI.PlainWindow>();
-        Send.SendMsg(SendType.ShowTopClose, [nameof(Cogfield.Game.Tests.UI.PlainWindow)]);
+        ShowTopCloseMsg.Send(nameof(Cogfield.Game.Tests.UI.PlainWindow));
         Assert.False(_game.Top.btnSetting!.SceneObject.ActiveSelf);
         _game.Tap(_game.Top.btnClose!.SceneObject);
 

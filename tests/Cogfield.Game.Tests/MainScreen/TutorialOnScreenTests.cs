@@ -79,7 +79,7 @@ public sealed class TutorialOnScreenTests : IDisposable
         Assert.False(Done(GuideClickFloorTruck.KEY));
 
         // The player taps the field: its panel opens and the hand moves to the panel's upgrade button.
-        Send.SendMsg(SendType.ClickObj, [FactoryViewMgr.Instance.CurrentFactoryView!.GetFloorViewWithID(field.RefFloor.FloorID)!.ItemGO!]);
+        ClickObjMsg.Send(FactoryViewMgr.Instance.CurrentFactoryView!.GetFloorViewWithID(field.RefFloor.FloorID)!.ItemGO!);
         _game.Frames(2);
         Assert.Null(Hand(canvas));
         var panelUpgrade = _game.Main.FloorUpgradeProxy!.FloorUI.btnUpgrade!;

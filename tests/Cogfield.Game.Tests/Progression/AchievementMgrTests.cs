@@ -193,7 +193,7 @@ public sealed class AchievementMgrTests : IDisposable
     }
 
     private static void Product(int productId, int world) =>
-        Send.SendMsg(SendType.AddAchievement, [AchievementType.Product, productId, 1, world]);
+        AddAchievementMsg.Send(AchievementType.Product, productId, 1, world);
 
     private static AchievementData Data(int index) =>
         AchievementMgr.Instance.infoDic.Values.SelectMany(i => i.dataList).Single(d => d.refAchievement.Index == index);

@@ -24,15 +24,15 @@ public sealed class GuideChainMgrTests : IDisposable
         Frame();
         Assert.Empty(Guides.ActiverGuideChains);
 
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 10.0]);
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 10.0]);
+        FloorEarnCoinMsg.Send(1, 10.0);
+        FloorEarnCoinMsg.Send(1, 10.0);
         var marker = Marker(_targets.CollectButton!);
         Assert.Equal(new Vector3(-50, -10, 0), marker.Transform.LocalPosition);
         Assert.True(Quaternion.Dot(Euler.ToQuaternion(new Vector3(0, 0, -90)), marker.Transform.LocalRotation) > 0.9999f);
         Frame();
         Assert.Single(Guides.ActiverGuideChains);
 
-        Send.SendMsg(SendType.FactoryCoinCollect, [1]);
+        FactoryCoinCollectMsg.Send(1);
         Frame();
 
         Assert.Empty(Guides.ActiverGuideChains);
@@ -46,13 +46,13 @@ public sealed class GuideChainMgrTests : IDisposable
     {
         _fixture.Prefs.SetInt("GuideCollect", 1);
         Start();
-        Send.SendMsg(SendType.GoldChange, [0.0, 1e30]);
+        GoldChangeMsg.Send(0.0, 1e30);
         CurrencyMgr.Instance.Gold = 1e30;
         Assert.Single(Guides.ActiverGuideChains);
 
         _fixture.Restart();
         Start(gold: 1e30);
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 10.0]);
+        FloorEarnCoinMsg.Send(1, 10.0);
 
         Assert.Empty(Guides.ActiverGuideChains);
         Assert.Equal(0, _fixture.Prefs.GetInt("GuideUpgrade", 0));
@@ -106,12 +106,12 @@ public sealed class GuideChainMgrTests : IDisposable
         Send.SendMsg(SendType.ClickObj, [null!]);
         Frame();
         Assert.IsType<GuideClickFloorTruckNode>(chain.CurGuideNode);
-        Send.SendMsg(SendType.ClickObj, [truck.SceneObject]);
+        ClickObjMsg.Send(truck.SceneObject);
         Frame();
         Assert.IsType<GuideUpgradeFloorTruckNode>(chain.CurGuideNode);
         Assert.Equal(new Vector3(1.5f), Marker(_targets.MainUpgradeButton!).Transform.LocalScale);
 
-        Send.SendMsg(SendType.FloorUpgrade, [2, Factory2Floor1]);
+        FloorUpgradeMsg.Send(2, Factory2Floor1);
         Frame();
 
         Assert.DoesNotContain(chain, Guides.ActiverGuideChains);
@@ -124,7 +124,7 @@ public sealed class GuideChainMgrTests : IDisposable
         _targets = new FixtureGuideTargets { CollectButton = null, MainUpgradeButton = null, Canvas = null };
         Start(factory: 2, targets: _targets, floorViews: false);
 
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 10.0]);
+        FloorEarnCoinMsg.Send(1, 10.0);
         CurrencyMgr.Instance.Gold = 1e30;
         Frame();
         Frame();
@@ -132,10 +132,10 @@ public sealed class GuideChainMgrTests : IDisposable
         Assert.Equal(1, _fixture.Prefs.GetInt("GuideUpgrade", 0));
         Assert.Equal(2, Guides.ActiverGuideChains.Count);
         Assert.Contains(_fixture.Warnings, w => w == "floorView==null");
-        Send.SendMsg(SendType.FactoryCoinCollect, [1]);
-        Send.SendMsg(SendType.ClickObj, [new SceneObject("ground")]);
+        FactoryCoinCollectMsg.Send(1);
+        ClickObjMsg.Send(new SceneObject("ground"));
         Frame();
-        Send.SendMsg(SendType.FloorUpgrade, [2, Factory2Floor1]);
+        FloorUpgradeMsg.Send(2, Factory2Floor1);
         Frame();
 
         Assert.Empty(Guides.ActiverGuideChains);
@@ -150,7 +150,7 @@ public sealed class GuideChainMgrTests : IDisposable
         Start(factory: 2);
         CurrencyMgr.Instance.Gold = 1e30;
         Frame();
-        Send.SendMsg(SendType.ClickObj, [_targets.TruckOf(Factory2Floor1).SceneObject]);
+        ClickObjMsg.Send(_targets.TruckOf(Factory2Floor1).SceneObject);
         Frame();
 
         _fixture.Restart();

@@ -238,7 +238,7 @@ public sealed class MissionMgrTests : IDisposable
     }
 
     private static void Add(MissionType type, double value, int factoryId) =>
-        Send.SendMsg(SendType.MissionValueAdd, [type, value, factoryId]);
+        MissionValueAddMsg.Send(type, value, factoryId);
 
     private static MissionInfo Slot(int index) => Missions.GetMissionInfo(index)!;
 

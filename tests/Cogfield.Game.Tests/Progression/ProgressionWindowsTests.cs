@@ -52,7 +52,7 @@ public sealed class ProgressionWindowsTests : IDisposable
     {
         var headless = Headless;
         ProgressionWindows.Current = new ProgressionWindowsUI();
-        Send.SendMsg(SendType.ShowRate, [1, 15]);
+        ShowRateMsg.Send(1, 15);
         var window = RateWindow.Instance!;
         Assert.True(WindowMgr.Instance.IsOpen("RateWindow"));
         Assert.Equal("Enjoying Cogfield?", window.txtTitle!.Value);

@@ -1,5 +1,5 @@
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Game.Foundation;
+using Cogfield.Game.Economy;
 using Cogfield.Game.Progression;
 
 namespace Cogfield.Game.Tests.Progression;
@@ -21,7 +21,7 @@ public sealed class RateMgrTests : IDisposable
     [InlineData(2, 15, 0)]
     public void Only_the_first_floor_reaching_level_15_asks_for_a_rating(int floorID, int level, int requests)
     {
-        Send.SendMsg(SendType.ShowRate, [floorID, level]);
+        ShowRateMsg.Send(floorID, level);
 
         Assert.Equal(requests, Windows.RateRequests);
     }

@@ -50,8 +50,8 @@ public sealed class ShopMgrTests : IDisposable
         });
         double second = Math.Round(FactoryMgr.Instance.FactorysPerSecondIncome, MidpointRounding.ToEven);
 
-        Send.SendMsg(SendType.TryUnLockItem, [2]);
-        Send.SendMsg(SendType.TryUnLockItem, [2]);
+        TryUnLockItemMsg.Send(2);
+        TryUnLockItemMsg.Send(2);
 
         Assert.Equal(500, spent);
         Assert.Equal(800 - 500 + second, CurrencyMgr.Instance.Gold);
@@ -81,7 +81,7 @@ public sealed class ShopMgrTests : IDisposable
     {
         Start(row);
 
-        Send.SendMsg(SendType.TryUnLockItem, [id]);
+        TryUnLockItemMsg.Send(id);
 
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
         Assert.Contains(_fixture.Warnings, w => w == line);

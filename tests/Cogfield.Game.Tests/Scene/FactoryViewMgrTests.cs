@@ -81,9 +81,9 @@ public sealed class FactoryViewMgrTests : IDisposable
         _game.BuildFloors(1);
         var built = _game.FloorView(1);
 
-        Send.SendMsg(SendType.FloorEarnCoin, [5, 100.0]);
-        Send.SendMsg(SendType.ProductInfoChange, [7]);
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 100.0]);
+        FloorEarnCoinMsg.Send(5, 100.0);
+        ProductInfoChangeMsg.Send(7);
+        FloorEarnCoinMsg.Send(1, 100.0);
 
         Assert.Null(_game.View.GetFloorViewWithID(5));
         Assert.Single(built.EarnPopups);
@@ -103,7 +103,7 @@ public sealed class FactoryViewMgrTests : IDisposable
         floor.ShowEarn(1200);
         _game.Run(FxEarnProxy.LifeTime * 0.75);
         floor.ShowEarn(1300);
-        Send.SendMsg(SendType.FloorEarnCoin, [1, 500.0]);
+        FloorEarnCoinMsg.Send(1, 500.0);
 
         var popup = Assert.Single(floor.EarnPopups);
         Assert.Equal(2500 + earned, popup.Gain);
@@ -168,7 +168,7 @@ public sealed class FactoryViewMgrTests : IDisposable
         var vehicle = _game.FloorView(1).animAnimal!;
         vehicle.Speed = 123f;
 
-        Send.SendMsg(SendType.ResearchRefresh, [type]);
+        ResearchRefreshMsg.Send(type);
 
         Assert.Equal(speedsRefreshed, vehicle.Speed != 123f);
     }

@@ -135,7 +135,8 @@ public sealed class FloorWindowsTests : IDisposable
         Assert.False(window.waitingHint!.ItemGO!.ActiveSelf, "the farm's pool is empty");
 
         farm.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * farm.FloorsPerSecondIncome) + 1;
-        Send.SendMsg(SendType.RefreshNewWorld, MsgArgs.Empty);
+        // The hints on screen follow their pools twice a second.
+        _game.Seconds(BottomPanelProxy.HintRefreshSeconds * 2);
 
         Assert.True(window.waitingHint.ItemGO.ActiveSelf);
         Assert.Equal("Factory 2: " + ToolMgr.ACNum(farm.Coin, false, 3) + " waiting — collect", window.waitingHint.ItemGO.Find("Text")!.GetComponent<Text>()!.Value);

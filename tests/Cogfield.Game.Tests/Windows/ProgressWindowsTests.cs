@@ -115,11 +115,9 @@ public sealed class ProgressWindowsTests : IDisposable
         var window = _game.Open<AchievementWindow>();
         Assert.Equal(text, RowOf(window, planks).txtDesc!.Value);
 
-        var made = new object[] { AchievementType.Product, 2, 1, planks.refAchievement.WorldID };
-        Send.SendMsg(SendType.AddAchievement, made);
+        AddAchievementMsg.Send(AchievementType.Product, 2, 1, planks.refAchievement.WorldID);
         Assert.Equal(0, planks.CurValue);
-        made[1] = planks.refAchievement.ProductID;
-        Send.SendMsg(SendType.AddAchievement, made);
+        AddAchievementMsg.Send(AchievementType.Product, planks.refAchievement.ProductID, 1, planks.refAchievement.WorldID);
         _game.Frames(1);
 
         Assert.Equal("1/7500", RowOf(window, planks).txtFill!.Value);
@@ -132,22 +130,22 @@ public sealed class ProgressWindowsTests : IDisposable
         var window = _game.Open<AchievementWindow>();
         var row = RowOf(window, data);
         int before = window.RowRefreshCount;
-        var args = new object[] { data.refAchievement.AchievementType, data.refAchievement.ProductID, 1, data.refAchievement.WorldID };
-        Send.SendMsg(SendType.AddAchievement, args);
-        Send.SendMsg(SendType.AddAchievement, args);
+        void Made() => AddAchievementMsg.Send(data.refAchievement.AchievementType, data.refAchievement.ProductID, 1, data.refAchievement.WorldID);
+        Made();
+        Made();
         _game.Frames(1);
         Assert.Equal(before + 1, window.RowRefreshCount);
         Assert.Equal("2/" + data.GetCondition(), row.txtFill!.Value);
 
         _game.Close<AchievementWindow>();
         int closed = window.RowRefreshCount;
-        Send.SendMsg(SendType.AddAchievement, args);
+        Made();
         _game.Frames(2);
         Assert.Equal(closed, window.RowRefreshCount);
 
         _game.Open<AchievementWindow>();
         int reopened = window.RowRefreshCount;
-        Send.SendMsg(SendType.AddAchievement, args);
+        Made();
         _game.Frames(1);
         Assert.Equal(reopened + 1, window.RowRefreshCount);
     }

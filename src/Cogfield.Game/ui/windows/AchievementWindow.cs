@@ -34,15 +34,12 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
 
     private readonly object[] _tipArgs = new object[2];
     private readonly List<AchievementView> _views = [];
-    private readonly BroadcastCallBack _onAddAchievement;
-    private readonly BroadcastCallBack _onLangChange;
+    private MsgListeners? _messages;
     private readonly Action _scrollTop;
 
     public AchievementWindow()
     {
-        _onAddAchievement = _ => RefreshAtThisFram = true;
         // The rows' texts carry translated words in their arguments ("product"), so a language change fills them again.
-        _onLangChange = _ => circularScroll?.Refresh();
         _scrollTop = () => circularScroll?.ScrollToTop();
     }
 
@@ -88,16 +85,14 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
     {
         btnClose?.OnClick.AddListener(CloseWindow);
         btnOK?.OnClick.AddListener(OnOKClick);
-        Send.RegisterMsg(SendType.LangChange, _onLangChange);
-        Send.RegisterMsg(SendType.AddAchievement, _onAddAchievement);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnOK?.OnClick.RemoveListener(OnOKClick);
-        Send.UnregisterMsg(SendType.LangChange, _onLangChange);
-        Send.UnregisterMsg(SendType.AddAchievement, _onAddAchievement);
+        _messages?.Forget();
     }
 
     /// <summary>Fills a row; <paramref name="index"/> counts from 1.</summary>
@@ -227,4 +222,8 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
             }
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.LangChange, _ => circularScroll?.Refresh())
+        .On(SendType.AddAchievement, _ => RefreshAtThisFram = true);
 }

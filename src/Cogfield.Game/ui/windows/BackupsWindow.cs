@@ -27,7 +27,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     public const string CannotRestoreKey = "It cannot be loaded";
 
     private readonly List<BackupRowView> m_rows = [];
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     public Button? btnClose;
     public Button? btnFolder;
@@ -76,18 +76,14 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     {
         btnClose?.OnClick.AddListener(CloseWindow);
         btnFolder?.OnClick.AddListener(SaveActions.OpenFolder);
-        m_onLangChange ??= _ => Refresh();
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        (m_messages ??= new MsgListeners().On(SendType.LangChange, _ => Refresh())).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnFolder?.OnClick.RemoveListener(SaveActions.OpenFolder);
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-        }
+        m_messages?.Forget();
     }
 
     /// <summary>Lists the folder's backups again (on opening, after a language change).</summary>

@@ -13,9 +13,6 @@ public sealed class BottomPanelProxy
     /// <summary>Coins that fly from the collect button to the cash icon.</summary>
     public const int CollectFlyCount = 6;
 
-    private static readonly MsgArgs s_factoryArgs = new(1);
-    private static readonly MsgArgs s_flyArgs = new(3);
-
     public readonly SceneObject ItemGO;
     public readonly RectTransform Trans;
     public readonly Button? btnShop;
@@ -41,18 +38,12 @@ public sealed class BottomPanelProxy
     /// <summary>Seconds between two looks at the pools the world arrows' hints show.</summary>
     public const float HintRefreshSeconds = 0.5f;
 
-    private readonly BroadcastCallBack m_onMissionTip;
-    private readonly BroadcastCallBack m_onFloorUnlock;
-    private readonly BroadcastCallBack m_onFactoryChange;
-    private readonly BroadcastCallBack m_onUnlockAll;
-    private readonly BroadcastCallBack m_onFactoryCoin;
-    private readonly BroadcastCallBack m_onAchievement;
+    private MsgListeners? m_messages;
     private readonly NumberText m_coin;
     private int m_shownMissionCount = -1;
     private int m_shownAchCount = -1;
     private int m_shownUpgradeCount = -1;
     private float m_hintTimer;
-    private readonly BroadcastCallBack m_onResearchTip;
 
     public BottomPanelProxy(SceneObject itemGO)
     {
@@ -78,18 +69,7 @@ public sealed class BottomPanelProxy
         txtUpgradeTip = Find<Text>("btnUpgrade/tip/Text");
         hintPre = new WorldArrowHint(itemGO.Find("hintPre"), -1);
         hintNext = new WorldArrowHint(itemGO.Find("hintNext"), 1);
-        m_onResearchTip = _ => RefreshResearchTip();
         btnPortal?.SceneObject.SetActive(false);
-        m_onMissionTip = _ => RefreshMissionTip();
-        m_onFloorUnlock = _ => RefreshWorldBtn();
-        m_onFactoryChange = OnFactorChange;
-        m_onUnlockAll = _ =>
-        {
-            ShowBtn(true);
-            Refresh();
-        };
-        m_onFactoryCoin = _ => RefreshFactoryCoin();
-        m_onAchievement = _ => RefreshAchievement();
     }
 
     /// <summary>The world arrows may show; the floor panel hides them while it is open.</summary>
@@ -105,17 +85,7 @@ public sealed class BottomPanelProxy
         btnPre?.OnClick.AddListener(EnterPreWorld);
         btnShop?.OnClick.AddListener(OpenShop);
         btnUpgrade?.OnClick.AddListener(OpenUpgrade);
-        Send.RegisterMsg(SendType.MissionTip, m_onMissionTip);
-        Send.RegisterMsg(SendType.FloorUnlock, m_onFloorUnlock);
-        Send.RegisterMsg(SendType.FactoryChange, m_onFactoryChange);
-        Send.RegisterMsg(SendType.UnlockAllView, m_onUnlockAll);
-        Send.RegisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
-        Send.RegisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
-        Send.RegisterMsg(SendType.AchievementCanComplete, m_onAchievement);
-        Send.RegisterMsg(SendType.AchievementProfitChange, m_onAchievement);
-        Send.RegisterMsg(SendType.GoldChange, m_onResearchTip);
-        Send.RegisterMsg(SendType.DiamondChange, m_onResearchTip);
-        Send.RegisterMsg(SendType.ResearchRefresh, m_onResearchTip);
+        (m_messages ??= Messages()).Listen();
         hintPre.OnOpen();
         hintNext.OnOpen();
     }
@@ -129,17 +99,7 @@ public sealed class BottomPanelProxy
         btnPre?.OnClick.RemoveListener(EnterPreWorld);
         btnShop?.OnClick.RemoveListener(OpenShop);
         btnUpgrade?.OnClick.RemoveListener(OpenUpgrade);
-        Send.UnregisterMsg(SendType.MissionTip, m_onMissionTip);
-        Send.UnregisterMsg(SendType.FloorUnlock, m_onFloorUnlock);
-        Send.UnregisterMsg(SendType.FactoryChange, m_onFactoryChange);
-        Send.UnregisterMsg(SendType.UnlockAllView, m_onUnlockAll);
-        Send.UnregisterMsg(SendType.FactoryCoinChange, m_onFactoryCoin);
-        Send.UnregisterMsg(SendType.NumberStyleChange, m_onFactoryCoin);
-        Send.UnregisterMsg(SendType.AchievementCanComplete, m_onAchievement);
-        Send.UnregisterMsg(SendType.AchievementProfitChange, m_onAchievement);
-        Send.UnregisterMsg(SendType.GoldChange, m_onResearchTip);
-        Send.UnregisterMsg(SendType.DiamondChange, m_onResearchTip);
-        Send.UnregisterMsg(SendType.ResearchRefresh, m_onResearchTip);
+        m_messages?.Forget();
         hintPre.OnClose();
         hintNext.OnClose();
     }
@@ -231,17 +191,17 @@ public sealed class BottomPanelProxy
             return;
         }
 
-        Send.SendMsg(SendType.FactoryCoinCollect, s_factoryArgs.Set(0, factory.FactoryID).Array);
+        FactoryCoinCollectMsg.Send(factory.FactoryID);
         if (factory.Coin > 0)
         {
             factory.CollectCoin();
             psCoin?.Play();
             SoundMgr.Instance.PlaySound(SoundNames.Collect);
             var from = UIPoint.Center(btnCollect?.SceneObject.Transform);
-            Send.SendMsg(SendType.ShowFlyCoin, s_flyArgs.Set(0, CurrencyType.Cash).SetObject(1, from).Set(2, CollectFlyCount).Array);
+            ShowFlyCoinMsg.Send(CurrencyType.Cash, from, CollectFlyCount);
         }
 
-        Send.SendMsg(SendType.FactoryCoinChange, s_factoryArgs.Set(0, factory.FactoryID).Array);
+        FactoryCoinChangeMsg.Send(factory.FactoryID);
     }
 
     private static void ShowCount(SceneObject? badge, Text? text, int count, ref int shown)
@@ -271,4 +231,22 @@ public sealed class BottomPanelProxy
 
     private T? Find<T>(string path)
         where T : Component => ItemGO.Find(path)?.GetComponent<T>();
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onFactoryCoin = _ => RefreshFactoryCoin();
+        BroadcastCallBack onAchievement = _ => RefreshAchievement();
+        BroadcastCallBack onResearchTip = _ => RefreshResearchTip();
+        return new MsgListeners()
+            .On(SendType.MissionTip, _ => RefreshMissionTip())
+            .On(SendType.FloorUnlock, _ => RefreshWorldBtn())
+            .On(SendType.FactoryChange, OnFactorChange)
+            .On(SendType.FactoryCoinChange, onFactoryCoin)
+            .On(SendType.NumberStyleChange, onFactoryCoin)
+            .On(SendType.AchievementCanComplete, onAchievement)
+            .On(SendType.AchievementProfitChange, onAchievement)
+            .On(SendType.GoldChange, onResearchTip)
+            .On(SendType.DiamondChange, onResearchTip)
+            .On(SendType.ResearchRefresh, onResearchTip);
+    }
 }

@@ -1,5 +1,6 @@
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.UI.Windows;
 
@@ -13,7 +14,7 @@ public sealed class CEOPanelProxy
     public readonly SceneObject? badge;
     public int ceoCount;
 
-    private readonly Foundation.BroadcastCallBack m_onRefresh;
+    private MsgListeners? m_messages;
 
     public CEOPanelProxy(SceneObject itemGO)
     {
@@ -24,15 +25,12 @@ public sealed class CEOPanelProxy
         ceoBtnPrefab?.SetActive(false);
         badge = itemGO.Find("Ceo00/BtnCeo/tip");
         ViewBind.SetPlain(ViewBind.Get<Text>(itemGO, "Ceo00/BtnCeo/tip/Text"), "!");
-        m_onRefresh = _ => Refresh();
     }
 
     public void SetData()
     {
         btnCEO?.OnClick.AddListener(OpenCEO);
-        Foundation.Send.RegisterMsg(Foundation.SendType.CEOUpgrade, m_onRefresh);
-        Foundation.Send.RegisterMsg(Foundation.SendType.DiamondChange, m_onRefresh);
-        Foundation.Send.RegisterMsg(Foundation.SendType.NewWorld, m_onRefresh);
+        (m_messages ??= Messages()).Listen();
         ItemGO.SetActive(MainScreenWindows.Exists(MainScreenWindows.CEO));
         Refresh();
     }
@@ -43,11 +41,18 @@ public sealed class CEOPanelProxy
     public void ClearData()
     {
         btnCEO?.OnClick.RemoveListener(OpenCEO);
-        Foundation.Send.UnregisterMsg(Foundation.SendType.CEOUpgrade, m_onRefresh);
-        Foundation.Send.UnregisterMsg(Foundation.SendType.DiamondChange, m_onRefresh);
-        Foundation.Send.UnregisterMsg(Foundation.SendType.NewWorld, m_onRefresh);
+        m_messages?.Forget();
         ItemGO.SetActive(false);
     }
 
     private static void OpenCEO() => MainScreenWindows.Open(MainScreenWindows.CEO);
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => Refresh();
+        return new MsgListeners()
+            .On(SendType.CEOUpgrade, onRefresh)
+            .On(SendType.DiamondChange, onRefresh)
+            .On(SendType.NewWorld, onRefresh);
+    }
 }

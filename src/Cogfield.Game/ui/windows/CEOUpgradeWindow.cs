@@ -26,13 +26,10 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
     public CEOInfo? ceoInfo;
     public CEOAdLine? adLine;
 
-    private readonly BroadcastCallBack _onRefresh;
-    private readonly BroadcastCallBack _onAdTime;
+    private MsgListeners? _messages;
 
     public CEOUpgradeWindow()
     {
-        _onRefresh = _ => Refresh();
-        _onAdTime = _ => adLine?.Refresh();
     }
 
     public void SetData(CEOInfo info)
@@ -66,9 +63,7 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         btnClose?.OnClick.AddListener(CloseWindow);
         btnUpgrand?.OnClick.AddListener(OnHireClick);
         btnAD?.OnClick.AddListener(OnFreeClick);
-        Send.RegisterMsg(SendType.LangChange, _onRefresh);
-        Send.RegisterMsg(SendType.DiamondChange, _onRefresh);
-        Send.RegisterMsg(SendType.ADTimeChange, _onAdTime);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
@@ -76,9 +71,7 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnUpgrand?.OnClick.RemoveListener(OnHireClick);
         btnAD?.OnClick.RemoveListener(OnFreeClick);
-        Send.UnregisterMsg(SendType.LangChange, _onRefresh);
-        Send.UnregisterMsg(SendType.DiamondChange, _onRefresh);
-        Send.UnregisterMsg(SendType.ADTimeChange, _onAdTime);
+        _messages?.Forget();
     }
 
     public void Refresh()
@@ -154,5 +147,14 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
         {
             adLine?.Tick(Time.DeltaTime);
         }
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => Refresh();
+        return new MsgListeners()
+            .On(SendType.LangChange, onRefresh)
+            .On(SendType.DiamondChange, onRefresh)
+            .On(SendType.ADTimeChange, _ => adLine?.Refresh());
     }
 }

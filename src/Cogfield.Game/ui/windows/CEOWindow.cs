@@ -25,15 +25,12 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
     public readonly List<CEOView> viewList = [];
     public CEOAdLine? adLine;
 
-    private readonly BroadcastCallBack _onRefresh;
+    private MsgListeners? _messages;
     private readonly List<CEOInfo> _unhired = [];
     private readonly object[] _hiredArgs = new object[1];
-    private readonly BroadcastCallBack _onAdTime;
 
     public CEOWindow()
     {
-        _onRefresh = _ => RefreshList();
-        _onAdTime = _ => adLine?.Refresh();
     }
 
     public override void InitCtrl()
@@ -58,20 +55,14 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
     {
         btnClose?.OnClick.AddListener(CloseWindow);
         btnHire?.OnClick.AddListener(OnHireClick);
-        Send.RegisterMsg(SendType.CEOUpgrade, _onRefresh);
-        Send.RegisterMsg(SendType.LangChange, _onRefresh);
-        Send.RegisterMsg(SendType.DiamondChange, _onRefresh);
-        Send.RegisterMsg(SendType.ADTimeChange, _onAdTime);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnHire?.OnClick.RemoveListener(OnHireClick);
-        Send.UnregisterMsg(SendType.CEOUpgrade, _onRefresh);
-        Send.UnregisterMsg(SendType.LangChange, _onRefresh);
-        Send.UnregisterMsg(SendType.DiamondChange, _onRefresh);
-        Send.UnregisterMsg(SendType.ADTimeChange, _onAdTime);
+        _messages?.Forget();
     }
 
     public void OnHireClick()
@@ -170,5 +161,15 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
         {
             adLine?.Tick(Time.DeltaTime);
         }
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => RefreshList();
+        return new MsgListeners()
+            .On(SendType.CEOUpgrade, onRefresh)
+            .On(SendType.LangChange, onRefresh)
+            .On(SendType.DiamondChange, onRefresh)
+            .On(SendType.ADTimeChange, _ => adLine?.Refresh());
     }
 }

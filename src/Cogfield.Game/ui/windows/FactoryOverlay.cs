@@ -13,13 +13,12 @@ public sealed class FactoryOverlay : IFactoryOverlay
     public const string Template = "MainFactoryOverlay";
 
     public readonly FactoryUI FactoryUI = new();
-    private readonly BroadcastCallBack m_onGold;
+    private readonly MsgListeners m_messages;
     private SceneObject? m_panel;
     private OverlaySlot? m_slot;
     private BaseFactoryView? m_view;
-    private bool m_listening;
 
-    public FactoryOverlay() => m_onGold = _ => FactoryUI.RefreshLockAnim();
+    public FactoryOverlay() => m_messages = new MsgListeners().On(SendType.GoldChange, _ => FactoryUI.RefreshLockAnim());
 
     public SceneObject? Panel => m_panel;
 
@@ -57,11 +56,7 @@ public sealed class FactoryOverlay : IFactoryOverlay
         FactoryUI.SetData(view.FactoryInfo);
         Place();
         OverlayLayout.Add(m_slot);
-        if (!m_listening)
-        {
-            Send.RegisterMsg(SendType.GoldChange, m_onGold);
-            m_listening = true;
-        }
+        m_messages.Listen();
     }
 
     public void RefreshUI()
@@ -79,11 +74,7 @@ public sealed class FactoryOverlay : IFactoryOverlay
 
     public void Clear()
     {
-        if (m_listening)
-        {
-            Send.UnregisterMsg(SendType.GoldChange, m_onGold);
-            m_listening = false;
-        }
+        m_messages.Forget();
 
         m_view = null;
         if (m_slot != null)

@@ -14,13 +14,12 @@ public sealed class FloorOverlay : IFloorOverlay
     public const string Template = "MainFloorOverlay";
 
     public readonly FloorUI FloorUI = new();
-    private readonly BroadcastCallBack m_onGold;
+    private readonly MsgListeners m_messages;
     private SceneObject? m_panel;
     private OverlaySlot? m_slot;
     private BaseFloorView? m_view;
-    private bool m_listening;
 
-    public FloorOverlay() => m_onGold = _ => FloorUI.Refresh();
+    public FloorOverlay() => m_messages = new MsgListeners().On(SendType.GoldChange, _ => FloorUI.Refresh());
 
     public SceneObject? Panel => m_panel;
 
@@ -81,11 +80,7 @@ public sealed class FloorOverlay : IFloorOverlay
 
         m_slot.Wanted = true;
         OverlayLayout.Add(m_slot);
-        if (!m_listening)
-        {
-            Send.RegisterMsg(SendType.GoldChange, m_onGold);
-            m_listening = true;
-        }
+        m_messages.Listen();
     }
 
     public void Refresh()
@@ -100,11 +95,7 @@ public sealed class FloorOverlay : IFloorOverlay
 
     public void Clear()
     {
-        if (m_listening)
-        {
-            Send.UnregisterMsg(SendType.GoldChange, m_onGold);
-            m_listening = false;
-        }
+        m_messages.Forget();
 
         if (m_slot != null)
         {

@@ -1,8 +1,8 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
+using Cogfield.Game.Camera;
 using Cogfield.Game.Economy;
-using Cogfield.Game.Foundation;
 using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.UI.Windows;
@@ -16,8 +16,6 @@ public sealed class FloorUpgradeProxy
     public readonly SceneObject gameObject;
     public readonly Button? Pre;
     public readonly Button? next;
-
-    private readonly MsgArgs _focusArgs = new(1);
 
     public FloorUpgradeProxy(SceneObject panel)
     {
@@ -79,7 +77,7 @@ public sealed class FloorUpgradeProxy
         };
         if (vehicle != null)
         {
-            Send.SendMsg(SendType.FloorViewFocus, _focusArgs.SetObject(0, vehicle).Array);
+            FloorViewFocusMsg.Send(vehicle);
         }
 
         FloorUI.SetData(info);

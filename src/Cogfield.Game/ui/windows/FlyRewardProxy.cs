@@ -45,8 +45,7 @@ public sealed class FlyRewardProxy
 
     private readonly List<Vector3> m_path = new(PathPoints);
     private readonly List<FlyRewardType> m_candidates = new(3);
-    private readonly BroadcastCallBack m_onShow;
-    private readonly BroadcastCallBack m_onReset;
+    private MsgListeners? m_messages;
     private readonly Action<float> m_alongPath;
     private readonly Action m_onArrived;
     private readonly Action m_onLeft;
@@ -68,8 +67,6 @@ public sealed class FlyRewardProxy
         }
 
         repePos = posList[0];
-        m_onShow = _ => OnShowFlyReward();
-        m_onReset = _ => Hide();
         m_alongPath = AlongPath;
         m_onArrived = RepeMove;
         m_onLeft = Hide;
@@ -82,8 +79,7 @@ public sealed class FlyRewardProxy
     {
         ItemGO.SetActive(false);
         btnReward?.OnClick.AddListener(OnRewardClick);
-        Send.RegisterMsg(SendType.ShowFlyReward, m_onShow);
-        Send.RegisterMsg(SendType.TryResetWorld, m_onReset);
+        (m_messages ??= Messages()).Listen();
     }
 
     public void OnClose()
@@ -91,8 +87,7 @@ public sealed class FlyRewardProxy
         StopAnim();
         ItemGO.SetActive(false);
         btnReward?.OnClick.RemoveListener(OnRewardClick);
-        Send.UnregisterMsg(SendType.ShowFlyReward, m_onShow);
-        Send.UnregisterMsg(SendType.TryResetWorld, m_onReset);
+        m_messages?.Forget();
     }
 
     public void OnShowFlyReward()
@@ -305,4 +300,8 @@ public sealed class FlyRewardProxy
     private Vector3 Current() => new(Trans.LocalPosition.X / UnitSize, Trans.LocalPosition.Y / UnitSize, Z_POS);
 
     private void Place(Vector3 flightPoint) => Trans.LocalPosition = new Vector3(flightPoint.X * UnitSize, flightPoint.Y * UnitSize, 0f);
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ShowFlyReward, _ => OnShowFlyReward())
+        .On(SendType.TryResetWorld, _ => Hide());
 }

@@ -20,7 +20,6 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     public const string AutoCollectDescKey = "AUTO COLLECT IN ALL FACTORIES FOR {0} MIN!";
 
     private static readonly object[] s_minutes = new object[1];
-    private static readonly MsgArgs s_flyArgs = new(3);
 
     public double reward;
     public FlyRewardType curRewardType;
@@ -160,7 +159,7 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
             default:
                 CurrencyMgr.Instance.AddCoinReword(reward);
                 var from = UIPoint.Center(bg);
-                Send.SendMsg(SendType.ShowFlyCoin, s_flyArgs.Set(0, CurrencyType.Cash).SetObject(1, from).Set(2, FlyCount).Array);
+                ShowFlyCoinMsg.Send(CurrencyType.Cash, from, FlyCount);
                 break;
         }
 

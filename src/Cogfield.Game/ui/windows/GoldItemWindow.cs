@@ -26,7 +26,6 @@ public sealed class GoldItemWindow : BaseWindowWrapper<GoldItemWindow>
     public int factoryID;
     public double reward;
 
-    private readonly MsgArgs _flyArgs = new(3);
     private bool _paid;
 
     public static void OpenWindow(TipGiftInfo? tip, int factoryID)
@@ -94,7 +93,7 @@ public sealed class GoldItemWindow : BaseWindowWrapper<GoldItemWindow>
         }
 
         _paid = true;
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Cash).SetObject(1, Transform.Position).Set(2, FlyCoinCount).Array);
+        ShowFlyCoinMsg.Send(CurrencyType.Cash, Transform.Position, FlyCoinCount);
         CurrencyMgr.Instance.AddCoinReword(reward);
         CloseWindow();
         KestAdMgr.Instance.ShowInterstitialAD("None", false);

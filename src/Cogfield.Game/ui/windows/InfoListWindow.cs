@@ -15,7 +15,7 @@ public abstract class InfoListWindow<T> : BaseWindowWrapper<T>
 
     public Button? btnClose;
 
-    private BroadcastCallBack? m_onRefresh;
+    private MsgListeners? m_messages;
     private float m_sinceRefresh;
 
     /// <summary>The lines as they stand now.</summary>
@@ -34,19 +34,13 @@ public abstract class InfoListWindow<T> : BaseWindowWrapper<T>
     public override void InitMsg()
     {
         btnClose?.OnClick.AddListener(CloseWindow);
-        m_onRefresh ??= _ => Refresh();
-        Send.RegisterMsg(SendType.LangChange, m_onRefresh);
-        Send.RegisterMsg(SendType.NumberStyleChange, m_onRefresh);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        if (m_onRefresh != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onRefresh);
-            Send.UnregisterMsg(SendType.NumberStyleChange, m_onRefresh);
-        }
+        m_messages?.Forget();
     }
 
     public void Refresh()
@@ -71,5 +65,13 @@ public abstract class InfoListWindow<T> : BaseWindowWrapper<T>
         {
             Refresh();
         }
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => Refresh();
+        return new MsgListeners()
+            .On(SendType.LangChange, onRefresh)
+            .On(SendType.NumberStyleChange, onRefresh);
     }
 }

@@ -16,7 +16,7 @@ public sealed class LanguageWindow : BaseWindowWrapper<LanguageWindow>
     public ScrollRect? SR;
 
     private readonly List<(SystemLanguage Language, Button Button, Image Background, SceneObject Check)> m_rows = [];
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     public override void InitCtrl()
     {
@@ -47,17 +47,13 @@ public sealed class LanguageWindow : BaseWindowWrapper<LanguageWindow>
     public override void InitMsg()
     {
         btnClose?.OnClick.AddListener(CloseWindow);
-        m_onLangChange ??= _ => RefreshRows();
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-        }
+        m_messages?.Forget();
     }
 
     /// <summary>The row of the current language is green with a check mark; the others are blue.</summary>
@@ -112,4 +108,7 @@ public sealed class LanguageWindow : BaseWindowWrapper<LanguageWindow>
         SettingsMgr.Instance.CurLang = language;
         CloseWindow();
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.LangChange, _ => RefreshRows());
 }

@@ -20,7 +20,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     private readonly object[] m_percentArgs = [0];
     private int m_shownPercent = -1;
     private int m_shownStage = -1;
-    private BroadcastCallBack? m_onProgress;
+    private MsgListeners? m_messages;
     private float m_reported;
 
     /// <summary>The progress to show, 0 to 1: the start-up's, or a higher one reported on the bus.</summary>
@@ -44,22 +44,12 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     public override void InitMsg()
     {
-        m_onProgress ??= args =>
-        {
-            if (args.Length > 0 && args[0] is float value)
-            {
-                m_reported = Math.Clamp(value, 0f, 1f);
-            }
-        };
-        Send.RegisterMsg(SendType.LoadingProgress, m_onProgress);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
-        if (m_onProgress != null)
-        {
-            Send.UnregisterMsg(SendType.LoadingProgress, m_onProgress);
-        }
+        m_messages?.Forget();
     }
 
     protected override void OnUpdate()
@@ -95,4 +85,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
             TextUtil.SetText(txtStage, s_stageKeys[stage]);
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.LoadingProgress, args => m_reported = Math.Clamp(LoadingProgressMsg.Progress(args), 0f, 1f));
 }

@@ -26,10 +26,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public FloorUpgradeProxy? FloorUpgradeProxy;
     public RectTransform? flightLayer;
 
-    private BroadcastCallBack? m_onShowBtn;
-    private BroadcastCallBack? m_onCloseFloorUI;
-    private BroadcastCallBack? m_onFloorUIRefresh;
-    private BroadcastCallBack? m_onBanner;
+    private MsgListeners? m_messages;
 
     public override void InitCtrl()
     {
@@ -51,30 +48,12 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
     public override void InitMsg()
     {
-        m_onShowBtn ??= _ => ShowBtn();
-        m_onCloseFloorUI ??= CloseFloorUI;
-        m_onFloorUIRefresh ??= FloorUIrefresh;
-        m_onBanner ??= _ => RefreshBanner();
-        Send.RegisterMsg(SendType.FloorUnlock, m_onShowBtn);
-        Send.RegisterMsg(SendType.FactoryChange, m_onCloseFloorUI);
-        Send.RegisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh);
-        Send.RegisterMsg(SendType.GoldChange, m_onFloorUIRefresh);
-        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh);
-        Send.RegisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh);
-        Send.RegisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh);
-        Send.RegisterMsg(SendType.OnBannerShow, m_onBanner);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.FloorUnlock, m_onShowBtn!);
-        Send.UnregisterMsg(SendType.FactoryChange, m_onCloseFloorUI!);
-        Send.UnregisterMsg(SendType.FloorUpgrade, m_onFloorUIRefresh!);
-        Send.UnregisterMsg(SendType.GoldChange, m_onFloorUIRefresh!);
-        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, m_onFloorUIRefresh!);
-        Send.UnregisterMsg(SendType.NumberStyleChange, m_onFloorUIRefresh!);
-        Send.UnregisterMsg(SendType.BuyAmountChange, m_onFloorUIRefresh!);
-        Send.UnregisterMsg(SendType.OnBannerShow, m_onBanner!);
+        m_messages?.Forget();
     }
 
     public override void OnOpen()
@@ -157,5 +136,19 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         flyRewardProxy?.Update();
         topPanelProxy?.Update(Time.DeltaTime);
         bottomPanelProxy?.Update(Time.DeltaTime);
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onFloorUIRefresh = FloorUIrefresh;
+        return new MsgListeners()
+            .On(SendType.FloorUnlock, _ => ShowBtn())
+            .On(SendType.FactoryChange, CloseFloorUI)
+            .On(SendType.FloorUpgrade, onFloorUIRefresh)
+            .On(SendType.GoldChange, onFloorUIRefresh)
+            .On(SendType.FloorPrestigeUpgrade, onFloorUIRefresh)
+            .On(SendType.NumberStyleChange, onFloorUIRefresh)
+            .On(SendType.BuyAmountChange, onFloorUIRefresh)
+            .On(SendType.OnBannerShow, _ => RefreshBanner());
     }
 }

@@ -31,7 +31,6 @@ public sealed class MissionView
     public bool refreshX;
 
     private readonly MissionWindow _window;
-    private readonly MsgArgs _flyArgs = new(3);
     private bool _wired;
 
     public MissionView(SceneObject card, MissionWindow window)
@@ -100,7 +99,7 @@ public sealed class MissionView
         }
 
         var at = btnComplete?.Transform.Position ?? ItemGO.Transform.Position;
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Diamond).SetObject(1, at).Set(2, info.Reward).Array);
+        ShowFlyCoinMsg.Send(CurrencyType.Diamond, at, info.Reward);
         info.CompleteMission();
     }
 

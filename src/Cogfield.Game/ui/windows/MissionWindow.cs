@@ -18,13 +18,10 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
     public readonly List<MissionView> viewList = [];
     public bool inAnim;
 
-    private readonly BroadcastCallBack _onValueChange;
-    private readonly BroadcastCallBack _onMissionComplete;
+    private MsgListeners? _messages;
 
     public MissionWindow()
     {
-        _onValueChange = _ => RefreshList();
-        _onMissionComplete = objs => MissionComplete((int)objs[0]);
     }
 
     public override void InitCtrl()
@@ -49,15 +46,13 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
     public override void InitMsg()
     {
         btnClose?.OnClick.AddListener(CloseWindow);
-        Send.RegisterMsg(SendType.MissionValueChange, _onValueChange);
-        Send.RegisterMsg(SendType.MissionComplete, _onMissionComplete);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        Send.UnregisterMsg(SendType.MissionValueChange, _onValueChange);
-        Send.UnregisterMsg(SendType.MissionComplete, _onMissionComplete);
+        _messages?.Forget();
     }
 
     public void RefreshList()
@@ -102,4 +97,8 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
             view.CheckComplete(index);
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.MissionValueChange, _ => RefreshList())
+        .On(SendType.MissionComplete, objs => MissionComplete(MissionCompleteMsg.Slot(objs)));
 }

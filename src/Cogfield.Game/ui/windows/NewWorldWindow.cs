@@ -43,9 +43,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
 
     private readonly object[] _descArgs = new object[1];
     private readonly object[] _priceArgs = new object[1];
-    private readonly BroadcastCallBack _onRefresh;
-
-    public NewWorldWindow() => _onRefresh = _ => RefreshPoint();
+    private MsgListeners? _messages;
 
     public override void InitCtrl()
     {
@@ -70,16 +68,14 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
     {
         btnEnter?.OnClick.AddListener(OnEnterClick);
         btnClose?.OnClick.AddListener(CloseWindow);
-        Send.RegisterMsg(SendType.RefreshNewWorld, _onRefresh);
-        Send.RegisterMsg(SendType.GoldChange, _onRefresh);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnEnter?.OnClick.RemoveListener(OnEnterClick);
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        Send.UnregisterMsg(SendType.RefreshNewWorld, _onRefresh);
-        Send.UnregisterMsg(SendType.GoldChange, _onRefresh);
+        _messages?.Forget();
     }
 
     public void RefreshPoint()
@@ -136,7 +132,6 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             return;
         }
 
-        Send.SendMsg(SendType.HidePortal, MsgArgs.Empty);
         FactoryMgr.Instance.EnterNextWorld();
         CloseWindow();
     }
@@ -173,5 +168,12 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
 
         ViewBind.Fill(imgNextFill, open || price <= 0 ? 1f : (float)Math.Min(1.0, cash / price));
         ViewBind.SetPlain(txtNextFill, open ? string.Empty : ToolMgr.ACNum(Math.Min(cash, price), false, 3) + "/" + ToolMgr.ACNum(price, false, 3));
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => RefreshPoint();
+        return new MsgListeners()
+            .On(SendType.GoldChange, onRefresh);
     }
 }

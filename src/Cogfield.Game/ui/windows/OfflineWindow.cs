@@ -34,8 +34,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public int diamondCost = OfflineRewardOffer.DefaultDiamondCost;
     public double reward;
 
-    private readonly MsgArgs _flyArgs = new(3);
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     public OfflineRewardOffer? Offer { get; private set; }
 
@@ -71,8 +70,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnCollect?.OnClick.AddListener(CloseWindow);
         btnAD?.OnClick.AddListener(OnADClick);
         btnDiamond?.OnClick.AddListener(OnDiamondClick);
-        m_onLangChange ??= _ => Refresh();
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
@@ -82,10 +80,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnCollect?.OnClick.RemoveListener(CloseWindow);
         btnAD?.OnClick.RemoveListener(OnADClick);
         btnDiamond?.OnClick.RemoveListener(OnDiamondClick);
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-        }
+        m_messages?.Forget();
     }
 
     /// <summary>The close button, Escape and a click outside: the plain reward, unless already paid.</summary>
@@ -157,6 +152,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     }
 
     private void FlyCoins() =>
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Cash).SetObject(1, Transform.Position)
-            .Set(2, OfflineRewardOffer.FlyCoinCount).Array);
+        ShowFlyCoinMsg.Send(CurrencyType.Cash, Transform.Position, OfflineRewardOffer.FlyCoinCount);
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.LangChange, _ => Refresh());
 }

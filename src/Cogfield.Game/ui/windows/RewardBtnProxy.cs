@@ -21,7 +21,7 @@ public sealed class RewardBtnProxy : Component
     public readonly List<SceneObject> hideList = [];
     public float curTime;
 
-    private BroadcastCallBack? m_onAdTime;
+    private MsgListeners? m_messages;
 
     /// <summary>Whether no video of this kind is left today.</summary>
     public bool IsCapped { get; private set; }
@@ -52,15 +52,12 @@ public sealed class RewardBtnProxy : Component
     {
         curTime = 0f;
         Refresh();
-        Send.RegisterMsg(SendType.ADTimeChange, m_onAdTime ??= _ => Refresh());
+        (m_messages ??= Messages()).Listen();
     }
 
     protected override void OnDisable()
     {
-        if (m_onAdTime != null)
-        {
-            Send.UnregisterMsg(SendType.ADTimeChange, m_onAdTime);
-        }
+        m_messages?.Forget();
     }
 
     protected override void OnUpdate()
@@ -72,4 +69,7 @@ public sealed class RewardBtnProxy : Component
             RefreshTime();
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ADTimeChange, _ => Refresh());
 }

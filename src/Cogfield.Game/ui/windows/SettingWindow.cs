@@ -11,7 +11,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public ScrollRect? SR;
 
     private readonly List<SettingRow> m_rows = SettingRows.Create();
-    private BroadcastCallBack? m_onLangChange;
+    private MsgListeners? m_messages;
 
     public IReadOnlyList<SettingRow> Rows => m_rows;
 
@@ -53,8 +53,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         }
 
         btnClose?.OnClick.AddListener(CloseWindow);
-        m_onLangChange ??= _ => RefreshRows();
-        Send.RegisterMsg(SendType.LangChange, m_onLangChange);
+        (m_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
@@ -65,10 +64,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         }
 
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        if (m_onLangChange != null)
-        {
-            Send.UnregisterMsg(SendType.LangChange, m_onLangChange);
-        }
+        m_messages?.Forget();
     }
 
     /// <summary>Every row shows its model's value again (on opening and after a language change).</summary>
@@ -94,4 +90,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
         return null;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.LangChange, _ => RefreshRows());
 }

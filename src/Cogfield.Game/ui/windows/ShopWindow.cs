@@ -13,13 +13,11 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
     public BoostGroup? boost;
     public ShopPageType pageType = ShopPageType.Top;
 
-    private readonly MsgArgs _topCloseArgs = new(1);
-    private readonly BroadcastCallBack _onRefresh;
+    private MsgListeners? _messages;
     private readonly Action _scrollToPage;
 
     public ShopWindow()
     {
-        _onRefresh = _ => RefreshList();
         _scrollToPage = ScrollToPage;
     }
 
@@ -67,20 +65,18 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
 
     public override void OnOpen()
     {
-        Send.SendMsg(SendType.ShowTopClose, _topCloseArgs.SetObject(0, nameof(ShopWindow)).Array);
+        ShowTopCloseMsg.Send(nameof(ShopWindow));
         ToolMgr.DelayCallBack(_scrollToPage);
     }
 
     public override void InitMsg()
     {
-        Send.RegisterMsg(SendType.UseItemChange, _onRefresh);
-        Send.RegisterMsg(SendType.UnLockItemSuccess, _onRefresh);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.UseItemChange, _onRefresh);
-        Send.UnregisterMsg(SendType.UnLockItemSuccess, _onRefresh);
+        _messages?.Forget();
     }
 
     public void RefreshList()
@@ -110,5 +106,13 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         float limit = viewport == null ? y : Math.Max(0f, groupParent.Rect.Height - viewport.Rect.Height);
         groupParent.AnchoredPosition = new Vector2(0, Math.Clamp(y, 0f, limit));
         SR?.StopMovement();
+    }
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onRefresh = _ => RefreshList();
+        return new MsgListeners()
+            .On(SendType.UseItemChange, onRefresh)
+            .On(SendType.UnLockItemSuccess, onRefresh);
     }
 }

@@ -15,9 +15,7 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     public Transform? transListParent;
     public readonly List<SignItemView> signProxyList = [];
 
-    private readonly BroadcastCallBack _onDayChange;
-
-    public SignWindow() => _onDayChange = _ => RefreshList();
+    private MsgListeners? _messages;
 
     public override void InitCtrl()
     {
@@ -35,13 +33,13 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
     public override void InitMsg()
     {
         btnClose?.OnClick.AddListener(CloseWindow);
-        Send.RegisterMsg(SendType.SignDayChange, _onDayChange);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        Send.UnregisterMsg(SendType.SignDayChange, _onDayChange);
+        _messages?.Forget();
     }
 
     public void RefreshList()
@@ -68,4 +66,7 @@ public sealed class SignWindow : BaseWindowWrapper<SignWindow>
             signProxyList[i].Clear();
         }
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.SignDayChange, _ => RefreshList());
 }

@@ -27,14 +27,12 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     public Tween? turnTween;
 
     private readonly object[] _adViewArgs = new object[2];
-    private readonly MsgArgs _flyArgs = new(3);
-    private readonly BroadcastCallBack _onAdTime;
+    private MsgListeners? _messages;
     private readonly Action _onAdDone;
     private int _tickSlice;
 
     public SpinWindow()
     {
-        _onAdTime = _ => Refresh();
         _onAdDone = SuccessAD;
     }
 
@@ -66,14 +64,14 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     {
         btnClose?.OnClick.AddListener(CloseWindow);
         btnSpin?.OnClick.AddListener(OnSpinClick);
-        Send.RegisterMsg(SendType.ADTimeChange, _onAdTime);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
         btnSpin?.OnClick.RemoveListener(OnSpinClick);
-        Send.UnregisterMsg(SendType.ADTimeChange, _onAdTime);
+        _messages?.Forget();
     }
 
     /// <summary>A turn still running when the window closes ends at once and pays its prize, once.</summary>
@@ -182,7 +180,9 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         bool diamond = prize.refSpin.RewardType == RewardType.Diamond;
         int count = diamond ? (int)prize.GetRewardValue() : CashFlyCount;
         prize.GetReward();
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, diamond ? CurrencyType.Diamond : CurrencyType.Cash)
-            .SetObject(1, Transform.Position).Set(2, count).Array);
+        ShowFlyCoinMsg.Send(diamond ? CurrencyType.Diamond : CurrencyType.Cash, Transform.Position, count);
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ADTimeChange, _ => Refresh());
 }

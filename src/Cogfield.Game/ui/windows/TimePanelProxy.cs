@@ -19,8 +19,7 @@ public sealed class TimePanelProxy
     /// <summary>Height of one timer row in the column.</summary>
     public const float RowHeight = 84f;
 
-    private readonly BroadcastCallBack m_onAutoCollect;
-    private readonly BroadcastCallBack m_onBoost;
+    private MsgListeners? m_messages;
 
     public TimePanelProxy(SceneObject itemGO)
     {
@@ -39,8 +38,6 @@ public sealed class TimePanelProxy
             viewList.Add(new TimeProgressView(boost, FlyRewardType.Boost));
         }
 
-        m_onAutoCollect = objs => Show(FlyRewardType.AutoCollect, Running(objs));
-        m_onBoost = objs => Show(FlyRewardType.Boost, Running(objs));
     }
 
     public void SetData()
@@ -48,15 +45,13 @@ public sealed class TimePanelProxy
         // A timer that was already running when the screen opened shows at once, not at its next change.
         Show(FlyRewardType.AutoCollect, FactoryMgr.Instance.AutoCollect);
         Show(FlyRewardType.Boost, FactoryMgr.Instance.BoostOpen);
-        Send.RegisterMsg(SendType.AutoCollectOpen, m_onAutoCollect);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, m_onBoost);
+        (m_messages ??= Messages()).Listen();
         ItemGO.SetActive(true);
     }
 
     public void ClearData()
     {
-        Send.UnregisterMsg(SendType.AutoCollectOpen, m_onAutoCollect);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, m_onBoost);
+        m_messages?.Forget();
         ItemGO.SetActive(false);
     }
 
@@ -117,5 +112,7 @@ public sealed class TimePanelProxy
         RefreshHeight();
     }
 
-    private static bool Running(object[] objs) => objs.Length > 0 && objs[0] is bool running && running;
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.AutoCollectOpen, objs => Show(FlyRewardType.AutoCollect, AutoCollectOpenMsg.Running(objs)))
+        .On(SendType.SpeedBoostOpen, objs => Show(FlyRewardType.Boost, SpeedBoostOpenMsg.Running(objs)));
 }

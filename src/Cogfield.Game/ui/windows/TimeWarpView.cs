@@ -9,7 +9,6 @@ public sealed class TimeWarpView : GroupItemView
 {
     public const int FlyCoinCount = 20;
 
-    private readonly MsgArgs _flyArgs = new(3);
 
     public override void SetData(Progression.ShopItemInfo item)
     {
@@ -43,6 +42,6 @@ public sealed class TimeWarpView : GroupItemView
         }
 
         var at = go?.Transform.Position ?? System.Numerics.Vector3.Zero;
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Cash).SetObject(1, at).Set(2, FlyCoinCount).Array);
+        ShowFlyCoinMsg.Send(CurrencyType.Cash, at, FlyCoinCount);
     }
 }

@@ -23,7 +23,6 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     /// <summary>Reward flights of coins that a taken gift sends to the top bar.</summary>
     public const int FlyCount = 10;
 
-    private readonly MsgArgs _flyArgs = new(3);
 
     public Image? imgRewardIcon;
     public Image? imgCountIcon;
@@ -123,7 +122,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
         }
 
         var from = btnAD != null ? btnAD.Transform.Position : Transform.Position;
-        Send.SendMsg(SendType.ShowFlyCoin, _flyArgs.Set(0, CurrencyType.Cash).SetObject(1, from).Set(2, FlyCount).Array);
+        ShowFlyCoinMsg.Send(CurrencyType.Cash, from, FlyCount);
         CloseWindow();
     }
 

@@ -23,8 +23,7 @@ public sealed class TipPanelProxy
     public readonly List<TipBtnView> viewList = [];
     public int activeCount = -1;
 
-    private readonly BroadcastCallBack m_onShowTip;
-    private readonly BroadcastCallBack m_onHiddenAll;
+    private MsgListeners? m_messages;
     private int m_room = -1;
     private int m_shown = -1;
 
@@ -36,26 +35,22 @@ public sealed class TipPanelProxy
         ItemGO = itemGO;
         rectTr = (RectTransform)itemGO.Transform;
         gridLayout = itemGO.GetComponent<VerticalLayoutGroup>();
-        m_onShowTip = ShowTip;
-        m_onHiddenAll = HiddenAll;
     }
 
     public void SetData()
     {
         RefreshHeight();
-        Send.RegisterMsg(SendType.ShowTip, m_onShowTip);
-        Send.RegisterMsg(SendType.NewWorld, m_onHiddenAll);
+        (m_messages ??= Messages()).Listen();
     }
 
     public void ClearData()
     {
-        Send.UnregisterMsg(SendType.ShowTip, m_onShowTip);
-        Send.UnregisterMsg(SendType.NewWorld, m_onHiddenAll);
+        m_messages?.Forget();
     }
 
     public void ShowTip(object[] objs)
     {
-        if (objs.Length == 0 || objs[0] is not TipInfo tip)
+        if (ShowTipMsg.Tip(objs) is not { } tip)
         {
             return;
         }
@@ -165,8 +160,26 @@ public sealed class TipPanelProxy
             }
         }
 
+        floor = MathF.Min(floor, TruckTop(top));
         float row = (RowHeight + (gridLayout?.Spacing ?? 0f)) * scale;
         return Math.Max(0, (int)((floor - top.YMin) / row));
+    }
+
+    /// <summary>
+    /// The top of the conveyor factory's truck where it stands under the column below the column's top: the tips
+    /// stop above it, so the truck being loaded stays in sight. Infinity when the truck is elsewhere.
+    /// </summary>
+    private static float TruckTop(Rect column)
+    {
+        var camera = Engine.Rendering.Camera.Main;
+        if (camera == null || Scene.FactoryViewMgr.Instance.CurrentFactoryView is not Scene.FactoryView_1 conveyor
+            || !conveyor.TryTruckScreenRect(camera, out var truck))
+        {
+            return float.PositiveInfinity;
+        }
+
+        bool under = truck.XMin < column.XMax && truck.XMax > column.XMin && truck.YMin > column.YMin;
+        return under ? truck.YMin : float.PositiveInfinity;
     }
 
     private TipBtnView? GetTipView()
@@ -189,4 +202,8 @@ public sealed class TipPanelProxy
         viewList.Add(made);
         return made;
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.ShowTip, ShowTip)
+        .On(SendType.NewWorld, HiddenAll);
 }

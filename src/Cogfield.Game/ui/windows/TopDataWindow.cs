@@ -28,9 +28,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private NumberText? m_cash;
     private NumberText? m_diamonds;
     private NumberText? m_income;
-    private BroadcastCallBack? m_onCurrency;
-    private BroadcastCallBack? m_onShowTopClose;
-    private BroadcastCallBack? m_onShowFlyCoin;
+    private MsgListeners? m_messages;
 
     public override void InitCtrl()
     {
@@ -61,14 +59,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public override void InitMsg()
     {
-        m_onCurrency ??= _ => RefreshCurrency();
-        m_onShowTopClose ??= ShowTopClose;
-        m_onShowFlyCoin ??= ShowFlyCoin;
-        Send.RegisterMsg(SendType.GoldChange, m_onCurrency);
-        Send.RegisterMsg(SendType.DiamondChange, m_onCurrency);
-        Send.RegisterMsg(SendType.NumberStyleChange, m_onCurrency);
-        Send.RegisterMsg(SendType.ShowTopClose, m_onShowTopClose);
-        Send.RegisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin);
+        (m_messages ??= Messages()).Listen();
         btnAddMoney?.OnClick.AddListener(OpenShop);
         btnAddDiamond?.OnClick.AddListener(OpenShop);
         btnClose?.OnClick.AddListener(OnCloseClick);
@@ -78,11 +69,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.GoldChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.DiamondChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.NumberStyleChange, m_onCurrency!);
-        Send.UnregisterMsg(SendType.ShowTopClose, m_onShowTopClose!);
-        Send.UnregisterMsg(SendType.ShowFlyCoin, m_onShowFlyCoin!);
+        m_messages?.Forget();
         btnAddMoney?.OnClick.RemoveListener(OpenShop);
         btnAddDiamond?.OnClick.RemoveListener(OpenShop);
         btnClose?.OnClick.RemoveListener(OnCloseClick);
@@ -110,10 +97,10 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         m_income?.Show(income);
     }
 
-    /// <summary>A window (objs[0], its name) asks the bar's close button to close it, in place of the settings button.</summary>
+    /// <summary>A window asks the bar's close button to close it, in place of the settings button.</summary>
     public void ShowTopClose(object[] objs)
     {
-        closeWindowName = objs.Length > 0 ? objs[0] as string : null;
+        closeWindowName = ShowTopCloseMsg.WindowName(objs);
         btnClose?.SceneObject.SetActive(true);
         btnSetting?.SceneObject.SetActive(false);
     }
@@ -151,17 +138,12 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnSetting?.SceneObject.SetActive(true);
     }
 
-    /// <summary>objs = [currency, start point, count]: that many icons fly from the start to the currency's icon.</summary>
+    /// <summary>That many icons fly from the start to the currency's icon.</summary>
     public void ShowFlyCoin(object[] objs)
     {
-        if (objs.Length < 3 || objs[1] is not Vector3 start)
-        {
-            return;
-        }
-
-        int count = objs[2] is int n ? n : 0;
-        var type = objs[0] is CurrencyType t ? t : (CurrencyType)(-1);
-        switch (type)
+        var start = ShowFlyCoinMsg.From(objs);
+        int count = ShowFlyCoinMsg.Count(objs);
+        switch (ShowFlyCoinMsg.Currency(objs))
         {
             case CurrencyType.Diamond:
                 ShowFlyEffect(start, UIPoint.Center(imgDiamond?.RectTransform), count, MainScreenSprites.FlyDiamond);
@@ -212,4 +194,15 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     private static void OpenSetting() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 
     private static void OpenIncome() => IncomeWindow.Show();
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onCurrency = _ => RefreshCurrency();
+        return new MsgListeners()
+            .On(SendType.GoldChange, onCurrency)
+            .On(SendType.DiamondChange, onCurrency)
+            .On(SendType.NumberStyleChange, onCurrency)
+            .On(SendType.ShowTopClose, ShowTopClose)
+            .On(SendType.ShowFlyCoin, ShowFlyCoin);
+    }
 }

@@ -18,10 +18,7 @@ public sealed class TopPanelProxy
     public readonly CEOPanelProxy? ceoPanelProxy;
     public readonly TipPanelProxy? tipPanelProxy;
 
-    private readonly BroadcastCallBack m_onNewFloorTip;
-    private readonly BroadcastCallBack m_onShow;
-    private readonly BroadcastCallBack m_onHide;
-    private readonly BroadcastCallBack m_onBoost;
+    private MsgListeners? m_messages;
 
     public TopPanelProxy(SceneObject itemGO)
     {
@@ -37,16 +34,6 @@ public sealed class TopPanelProxy
         ceoPanelProxy = ceo != null ? new CEOPanelProxy(ceo) : null;
         var tip = itemGO.Find("LeftPanel/Tip");
         tipPanelProxy = tip != null ? new TipPanelProxy(tip) { BottomBar = itemGO.Transform.Parent?.Find("Bottom") } : null;
-        m_onNewFloorTip = _ => RefreshNewFloorTip();
-        m_onShow = _ => ItemGO.SetActive(true);
-        m_onHide = _ =>
-        {
-            if (ItemGO.ActiveSelf)
-            {
-                ItemGO.SetActive(false);
-            }
-        };
-        m_onBoost = _ => RefreshBoost();
     }
 
     /// <summary>Whether the camera is away from the next floor to build; the camera sets it. Without a camera there is nowhere to fly.</summary>
@@ -63,14 +50,7 @@ public sealed class TopPanelProxy
         btnSpin?.OnClick.AddListener(OpenSpin);
         btnMultiple?.OnClick.AddListener(OpenShop);
         btnNewFloor?.OnClick.AddListener(OnNewFloorClick);
-        Send.RegisterMsg(SendType.GoldChange, m_onNewFloorTip);
-        Send.RegisterMsg(SendType.FloorUnlock, m_onNewFloorTip);
-        Send.RegisterMsg(SendType.FactoryChange, m_onNewFloorTip);
-        Send.RegisterMsg(SendType.CameraClosetChange, m_onNewFloorTip);
-        Send.RegisterMsg(SendType.ShowTopPanel, m_onShow);
-        Send.RegisterMsg(SendType.HideTopPanel, m_onHide);
-        Send.RegisterMsg(SendType.UnlockAllView, m_onShow);
-        Send.RegisterMsg(SendType.TotalBoostMulChange, m_onBoost);
+        (m_messages ??= Messages()).Listen();
     }
 
     public void OnClose()
@@ -78,14 +58,7 @@ public sealed class TopPanelProxy
         btnSpin?.OnClick.RemoveListener(OpenSpin);
         btnMultiple?.OnClick.RemoveListener(OpenShop);
         btnNewFloor?.OnClick.RemoveListener(OnNewFloorClick);
-        Send.UnregisterMsg(SendType.GoldChange, m_onNewFloorTip);
-        Send.UnregisterMsg(SendType.FloorUnlock, m_onNewFloorTip);
-        Send.UnregisterMsg(SendType.FactoryChange, m_onNewFloorTip);
-        Send.UnregisterMsg(SendType.CameraClosetChange, m_onNewFloorTip);
-        Send.UnregisterMsg(SendType.ShowTopPanel, m_onShow);
-        Send.UnregisterMsg(SendType.HideTopPanel, m_onHide);
-        Send.UnregisterMsg(SendType.UnlockAllView, m_onShow);
-        Send.UnregisterMsg(SendType.TotalBoostMulChange, m_onBoost);
+        m_messages?.Forget();
         tipPanelProxy?.ClearData();
         ceoPanelProxy?.ClearData();
         timePanelProxy?.ClearData();
@@ -121,4 +94,17 @@ public sealed class TopPanelProxy
     private static void OpenShop() => MainScreenWindows.Open(MainScreenWindows.Shop);
 
     private static void OnNewFloorClick() => Send.SendMsg(SendType.CameraToLastLockFloor, MsgArgs.Empty);
+
+    private MsgListeners Messages()
+    {
+        BroadcastCallBack onNewFloorTip = _ => RefreshNewFloorTip();
+        BroadcastCallBack onShow = _ => ItemGO.SetActive(true);
+        return new MsgListeners()
+            .On(SendType.GoldChange, onNewFloorTip)
+            .On(SendType.FloorUnlock, onNewFloorTip)
+            .On(SendType.FactoryChange, onNewFloorTip)
+            .On(SendType.CameraClosetChange, onNewFloorTip)
+            .On(SendType.ShowTopPanel, onShow)
+            .On(SendType.TotalBoostMulChange, _ => RefreshBoost());
+    }
 }

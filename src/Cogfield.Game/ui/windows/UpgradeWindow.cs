@@ -17,21 +17,10 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
     public Text? textUpgradeTime;
 
     private readonly object[] _adViewArgs = new object[2];
-    private readonly BroadcastCallBack _onGold;
-    private readonly BroadcastCallBack _onDiamond;
-    private readonly BroadcastCallBack _onResearch;
-    private readonly BroadcastCallBack _onAdTime;
+    private MsgListeners? _messages;
 
     public UpgradeWindow()
     {
-        _onGold = _ => common?.RefreshList();
-        _onDiamond = _ => epic?.RefreshList();
-        _onResearch = _ =>
-        {
-            common?.RefreshList();
-            epic?.RefreshList();
-        };
-        _onAdTime = textFreeRefresh;
     }
 
     public override void InitCtrl()
@@ -62,19 +51,13 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
     public override void InitMsg()
     {
         btnClose?.OnClick.AddListener(CloseWindow);
-        Send.RegisterMsg(SendType.GoldChange, _onGold);
-        Send.RegisterMsg(SendType.DiamondChange, _onDiamond);
-        Send.RegisterMsg(SendType.ResearchRefresh, _onResearch);
-        Send.RegisterMsg(SendType.ADTimeChange, _onAdTime);
+        (_messages ??= Messages()).Listen();
     }
 
     public override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(CloseWindow);
-        Send.UnregisterMsg(SendType.GoldChange, _onGold);
-        Send.UnregisterMsg(SendType.DiamondChange, _onDiamond);
-        Send.UnregisterMsg(SendType.ResearchRefresh, _onResearch);
-        Send.UnregisterMsg(SendType.ADTimeChange, _onAdTime);
+        _messages?.Forget();
     }
 
     /// <summary>The free-upgrade line: today's remaining research advertisements of the ten a day.</summary>
@@ -104,4 +87,14 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         var title = Bind<Button>(titlePath);
         return tab == null ? null : new UpgradePanelProxy(this, tab, type, title);
     }
+
+    private MsgListeners Messages() => new MsgListeners()
+        .On(SendType.GoldChange, _ => common?.RefreshList())
+        .On(SendType.DiamondChange, _ => epic?.RefreshList())
+        .On(SendType.ResearchRefresh, _ =>
+        {
+            common?.RefreshList();
+            epic?.RefreshList();
+        })
+        .On(SendType.ADTimeChange, textFreeRefresh);
 }

@@ -77,7 +77,7 @@ public static class WindowTour
                 Factories = [new OfflineFactoryEarning(1, 1_034_567), new OfflineFactoryEarning(2, 200_000)],
             })),
         new(nameof(AgainGameWindow), nameof(AgainGameWindow), () => EconomyWindows.Current.OpenAgainGame()),
-        new(nameof(RateWindow), nameof(RateWindow), () => Send.SendMsg(SendType.ShowRate, [1, 15])),
+        new(nameof(RateWindow), nameof(RateWindow), () => ShowRateMsg.Send(1, 15)),
         new(nameof(TipGiftWindow), nameof(TipGiftWindow), () =>
         {
             if (HandOutGift(TipGiftType.Cash) is { } gift)
