@@ -132,9 +132,9 @@ public static class ScreenAudit
             findings.BreakWord(state, name + " breaks a word across lines");
         }
 
-        float height = text.Lines.Count * text.LineHeight;
+        float height = text.LineCount * text.LineHeight;
         float widest = 0f;
-        for (int i = 0; i < text.Lines.Count; i++)
+        for (int i = 0; i < text.LineCount; i++)
         {
             widest = MathF.Max(widest, text.MeasureLine(i));
         }

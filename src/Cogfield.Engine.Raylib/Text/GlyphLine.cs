@@ -9,11 +9,39 @@ internal sealed class GlyphLine
     private ushort[] _glyphs = new ushort[32];
     private float[] _x = new float[32];
     private float[] _y = new float[32];
+    private char[] _text = new char[16];
+    private int _textLength;
 
     public int Count { get; private set; }
 
     /// <summary>The line's advance width, pixels at the shaped size.</summary>
     public float Width { get; set; }
+
+    /// <summary>The characters this line was shaped from, as the shaped-line cache names it.</summary>
+    public ReadOnlySpan<char> Text => _text.AsSpan(0, _textLength);
+
+    /// <summary>The pixel size it was shaped at.</summary>
+    public int PixelSize { get; private set; }
+
+    /// <summary>The font generation it was shaped with.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The frame the shaped-line cache last handed it out in.</summary>
+    public long LastUsed { get; set; }
+
+    /// <summary>Names the line by what it was shaped from, copying the characters into its own buffer.</summary>
+    public void Name(ReadOnlySpan<char> text, int pixelSize, int generation)
+    {
+        if (_text.Length < text.Length)
+        {
+            _text = new char[Math.Max(text.Length, 2 * _text.Length)];
+        }
+
+        text.CopyTo(_text);
+        _textLength = text.Length;
+        PixelSize = pixelSize;
+        Generation = generation;
+    }
 
     public SKTypeface Face(int i) => _faces[i];
 

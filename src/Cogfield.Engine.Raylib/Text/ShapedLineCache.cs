@@ -1,35 +1,43 @@
-using System.Runtime.InteropServices;
-
 namespace Cogfield.Engine.Raylib.Text;
 
 /// <summary>
-/// Lines shaped at the pixel size they are drawn at, kept while they are drawn; a line unused for a few seconds
-/// goes back to a pool of empty lines, so that ever-changing numbers are shaped without making garbage.
+/// Lines shaped at the pixel size they are drawn at, kept while they are drawn and found by their characters, so
+/// a text read from a reused buffer needs no string; a line unused for a few seconds goes back to a pool of empty
+/// lines, so that ever-changing numbers are shaped without making garbage.
 /// </summary>
-internal sealed class ShapedLineCache(TextShaper shaper)
+internal sealed class ShapedLineCache
 {
-    private const int EvictAfterFrames = 300;
+    // A changing number leaves a line behind at every change: handing those back soon keeps the pool small, so it
+    // stops growing within seconds of play.
+    internal const int EvictAfterFrames = 120;
+    internal const int EvictEveryFrames = 30;
 
-    private readonly Dictionary<(string Text, int PixelSize, int Generation), (GlyphLine Line, long LastUsed)> _lines = [];
+    private readonly TextShaper _shaper;
+    private readonly HashSet<GlyphLine> _lines = new(ShapedLineComparer.Instance);
+    private readonly HashSet<GlyphLine>.AlternateLookup<ShapedLineKey> _byKey;
     private readonly Stack<GlyphLine> _free = new();
-    private readonly List<(string, int, int)> _evict = [];
+    private readonly List<GlyphLine> _evict = [];
     private long _frame;
+
+    public ShapedLineCache(TextShaper shaper)
+    {
+        _shaper = shaper;
+        _byKey = _lines.GetAlternateLookup<ShapedLineKey>();
+    }
 
     public int Count => _lines.Count;
 
-    public GlyphLine Get(string text, int pixelSize, int generation)
+    public GlyphLine Get(ReadOnlySpan<char> text, int pixelSize, int generation)
     {
-        var key = (text, pixelSize, generation);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_lines, key);
-        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref entry))
+        if (!_byKey.TryGetValue(new ShapedLineKey(text, pixelSize, generation), out var line))
         {
-            entry.LastUsed = _frame;
-            return entry.Line;
+            line = _free.Count > 0 ? _free.Pop() : new GlyphLine();
+            _shaper.Shape(text, pixelSize, line);
+            line.Name(text, pixelSize, generation);
+            _lines.Add(line);
         }
 
-        var line = _free.Count > 0 ? _free.Pop() : new GlyphLine();
-        shaper.Shape(text, pixelSize, line);
-        _lines[key] = (line, _frame);
+        line.LastUsed = _frame;
         return line;
     }
 
@@ -37,24 +45,24 @@ internal sealed class ShapedLineCache(TextShaper shaper)
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 60 != 0)
+        if (_frame % EvictEveryFrames != 0)
         {
             return;
         }
 
         _evict.Clear();
-        foreach (var pair in _lines)
+        foreach (var line in _lines)
         {
-            if (_frame - pair.Value.LastUsed > EvictAfterFrames)
+            if (_frame - line.LastUsed > EvictAfterFrames)
             {
-                _evict.Add(pair.Key);
+                _evict.Add(line);
             }
         }
 
-        foreach (var key in _evict)
+        foreach (var line in _evict)
         {
-            _free.Push(_lines[key].Line);
-            _lines.Remove(key);
+            _lines.Remove(line);
+            _free.Push(line);
         }
     }
 }

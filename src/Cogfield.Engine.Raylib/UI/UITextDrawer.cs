@@ -23,7 +23,7 @@ internal sealed class UITextDrawer(FontLibrary fonts, ShapedLineCache lines, Gly
 
     public void Draw(in UIDrawItem item, UIText text, float canvasScale)
     {
-        if (text.Value.Length == 0)
+        if (text.Chars.IsEmpty)
         {
             return;
         }
@@ -46,8 +46,8 @@ internal sealed class UITextDrawer(FontLibrary fonts, ShapedLineCache lines, Gly
         };
         look.Exact = MathF.Abs(look.Stretch - 1f) < 0.001f && box.Angle == 0f;
         float lineHeight = text.LineHeight;
-        var texts = text.Lines;
-        float total = texts.Count * lineHeight;
+        int lineCount = text.LineCount;
+        float total = lineCount * lineHeight;
         float top = text.Alignment switch
         {
             TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => 0f,
@@ -62,14 +62,15 @@ internal sealed class UITextDrawer(FontLibrary fonts, ShapedLineCache lines, Gly
         int shadowX = (int)MathF.Round(shadow.X * scale);
         int shadowY = (int)MathF.Round(-shadow.Y * scale);
         float baseline = Baseline(look.PixelSize);
-        for (int i = 0; i < texts.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            if (texts[i].Length == 0)
+            var chars = text.Line(i);
+            if (chars.IsEmpty)
             {
                 continue;
             }
 
-            var line = lines.Get(texts[i], look.PixelSize, fonts.Generation);
+            var line = lines.Get(chars, look.PixelSize, fonts.Generation);
             float widthUnits = line.Width / scale;
             float left = text.Alignment switch
             {

@@ -11,11 +11,12 @@ public sealed class Text : Graphic
     /// <summary>How far below its own size a text may shrink so that no word is broken across lines.</summary>
     private const float SmallestShareToKeepWordsWhole = 0.7f;
 
-    private readonly List<string> _lines = [];
+    private readonly List<LineRange> _lines = [];
     private string _value = string.Empty;
     private char[] _pending = [];
     private int _pendingLength = -1;
-    private string? _laidValue;
+    private char[] _laid = [];
+    private int _laidLength;
     private float _laidWidth = -1f;
     private float _laidHeight = -1f;
     private int _laidSize;
@@ -51,14 +52,16 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The characters shown, read without making a string of them.</summary>
+    public ReadOnlySpan<char> Chars => _pendingLength >= 0 ? _pending.AsSpan(0, _pendingLength) : _value.AsSpan();
+
     /// <summary>
     /// Shows the characters of a reused buffer, such as a number formatted in place: nothing is done when they
     /// read as the text already shown, and the string is only made when the text is next read or laid out.
     /// </summary>
     public void SetValue(ReadOnlySpan<char> chars)
     {
-        var shown = _pendingLength >= 0 ? _pending.AsSpan(0, _pendingLength) : _value.AsSpan();
-        if (chars.SequenceEqual(shown))
+        if (chars.SequenceEqual(Chars))
         {
             return;
         }
@@ -98,8 +101,11 @@ public sealed class Text : Graphic
     /// <summary>Shadow offset in reference units (y up); zero draws none.</summary>
     public Vector2 ShadowOffset { get; set; }
 
-    /// <summary>The lines of the last layout.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    /// <summary>How many lines the last layout made.</summary>
+    public int LineCount => _lines.Count;
+
+    /// <summary>The characters of a line of the last layout (they stay as laid out when the text changes later).</summary>
+    public ReadOnlySpan<char> Line(int index) => _lines[index].Of(Laid);
 
     /// <summary>Whether the last layout broke no word across lines (false when a word is wider than its line at every size tried).</summary>
     public bool WordsWhole { get; private set; } = true;
@@ -113,15 +119,15 @@ public sealed class Text : Graphic
     public void EnsureLayout(float width, float height)
     {
         var measurer = TextMeasure.Current;
-        var value = Value;
-        if (string.Equals(_laidValue, value, StringComparison.Ordinal) && _laidWidth == width && _laidHeight == height && _laidSize == FontSize
-            && _laidMin == MinFontSize && _laidWrap == Wrap && _laidBestFit == BestFit && _laidGeneration == measurer.Generation
-            && _laidSpacing == LineSpacing)
+        var chars = Chars;
+        if (_laidWidth == width && _laidHeight == height && _laidSize == FontSize && _laidMin == MinFontSize && _laidWrap == Wrap
+            && _laidBestFit == BestFit && _laidGeneration == measurer.Generation && _laidSpacing == LineSpacing
+            && chars.SequenceEqual(Laid))
         {
             return;
         }
 
-        _laidValue = value;
+        KeepLaid(chars);
         _laidWidth = width;
         _laidHeight = height;
         _laidSize = FontSize;
@@ -131,16 +137,16 @@ public sealed class Text : Graphic
         _laidGeneration = measurer.Generation;
         _laidSpacing = LineSpacing;
 
-        (LaidFontSize, WordsWhole) = ChooseSize(value, width, height, measurer);
+        (LaidFontSize, WordsWhole) = ChooseSize(width, height, measurer);
     }
 
     /// <summary>
     /// The largest size, from <see cref="FontSize"/> down, at which the text fits (when <see cref="BestFit"/>) with
     /// every word whole; a word broken across two lines ("Бесплатн" over "о") reads as two words. Below
     /// <see cref="SmallestShareToKeepWordsWhole"/> of its size a text rather keeps a broken word, at the largest size
-    /// that fits. Leaves <see cref="Lines"/> laid out at the chosen size.
+    /// that fits. Leaves the lines laid out at the chosen size.
     /// </summary>
-    private (int Size, bool WordsWhole) ChooseSize(string value, float width, float height, ITextMeasurer measurer)
+    private (int Size, bool WordsWhole) ChooseSize(float width, float height, ITextMeasurer measurer)
     {
         int size = Math.Max(1, FontSize);
         int min = Math.Clamp(MinFontSize, 1, size);
@@ -152,7 +158,7 @@ public sealed class Text : Graphic
         for (int tried = size; tried >= lowest; tried--)
         {
             laid = tried;
-            whole = TextWrapper.Wrap(value, width, tried, measurer, Wrap, _lines);
+            whole = TextWrapper.Wrap(Laid, width, tried, measurer, Wrap, _lines);
             bool fits = !BestFit || Fits(tried, width, height, measurer);
             if (fits && (whole || tried < wordFloor))
             {
@@ -173,20 +179,34 @@ public sealed class Text : Graphic
         int chosen = fitting >= 0 ? fitting : laid;
         if (chosen != laid)
         {
-            whole = TextWrapper.Wrap(value, width, chosen, measurer, Wrap, _lines);
+            whole = TextWrapper.Wrap(Laid, width, chosen, measurer, Wrap, _lines);
         }
 
         return (chosen, whole);
     }
 
-    /// <summary>Width of the widest line at the laid size.</summary>
-    public float MeasureLine(int index) => TextMeasure.Current.Measure(_lines[index], LaidFontSize);
+    /// <summary>Width of a line at the laid size.</summary>
+    public float MeasureLine(int index) => TextMeasure.Current.Measure(Line(index), LaidFontSize);
 
     /// <summary>The height the text needs at its own size for a width.</summary>
     public float PreferredHeight(float width)
     {
         EnsureLayout(width, float.MaxValue);
         return _lines.Count * LineHeight;
+    }
+
+    /// <summary>The characters the lines were laid out from, kept in a buffer of the text's own.</summary>
+    private ReadOnlySpan<char> Laid => _laid.AsSpan(0, _laidLength);
+
+    private void KeepLaid(ReadOnlySpan<char> chars)
+    {
+        if (_laid.Length < chars.Length)
+        {
+            _laid = new char[Math.Max(chars.Length, 2 * _laid.Length)];
+        }
+
+        chars.CopyTo(_laid);
+        _laidLength = chars.Length;
     }
 
     private bool Fits(int size, float width, float height, ITextMeasurer measurer)
@@ -198,7 +218,7 @@ public sealed class Text : Graphic
 
         for (int i = 0; i < _lines.Count; i++)
         {
-            if (measurer.Measure(_lines[i], size) > width)
+            if (measurer.Measure(Line(i), size) > width)
             {
                 return false;
             }

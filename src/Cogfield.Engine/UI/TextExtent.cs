@@ -11,13 +11,13 @@ public static class TextExtent
     {
         float scale = local.Width > 0f ? box.Width / local.Width : 1f;
         float widest = 0f;
-        for (int i = 0; i < text.Lines.Count; i++)
+        for (int i = 0; i < text.LineCount; i++)
         {
             widest = MathF.Max(widest, text.MeasureLine(i));
         }
 
         float w = widest * scale;
-        float h = text.Lines.Count * text.LineHeight * scale;
+        float h = text.LineCount * text.LineHeight * scale;
         int column = (int)text.Alignment % 3;
         int row = (int)text.Alignment / 3;
         float x = column == 0 ? box.X : column == 1 ? box.Center.X - w * 0.5f : box.XMax - w;

@@ -6,20 +6,24 @@ namespace Cogfield.Engine.UI;
 /// Breaks text into lines that fit a width: at spaces, between East Asian characters, between Thai syllables,
 /// and, for a word longer than the line, between grapheme clusters. A cluster (a Thai consonant with its vowel and
 /// tone marks, a Vietnamese letter with stacked accents) is never split, nor a Thai vowel parted from its syllable.
+/// Lines are ranges of the text, so laying out a changing number makes no strings.
 /// </summary>
 public static class TextWrapper
 {
+    [ThreadStatic]
+    private static List<int>? s_clusters;
+
     /// <summary>
     /// Fills <paramref name="lines"/>; without <paramref name="wrap"/> only line feeds break lines. Returns false
     /// when a word longer than the line had to be broken inside.
     /// </summary>
-    public static bool Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<string> lines)
+    public static bool Wrap(ReadOnlySpan<char> text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap, List<LineRange> lines)
     {
         lines.Clear();
         if (IsOneLine(text, maxWidth, fontSize, measurer, wrap))
         {
-            // The usual case, a label or a number that fits: the text is its own line, and no string is made.
-            lines.Add(text);
+            // The usual case, a label or a number that fits: the whole text is its line.
+            lines.Add(new LineRange(0, text.Length));
             return true;
         }
 
@@ -27,16 +31,16 @@ public static class TextWrapper
         int start = 0;
         while (true)
         {
-            int feed = text.IndexOf('\n', start);
-            int end = feed < 0 ? text.Length : feed;
-            var paragraph = text.AsSpan(start, end - start).TrimEnd('\r');
+            int feed = text[start..].IndexOf('\n');
+            int end = feed < 0 ? text.Length : start + feed;
+            var paragraph = text[start..end].TrimEnd('\r');
             if (!wrap || paragraph.IsEmpty)
             {
-                lines.Add(paragraph.ToString());
+                lines.Add(new LineRange(start, paragraph.Length));
             }
             else
             {
-                wordsWhole &= WrapParagraph(paragraph.ToString(), maxWidth, fontSize, measurer, lines);
+                wordsWhole &= WrapParagraph(paragraph, start, maxWidth, fontSize, measurer, lines);
             }
 
             if (feed < 0)
@@ -44,15 +48,23 @@ public static class TextWrapper
                 break;
             }
 
-            start = feed + 1;
+            start = end + 1;
         }
 
         return wordsWhole;
     }
 
-    private static bool IsOneLine(string text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap)
+    /// <summary>The start index of every grapheme cluster.</summary>
+    public static List<int> ClusterStarts(ReadOnlySpan<char> text)
     {
-        if (text.Length == 0 || text.Contains('\n') || text[^1] == '\r')
+        var starts = new List<int>(text.Length);
+        FindClusterStarts(text, starts);
+        return starts;
+    }
+
+    private static bool IsOneLine(ReadOnlySpan<char> text, float maxWidth, float fontSize, ITextMeasurer measurer, bool wrap)
+    {
+        if (text.IsEmpty || text.Contains('\n') || text[^1] == '\r')
         {
             return false;
         }
@@ -65,9 +77,11 @@ public static class TextWrapper
         return !char.IsWhiteSpace(text[^1]) && measurer.Measure(text, fontSize) <= maxWidth;
     }
 
-    private static bool WrapParagraph(string paragraph, float maxWidth, float fontSize, ITextMeasurer measurer, List<string> lines)
+    /// <summary>Breaks one paragraph, which starts at <paramref name="offset"/> in the text, into lines.</summary>
+    private static bool WrapParagraph(ReadOnlySpan<char> paragraph, int offset, float maxWidth, float fontSize, ITextMeasurer measurer, List<LineRange> lines)
     {
-        var clusters = ClusterStarts(paragraph);
+        var clusters = s_clusters ??= [];
+        FindClusterStarts(paragraph, clusters);
         bool wordsWhole = true;
         int lineStart = 0;
         int lastBreak = -1;
@@ -75,13 +89,13 @@ public static class TextWrapper
         while (c < clusters.Count)
         {
             int clusterEnd = c + 1 < clusters.Count ? clusters[c + 1] : paragraph.Length;
-            var candidate = paragraph.AsSpan(lineStart, clusterEnd - lineStart).TrimEnd();
+            var candidate = paragraph[lineStart..clusterEnd].TrimEnd();
             if (clusters[c] > lineStart && measurer.Measure(candidate, fontSize) > maxWidth)
             {
                 bool atBreak = lastBreak > lineStart;
                 wordsWhole &= atBreak;
                 int breakAt = atBreak ? lastBreak : CutPoint(paragraph, clusters, c, lineStart);
-                lines.Add(paragraph[lineStart..breakAt].TrimEnd());
+                lines.Add(Line(paragraph, offset, lineStart, breakAt));
                 lineStart = breakAt;
                 while (lineStart < paragraph.Length && char.IsWhiteSpace(paragraph[lineStart]))
                 {
@@ -101,7 +115,7 @@ public static class TextWrapper
             if (c + 1 < clusters.Count)
             {
                 int next = clusters[c + 1];
-                if (TextBreaks.CanBreakBetween(paragraph.AsSpan(clusters[c], next - clusters[c]), paragraph.AsSpan(next)))
+                if (TextBreaks.CanBreakBetween(paragraph[clusters[c]..next], paragraph[next..]))
                 {
                     lastBreak = next;
                 }
@@ -112,7 +126,7 @@ public static class TextWrapper
 
         if (lineStart < paragraph.Length)
         {
-            lines.Add(paragraph[lineStart..].TrimEnd());
+            lines.Add(Line(paragraph, offset, lineStart, paragraph.Length));
         }
 
         return wordsWhole;
@@ -122,12 +136,12 @@ public static class TextWrapper
     /// Where a word too long for its line is cut: before cluster <paramref name="c"/>, the first that does not fit,
     /// or a cluster or two earlier where a cut there would part a Thai vowel from its syllable.
     /// </summary>
-    private static int CutPoint(string paragraph, List<int> clusters, int c, int lineStart)
+    private static int CutPoint(ReadOnlySpan<char> paragraph, List<int> clusters, int c, int lineStart)
     {
         for (int k = c; k > 0 && clusters[k] > lineStart; k--)
         {
-            var before = paragraph.AsSpan(clusters[k - 1], clusters[k] - clusters[k - 1]);
-            if (TextBreaks.CanCutBetween(before, paragraph.AsSpan(clusters[k])))
+            var before = paragraph[clusters[k - 1]..clusters[k]];
+            if (TextBreaks.CanCutBetween(before, paragraph[clusters[k]..]))
             {
                 return clusters[k];
             }
@@ -136,18 +150,19 @@ public static class TextWrapper
         return clusters[c];
     }
 
-    /// <summary>The start index of every grapheme cluster.</summary>
-    public static List<int> ClusterStarts(string text)
+    /// <summary>The characters from <paramref name="start"/> to <paramref name="end"/> of a paragraph, trailing spaces left out.</summary>
+    private static LineRange Line(ReadOnlySpan<char> paragraph, int offset, int start, int end) =>
+        new(offset + start, paragraph[start..end].TrimEnd().Length);
+
+    private static void FindClusterStarts(ReadOnlySpan<char> text, List<int> starts)
     {
-        var starts = new List<int>(text.Length);
+        starts.Clear();
         int i = 0;
         while (i < text.Length)
         {
             starts.Add(i);
-            int length = StringInfo.GetNextTextElementLength(text, i);
+            int length = StringInfo.GetNextTextElementLength(text[i..]);
             i += Math.Max(1, length);
         }
-
-        return starts;
     }
 }

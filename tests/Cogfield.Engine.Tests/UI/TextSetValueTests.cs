@@ -18,7 +18,8 @@ public sealed class TextSetValueTests
         text.EnsureLayout(1000, 100);
 
         Assert.Equal("1.5K", text.Value);
-        Assert.Equal(["1.5K"], text.Lines);
+        Assert.Equal(1, text.LineCount);
+        Assert.Equal("1.5K", text.Line(0).ToString());
     }
 
     [Fact]
@@ -62,5 +63,32 @@ public sealed class TextSetValueTests
         });
         Assert.Equal(0, allocated);
         Assert.Equal("999", text.Value);
+    }
+
+    [Theory]
+    [InlineData("Cash ", 1000f, 1, "Cash 1999")]
+    [InlineData("Income per second\n", 60f, 3, "1999")]
+    public void A_number_changing_every_frame_lays_out_without_making_strings(string label, float width, int lines, string lastLine)
+    {
+        var text = new Text { FontSize = 10 };
+        var chars = new char[64];
+        label.CopyTo(chars);
+        void Frames(int from, int count)
+        {
+            for (int i = from; i < from + count; i++)
+            {
+                i.TryFormat(chars.AsSpan(label.Length), out int written, provider: CultureInfo.InvariantCulture);
+                text.SetValue(chars.AsSpan(0, label.Length + written));
+                text.EnsureLayout(width, 100);
+            }
+        }
+
+        Frames(1000, 10);
+        long allocated = AllocationMeter.Measure(() => Frames(1000, 1000));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(lines, text.LineCount);
+        Assert.Equal(lastLine, text.Line(lines - 1).ToString());
+        Assert.Equal(label + "1999", text.Value);
     }
 }

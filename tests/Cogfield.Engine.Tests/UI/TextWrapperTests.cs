@@ -35,9 +35,7 @@ public sealed class TextWrapperTests
     [MemberData(nameof(Cases))]
     public void Lines_break_where_the_script_allows(string text, float width, string[] expected)
     {
-        var lines = new List<string>();
-
-        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+        var lines = Wrap(text, width, true);
 
         Assert.Equal(expected, lines);
     }
@@ -48,9 +46,7 @@ public sealed class TextWrapperTests
     [InlineData("Ngu\u031b\u0300o\u031b\u0300i Vie\u0302\u0323t", 20)]
     public void A_long_word_breaks_between_clusters_and_never_separates_a_mark_from_its_letter(string text, float width)
     {
-        var lines = new List<string>();
-
-        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+        var lines = Wrap(text, width, true);
 
         Assert.True(lines.Count > 1);
         Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
@@ -67,9 +63,7 @@ public sealed class TextWrapperTests
     [InlineData("สวัสดีครับ", 15)]
     public void A_thai_word_too_long_for_its_line_is_never_cut_before_a_following_vowel_or_sign(string text, float width)
     {
-        var lines = new List<string>();
-
-        TextWrapper.Wrap(text, width, 10, Measurer, true, lines);
+        var lines = Wrap(text, width, true);
 
         Assert.True(lines.Count > 1);
         Assert.Equal(text, string.Concat(lines));
@@ -80,9 +74,7 @@ public sealed class TextWrapperTests
     [Fact]
     public void A_cluster_wider_than_the_line_still_gets_a_line_of_its_own()
     {
-        var lines = new List<string>();
-
-        TextWrapper.Wrap("金金", 5, 10, Measurer, true, lines);
+        var lines = Wrap("金金", 5, true);
 
         Assert.Equal(["金", "金"], lines);
     }
@@ -90,22 +82,19 @@ public sealed class TextWrapperTests
     [Theory]
     [InlineData(true, 100f)]
     [InlineData(false, 10f)]
-    public void A_text_on_one_line_is_its_own_line_without_a_copy(bool wrap, float width)
+    public void A_text_on_one_line_is_one_line_of_all_its_characters(bool wrap, float width)
     {
-        var lines = new List<string>();
-        var text = string.Concat("12.5", "ak");
+        var lines = new List<LineRange>();
 
-        TextWrapper.Wrap(text, width, 10, Measurer, wrap, lines);
+        TextWrapper.Wrap("12.5ak", width, 10, Measurer, wrap, lines);
 
-        Assert.Same(text, Assert.Single(lines));
+        Assert.Equal(new LineRange(0, 6), Assert.Single(lines));
     }
 
     [Fact]
     public void Without_wrapping_only_line_feeds_break()
     {
-        var lines = new List<string>();
-
-        TextWrapper.Wrap("a long line that overflows\nnext", 10, 10, Measurer, false, lines);
+        var lines = Wrap("a long line that overflows\r\nnext", 10, false);
 
         Assert.Equal(["a long line that overflows", "next"], lines);
     }
@@ -121,7 +110,7 @@ public sealed class TextWrapperTests
 
         Assert.True(text.WordsWhole);
         Assert.Equal(expected, text.LaidFontSize);
-        Assert.Equal("Wrapped", Assert.Single(text.Lines));
+        Assert.Equal("Wrapped", Assert.Single(LinesOf(text)));
     }
 
     [Fact]
@@ -149,7 +138,7 @@ public sealed class TextWrapperTests
 
         Assert.False(text.WordsWhole);
         Assert.Equal(40, text.LaidFontSize);
-        Assert.Equal("Supercalifragilistic", string.Concat(text.Lines));
+        Assert.Equal("Supercalifragilistic", string.Concat(LinesOf(text)));
     }
 
     [Fact]
@@ -164,7 +153,16 @@ public sealed class TextWrapperTests
         text.EnsureLayout(200, 60);
 
         Assert.True(text.LaidFontSize < 40);
-        Assert.True(text.Lines.Count * text.LineHeight <= 60);
-        Assert.All(Enumerable.Range(0, text.Lines.Count), i => Assert.True(text.MeasureLine(i) <= 200));
+        Assert.True(text.LineCount * text.LineHeight <= 60);
+        Assert.All(Enumerable.Range(0, text.LineCount), i => Assert.True(text.MeasureLine(i) <= 200));
     }
+
+    private static List<string> Wrap(string text, float width, bool wrap)
+    {
+        var lines = new List<LineRange>();
+        TextWrapper.Wrap(text, width, 10, Measurer, wrap, lines);
+        return lines.ConvertAll(line => line.Of(text).ToString());
+    }
+
+    private static List<string> LinesOf(Text text) => [.. Enumerable.Range(0, text.LineCount).Select(i => text.Line(i).ToString())];
 }

@@ -39,6 +39,17 @@ public sealed class MainScreenAllocationTests : IDisposable
         Assert.InRange(added, -Frames * 8, Frames * 8);
     }
 
+    [Fact]
+    public void A_bonus_due_before_the_first_income_is_asked_for_every_frame_without_allocating()
+    {
+        _game.Seconds(BoostMgr.MAX_SHOW_FLY_TIME + 1);
+        Assert.True(BoostMgr.Instance.IsShowFly);
+        Assert.Equal(0, FactoryMgr.Instance.FactorysPerSecondIncome);
+
+        Assert.Equal(0, AllocatedOver(Frames));
+        Assert.False(_game.Main.flyRewardProxy!.IsShown);
+    }
+
     private long AddedByTheScreen()
     {
         WindowMgr.Instance.CloseAllWindows();
