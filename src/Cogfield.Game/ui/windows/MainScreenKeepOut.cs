@@ -116,7 +116,7 @@ public static class MainScreenKeepOut
                 continue;
             }
 
-            if (child.SceneObject.GetComponent<Text>() is { Value.Length: > 0 } text)
+            if (child.SceneObject.GetComponent<Text>() is { } text && text.Chars.Length > 0)
             {
                 var label = TextExtent.OnScreen(text);
                 bounds = bounds.IsEmpty ? label : Rect.FromMinMax(System.Numerics.Vector2.Min(bounds.Min, label.Min), System.Numerics.Vector2.Max(bounds.Max, label.Max));
