@@ -17,6 +17,12 @@ public sealed class OverlayLayout : Component
     /// <summary>Screen pixels kept free round every panel.</summary>
     public const float Gap = 4f;
 
+    /// <summary>
+    /// The share of the screen's width at the right end of a floor's line box that a panel beside it may cover: the
+    /// box bounds the whole deck, and its last few pixels are the deck's empty edge, not the line.
+    /// </summary>
+    public const float LineEdgeShare = 0.015f;
+
     /// <summary>How far, in screen pixels, a panel slides at a time looking for room beside its floor.</summary>
     public const float SlideStep = 6f;
 
@@ -128,7 +134,9 @@ public sealed class OverlayLayout : Component
             switch (slot.Mode)
             {
                 case OverlayPlaceMode.Beside:
-                    if (!Slide(new Rect(box.XMax + Gap, middle, size.X, size.Y), slot.PlaceRect, out rect))
+                    // Against the screen's edge a panel may reach over the empty end of its line's box, no further.
+                    float x = MathF.Max(LineCore(box, screen.X).XMax, MathF.Min(box.XMax + Gap, SafeArea.XMax - size.X));
+                    if (!Slide(new Rect(x, middle, size.X, size.Y), slot.PlaceRect, out rect))
                     {
                         continue;
                     }
@@ -162,6 +170,9 @@ public sealed class OverlayLayout : Component
 
         return false;
     }
+
+    /// <summary>A floor's line box on the screen without the empty edge at its right end that a panel may cover.</summary>
+    public static Rect LineCore(Rect box, float screenWidth) => box with { Width = MathF.Max(0f, box.Width - LineEdgeShare * screenWidth) };
 
     /// <summary>
     /// A panel beside its floor stands level with the floor's middle where it fits; where something else is there
