@@ -46,10 +46,7 @@ public static class PopupAudit
                     continue;
                 }
 
-                var box = text.RectTransform.ScreenBounds();
-                var local = text.RectTransform.LayoutRect;
-                text.EnsureLayout(local.Width, local.Height);
-                var drawn = ScreenAudit.TextExtent(text, box, local);
+                var drawn = TextExtent.OnScreen(text);
                 foreach (var label in farm.FloorLabels)
                 {
                     if (label.IsShown && label.Trans != null && Meets(drawn, label.Trans.ScreenBounds()))

@@ -73,6 +73,7 @@ public static class ScreenAudit
             }
         }
 
+        LabelGapAudit.Measure(state, s_controls, findings);
         CheckTitles(state, findings);
     }
 
@@ -144,7 +145,7 @@ public static class ScreenAudit
             findings.Shrink(state, name + " is cut by its box");
         }
 
-        if (!item.Clipped && OutOf(TextExtent(text, rect, local), screen))
+        if (!item.Clipped && OutOf(TextExtent.Of(text, rect, local), screen))
         {
             findings.OffScreen(state, name + " leaves the screen");
         }
@@ -182,10 +183,7 @@ public static class ScreenAudit
                     continue;
                 }
 
-                var box = text.RectTransform.ScreenBounds();
-                var local = text.RectTransform.LayoutRect;
-                text.EnsureLayout(local.Width, local.Height);
-                var meet = TextExtent(text, box, local).Intersect(closeRect.ScreenBounds());
+                var meet = TextExtent.OnScreen(text).Intersect(closeRect.ScreenBounds());
                 if (meet.Width > 0f && meet.Height > 0f)
                 {
                     findings.Overlap(state, name + " title \"" + Short(text.Value) + "\" meets its close button");
@@ -214,10 +212,7 @@ public static class ScreenAudit
                 continue;
             }
 
-            var box = text.RectTransform.ScreenBounds();
-            var local = text.RectTransform.LayoutRect;
-            text.EnsureLayout(local.Width, local.Height);
-            var drawn = TextExtent(text, box, local);
+            var drawn = TextExtent.OnScreen(text);
             bool across = drawn.XMax > under.XMin && drawn.XMin < under.XMax;
             if (across && drawn.YMin >= under.Center.Y && drawn.YMin < under.YMax + room)
             {
@@ -239,25 +234,6 @@ public static class ScreenAudit
         }
 
         return false;
-    }
-
-    /// <summary>Where the laid-out lines of a text are drawn, by its alignment, in screen pixels.</summary>
-    public static Rect TextExtent(Text text, Rect box, Rect local)
-    {
-        float scale = local.Width > 0f ? box.Width / local.Width : 1f;
-        float widest = 0f;
-        for (int i = 0; i < text.LineCount; i++)
-        {
-            widest = MathF.Max(widest, text.MeasureLine(i));
-        }
-
-        float w = widest * scale;
-        float h = text.LineCount * text.LineHeight * scale;
-        int column = (int)text.Alignment % 3;
-        int row = (int)text.Alignment / 3;
-        float x = column == 0 ? box.X : column == 1 ? box.Center.X - w * 0.5f : box.XMax - w;
-        float y = row == 0 ? box.Y : row == 1 ? box.Center.Y - h * 0.5f : box.YMax - h;
-        return new Rect(x, y, w, h);
     }
 
     private static Rect ScreenRect(UIDrawItem item)

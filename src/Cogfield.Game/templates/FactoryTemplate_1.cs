@@ -35,7 +35,7 @@ public static class FactoryTemplate_1
     public static readonly Vector3 CameraBottom = new(-5.63f, 20.36f, -36.25f);
 
     /// <summary>Where the camera stands for the tenth floor, factory space: higher and further back than for the first.</summary>
-    public static readonly Vector3 CameraTop = new(-6.8f, 36.0f, -47.3f);
+    public static readonly Vector3 CameraTop = new(-6.8f, 37.2f, -47.3f);
 
     /// <summary>The point the camera looks at from <see cref="CameraBottom"/>: between the first floor and the tower.</summary>
     public static readonly Vector3 CameraAim = new(-1.5f, 6f, 3f);

@@ -148,6 +148,12 @@ public static class MainWindowTemplate
     }
 
     /// <summary>A round button with an icon and a short name under it.</summary>
+    /// <summary>
+    /// A round menu button's one-line label, ref units: as wide as the button and a little more, so that two long
+    /// labels side by side (Vietnamese "Nghiên cứu", "Thành tựu") keep a visible gap between them.
+    /// </summary>
+    public const float LabelWidth = 152f;
+
     private static RectTransform MenuButton(RectTransform parent, string name, Vector2 at, string face, string icon, string? labelKey, bool twoLines = false)
     {
         var button = UIBuild.Rect(name, parent, new Vector2(0.5f, 0.5f), at, new Vector2(150, 150));
@@ -159,7 +165,7 @@ public static class MainWindowTemplate
         {
             var label = twoLines
                 ? UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(190, 84))
-                : UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(164, 48));
+                : UIBuild.Rect("label", button, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(LabelWidth, 48));
             var text = UIBuild.Outlined(UIBuild.Label(label, labelKey, twoLines ? 30 : 32, Colors.White), 3f);
             text.RaycastTarget = false;
             if (twoLines)
@@ -173,9 +179,9 @@ public static class MainWindowTemplate
 
     /// <summary>
     /// The hint beside a world arrow, toward the middle: a dark pill with two lines of text, and under them a bar
-    /// for the cash toward the next factory; the whole pill is a button.
+    /// for the cash toward the next factory; the whole pill is a button. It is anchored to its arrow's edge, so
+    /// that it stays by its arrow on a wide screen.
     /// </summary>
-    /// <summary>A hint beside a world arrow, anchored to the same edge so that it stays by its arrow on a wide screen.</summary>
     private static void WorldHint(RectTransform bottom, string name, Vector2 anchor, Vector2 at)
     {
         var hint = UIBuild.Rect(name, bottom, anchor, at, new Vector2(330, 140));

@@ -54,6 +54,34 @@ public sealed class LayoutCheckTests
         Assert.Contains(findings.Details, d => d.Contains("btnShop/label") && d.Contains("breaks a word"));
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(24f, true)]
+    public void Two_long_button_labels_side_by_side_are_found_when_they_touch(float widen, bool touch)
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        var stage = LayoutStage.Find("floors1-bottom")!;
+        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
+        StageSetup.Build(stage);
+        game.Resize(new Vector2(540, 960));
+        StageSetup.Place(stage);
+        game.Seconds(1);
+        game.Speak(SystemLanguage.Vietnamese);
+        var main = MainWindow.Instance!;
+        foreach (var button in (string[])["btnUpgrade", "btnAchievement"])
+        {
+            var label = (RectTransform)main.SceneObject.Find("Root/Bottom/" + button + "/label")!.Transform;
+            label.SizeDelta += new Vector2(widen, 0f);
+        }
+
+        game.Frames(2);
+        var findings = new LayoutFindings();
+        ScreenAudit.Measure("labels", findings);
+
+        Assert.True(touch == findings.Details.Any(d => d.Contains("Nghiên cứu") && d.Contains("Thành tựu") && d.Contains("touch")), string.Join("\n", findings.Details));
+    }
+
     [Fact]
     public void A_floor_panel_whose_place_is_taken_by_a_hint_slides_up_beside_its_floor_instead_of_hiding()
     {

@@ -20,6 +20,8 @@ public sealed class ProcessStateTests
         ["Cogfield.Engine.Rendering.Material.s_nextRenderId"] = "an id counter: ids only need to differ within the process",
         ["Cogfield.Engine.Scene.Scene.s_kindsByType"] = "which notices each component type overrides, read once per type by reflection",
         ["Cogfield.Game.Foundation.SingletonRegistry.s_resets"] = "the reset of each singleton type used so far: forgetting one would keep its instance",
+        ["Cogfield.Engine.UI.TextWrapper.s_clusters"] = "the wrapper's scratch list, filled anew by each paragraph it breaks",
+        ["Cogfield.Game.UI.Windows.MainScreenWindows.s_templatePaths"] = "each window's template path, made from its constant name on first ask",
     };
 
     /// <summary>Fields of objects that may differ between two fresh starts, each with its reason.</summary>

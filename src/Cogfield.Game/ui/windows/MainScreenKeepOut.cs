@@ -93,15 +93,38 @@ public static class MainScreenKeepOut
         }
     }
 
+    /// <summary>The item's box together with the drawn texts that hang outside it (the wheel's two-line name under its button).</summary>
     private static void AddShown(SceneObject? item, List<Rect> keepOut)
     {
         if (item != null && item.ActiveInHierarchy && item.Transform is RectTransform rect)
         {
-            var bounds = rect.ScreenBounds();
+            var bounds = WithHanging(rect, rect.ScreenBounds());
             if (!bounds.IsEmpty)
             {
                 keepOut.Add(bounds);
             }
         }
+    }
+
+    private static Rect WithHanging(Transform parent, Rect bounds)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!child.SceneObject.ActiveSelf || child is not RectTransform)
+            {
+                continue;
+            }
+
+            if (child.SceneObject.GetComponent<Text>() is { } text && text.Chars.Length > 0)
+            {
+                var label = TextExtent.OnScreen(text);
+                bounds = bounds.IsEmpty ? label : Rect.FromMinMax(System.Numerics.Vector2.Min(bounds.Min, label.Min), System.Numerics.Vector2.Max(bounds.Max, label.Max));
+            }
+
+            bounds = WithHanging(child, bounds);
+        }
+
+        return bounds;
     }
 }
