@@ -18,6 +18,7 @@ public sealed class CommandLine
           --bench-render NAME  measure frame time of a fixed scene and print a JSON line (start, factory5, farm,
                                windows, floor, window; all runs them alternately and prints the ratios to floor)
           --bench-rounds N     rounds of --bench-render all (default 5)
+          --bench-warmup N     frames --bench-render runs before it measures (default 240)
           --export-save FILE   write the saved game to FILE as one line of text, then exit (no window)
           --import-save FILE   check the save text in FILE and make it the saved game, then exit (no window)
           --export-icons DIR   write the game's icon as DIR/hicolor/SIZExSIZE/apps/cogfield.png and quit (no window)
@@ -46,6 +47,9 @@ public sealed class CommandLine
     public string? BenchRender { get; private set; }
 
     public int BenchRounds { get; private set; } = 5;
+
+    /// <summary>Frames a bench run plays after its scene is ready and before it measures.</summary>
+    public int BenchWarmUp { get; private set; } = Bench.RenderBench.WarmUpFrames;
 
     /// <summary>The file to write the saved game's text to, without opening the window.</summary>
     public string? ExportSave { get; private set; }
@@ -90,6 +94,9 @@ public sealed class CommandLine
                     break;
                 case "--bench-rounds":
                     options.BenchRounds = WholeNumber(Value(args, ref i, arg, ref error), arg, ref error) ?? options.BenchRounds;
+                    break;
+                case "--bench-warmup":
+                    options.BenchWarmUp = WholeNumber(Value(args, ref i, arg, ref error), arg, ref error) ?? options.BenchWarmUp;
                     break;
                 case "--data-dir":
                     options.DataDir = Value(args, ref i, arg, ref error);

@@ -58,6 +58,7 @@ public sealed class RenderBenchTests
     [InlineData("--bench-render nowhere", "unknown scene 'nowhere' for --bench-render (one of start, factory5, farm, windows, floor, window, all)")]
     [InlineData("--bench-render", "--bench-render needs a value")]
     [InlineData("--bench-rounds 0", "--bench-rounds needs a whole number above 0, not '0'")]
+    [InlineData("--bench-warmup x", "--bench-warmup needs a whole number above 0, not 'x'")]
     public void A_bad_bench_argument_gives_a_one_line_error(string args, string expected)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));
@@ -67,10 +68,11 @@ public sealed class RenderBenchTests
     [Fact]
     public void Perf_and_the_rounds_are_read()
     {
-        var options = CommandLine.Parse(["--perf", "--bench-render", "all", "--bench-rounds", "3"], out var error);
+        var options = CommandLine.Parse(["--perf", "--bench-render", "all", "--bench-rounds", "3", "--bench-warmup", "900"], out var error);
 
         Assert.Null(error);
         Assert.True(options!.Perf);
         Assert.Equal(3, options.BenchRounds);
+        Assert.Equal(900, options.BenchWarmUp);
     }
 }

@@ -11,7 +11,7 @@ public static class RenderBench
     /// <summary>A bare window drawing its first frame: what start-up is compared with.</summary>
     public const string Window = "window";
 
-    /// <summary>Frames run after the scene is ready and before measuring, so that belts, trucks and fields fill up.</summary>
+    /// <summary>Frames run after the scene is ready and before measuring, so that belts, trucks and fields fill up (by default).</summary>
     public const int WarmUpFrames = 240;
 
     public const int MeasuredFrames = 360;

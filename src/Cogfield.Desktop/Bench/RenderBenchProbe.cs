@@ -9,7 +9,7 @@ namespace Cogfield.Desktop.Bench;
 /// Ends a bench run: waits until the scene is ready, lets it run the warm-up frames, records the measured frames
 /// with the frame monitor, then prints the run's JSON line and asks the host to quit.
 /// </summary>
-internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor monitor, Func<bool> ready, TextWriter output) : IFrameSystem
+internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor monitor, Func<bool> ready, int warmUpFrames, TextWriter output) : IFrameSystem
 {
     private readonly FrameFigures _figures = new();
     private double _startupMs = -1;
@@ -43,11 +43,12 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
 
         if (!_measuring)
         {
-            if (++_warmUp >= RenderBench.WarmUpFrames)
+            if (++_warmUp >= warmUpFrames)
             {
                 _measuring = true;
                 monitor.Recorder.Reset();
-                _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                // Read without making a Process object, which would count as the first measured frame's garbage.
+                _cpuAtStart = Environment.CpuUsage.TotalTime;
             }
 
             return;
@@ -56,7 +57,7 @@ internal sealed class RenderBenchProbe(string name, Host host, FrameMonitor moni
         if (monitor.Recorder.Count >= RenderBench.MeasuredFrames)
         {
             monitor.Recorder.Summarise(_figures, RenderBench.MeasuredFrames);
-            _cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds / RenderBench.MeasuredFrames;
+            _cpuMs = (Environment.CpuUsage.TotalTime - _cpuAtStart).TotalMilliseconds / RenderBench.MeasuredFrames;
             Finish();
         }
     }

@@ -45,6 +45,6 @@ public static class RenderBenchRun
                 break;
         }
 
-        host.AddSystem(FramePhase.End, new RenderBenchProbe(name, host, monitor, ready, output));
+        host.AddSystem(FramePhase.End, new RenderBenchProbe(name, host, monitor, ready, options.BenchWarmUp, output));
     }
 }

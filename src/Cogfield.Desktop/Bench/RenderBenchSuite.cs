@@ -79,7 +79,8 @@ public sealed class RenderBenchSuite(CommandLine options, TextWriter output, Tex
             start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         }
 
-        foreach (var arg in new[] { "--bench-render", name, "--data-dir", dataDir })
+        var warmUp = options.BenchWarmUp.ToString(CultureInfo.InvariantCulture);
+        foreach (var arg in new[] { "--bench-render", name, "--bench-warmup", warmUp, "--data-dir", dataDir })
         {
             start.ArgumentList.Add(arg);
         }

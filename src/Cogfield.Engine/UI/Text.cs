@@ -202,7 +202,7 @@ public sealed class Text : Graphic
     {
         if (_laid.Length < chars.Length)
         {
-            _laid = new char[Math.Max(chars.Length, 2 * _laid.Length)];
+            _laid = new char[Math.Max(Math.Max(chars.Length, 16), 2 * _laid.Length)];
         }
 
         chars.CopyTo(_laid);

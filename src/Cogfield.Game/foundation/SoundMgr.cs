@@ -13,6 +13,7 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
     public float playCD = 0.1f;
 
     private readonly Dictionary<string, double> playRecord = new(StringComparer.Ordinal);
+    private readonly PrefixedNames clipPaths = new(MusicPath);
     private AudioSource? soundSource;
     private AudioSource? bgSource;
 
@@ -25,7 +26,7 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
 
     public void PlayMusic(string name)
     {
-        var clip = AudioDevice.LoadClip(MusicPath + name);
+        var clip = AudioDevice.LoadClip(clipPaths.Of(name));
         if (clip == null)
         {
             return;
@@ -45,7 +46,7 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>, ISoundVolumes
         }
 
         playRecord[name] = now;
-        Effects.PlayOneShot(AudioDevice.LoadClip(MusicPath + name));
+        Effects.PlayOneShot(AudioDevice.LoadClip(clipPaths.Of(name)));
     }
 
     /// <summary>Seconds of the current music clip; 0 when none plays.</summary>

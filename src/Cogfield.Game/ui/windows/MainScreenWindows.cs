@@ -17,10 +17,10 @@ public static class MainScreenWindows
     public const string CEO = "CEOWindow";
     public const string ResetFloor = "ResetFloorWindow";
 
-    // The panels ask every frame; each window's template path is made once.
-    private static readonly Dictionary<string, string> s_templatePaths = [];
+    // The panels ask every frame.
+    private static readonly PrefixedNames s_templatePaths = new(LocalAssetMgr.basic_ui + "Win_");
 
-    public static bool Exists(string windowName) => Platform.Templates.Has(TemplatePath(windowName));
+    public static bool Exists(string windowName) => Platform.Templates.Has(s_templatePaths.Of(windowName));
 
     /// <summary>Opens the window when it exists; false (and nothing logged) when it does not.</summary>
     public static bool Open(string windowName)
@@ -32,16 +32,5 @@ public static class MainScreenWindows
 
         WindowMgr.Instance.OpenWindow(windowName);
         return true;
-    }
-
-    private static string TemplatePath(string windowName)
-    {
-        if (!s_templatePaths.TryGetValue(windowName, out var path))
-        {
-            path = LocalAssetMgr.basic_ui + "Win_" + windowName;
-            s_templatePaths[windowName] = path;
-        }
-
-        return path;
     }
 }
