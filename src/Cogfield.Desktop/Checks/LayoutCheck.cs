@@ -50,6 +50,7 @@ public static class LayoutCheck
             SceneAudit.Measure(where, findings);
             FirstFloorAudit.Measure(where, stage, findings);
             PopupAudit.Measure(where, game, findings);
+            CameraSweepAudit.Measure(where, stage, game, findings);
             foreach (var language in Languages)
             {
                 game.Speak(language);

@@ -40,7 +40,7 @@ public static class OverlayAudit
                 }
             }
 
-            if (slot.Mode == OverlayPlaceMode.Beside && Meets(rect, slot.BoxRect))
+            if (slot.Mode == OverlayPlaceMode.Beside && Meets(rect, OverlayLayout.LineCore(slot.BoxRect, screen.X)))
             {
                 findings.Overlap(state, name + " is over its floor's line");
             }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cogfield.Engine.Diagnostics;
+using Cogfield.Engine.Raylib.UI;
 using Raylib_cs;
 using SkiaSharp;
 using RL = Raylib_cs.Raylib;
@@ -169,17 +170,7 @@ internal sealed class GlyphAtlas : IDisposable
         void* pixels = NativeMemory.AllocZeroed((nuint)(PageSize * PageSize * 4));
         try
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = PageSize,
-                Height = PageSize,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = RL.LoadTextureFromImage(image);
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return RgbaTexture.Upload(pixels, PageSize, PageSize);
         }
         finally
         {

@@ -149,16 +149,7 @@ public sealed class AtlasTextures : IDisposable
 
     private static unsafe Texture2D Upload(SpriteAtlas atlas, byte* pixels, int width, int height, float scale, string verb)
     {
-        var image = new Raylib_cs.Image
-        {
-            Data = pixels,
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = RL.LoadTextureFromImage(image);
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var texture = RgbaTexture.Upload(pixels, width, height);
         Log.Debug(verb + atlas.Name + " atlas: " + atlas.Definitions.Count + " sprites, " + width + "x" + height + " at scale " + scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
         return texture;
     }

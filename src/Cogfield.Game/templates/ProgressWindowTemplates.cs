@@ -95,7 +95,8 @@ public static class ProgressWindowTemplates
         var (window, info) = UIBuild.Window("Win_" + nameof(MissionWindow), parent);
         WindowStyle.Popup(info);
         var bg = UIBuild.Popup(window, new Vector2(980, 1000), "Missions");
-        var missions = UIBuild.Rect("missions", bg, new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(900, 760));
+        // Below the title bar (its lower edge 150 down) with room to spare, as the other windows' lists stand.
+        var missions = UIBuild.Rect("missions", bg, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(900, 760));
         var mask = missions.SceneObject.AddComponent<Mask>();
         mask.ShowMaskGraphic = false;
         UIBuild.Image(missions, null, Colors.Clear).RaycastTarget = false;

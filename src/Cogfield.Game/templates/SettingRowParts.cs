@@ -13,6 +13,9 @@ public static class SettingRowParts
     /// <summary>Room on the right of the row that every control fits in; the label takes what is left.</summary>
     public const float ControlWidth = 340f;
 
+    /// <summary>Room on the right of a row with only a switch (it stands 35 to 185 in from the row's right edge).</summary>
+    public const float SwitchWidth = 200f;
+
     /// <summary>Room on the right of a row with a switch and a slider beside it.</summary>
     public const float SwitchAndSliderWidth = 440f;
 

@@ -17,6 +17,12 @@ public sealed class OverlayLayout : Component
     /// <summary>Screen pixels kept free round every panel.</summary>
     public const float Gap = 4f;
 
+    /// <summary>
+    /// The share of the screen's width at the right end of a floor's line box that a panel beside it may cover: the
+    /// box bounds the whole deck, and its last few pixels are the deck's empty edge, not the line.
+    /// </summary>
+    public const float LineEdgeShare = 0.015f;
+
     /// <summary>How far, in screen pixels, a panel slides at a time looking for room beside its floor.</summary>
     public const float SlideStep = 6f;
 
@@ -24,6 +30,17 @@ public sealed class OverlayLayout : Component
     private static readonly List<Rect> s_keepOut = [];
     private static readonly List<Rect> s_taken = [];
     private static readonly OverlaySlot?[] s_order = new OverlaySlot?[32];
+    private static readonly OverlaySlot?[] s_try = new OverlaySlot?[32];
+    private static readonly (Rect Rect, bool Compact, bool Placed)[] s_tried = new (Rect, bool, bool)[32];
+    private static readonly OverlaySlot?[] s_chosen = new OverlaySlot?[32];
+    private static readonly (Rect Rect, bool Compact, bool Placed)[] s_chosenPlaces = new (Rect, bool, bool)[32];
+
+    /// <summary>
+    /// The orders to place the panels in, the arrangement showing the most panels kept: from the screen's middle
+    /// outward (the usual one), from the bottom up, from the top down. Where floors stand close, a panel that
+    /// slid to make room for its neighbour can leave its neighbour none; another order finds room for both.
+    /// </summary>
+    private const int Orders = 3;
 
     /// <summary>Fills the rectangles (screen pixels) the panels must keep out of and returns the safe area; set by the main screen.</summary>
     public static Func<List<Rect>, Rect>? KeepOut { get; set; }
@@ -52,6 +69,8 @@ public sealed class OverlayLayout : Component
         s_keepOut.Clear();
         s_taken.Clear();
         Array.Clear(s_order);
+        Array.Clear(s_try);
+        Array.Clear(s_chosen);
         KeepOut = null;
         SafeArea = default;
     }
@@ -69,14 +88,35 @@ public sealed class OverlayLayout : Component
         SafeArea = KeepOut?.Invoke(s_keepOut) ?? new Rect(0f, 0f, screen.X, screen.Y);
         SceneLabelCanvas.SafeArea = SafeArea;
         int count = Order(camera, screen);
+        int best = -1;
+        for (int order = 0; order < Orders && best < count; order++)
+        {
+            int shown = TryOrder(order, count, canvas.ScaleFactor);
+            if (shown > best)
+            {
+                best = shown;
+                Array.Copy(s_try, s_chosen, count);
+                Array.Copy(s_tried, s_chosenPlaces, count);
+            }
+        }
+
         for (int i = 0; i < count; i++)
         {
-            var slot = s_order[i]!;
-            s_order[i] = null;
-            if (!Place(slot, canvas.ScaleFactor, screen))
+            var slot = s_chosen[i]!;
+            var (rect, compact, placed) = s_chosenPlaces[i];
+            if (placed)
+            {
+                var centre = rect.Center;
+                slot.Show(rect, compact, new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / canvas.ScaleFactor);
+            }
+            else
             {
                 slot.Hide();
             }
+
+            s_order[i] = null;
+            s_try[i] = null;
+            s_chosen[i] = null;
         }
 
         // Laid out again at once: the frame's layout ran before the camera moved, and a panel drawn where its
@@ -116,19 +156,22 @@ public sealed class OverlayLayout : Component
         return count;
     }
 
-    private static bool Place(OverlaySlot slot, float scale, Vector2 screen)
+    private static bool TryPlace(OverlaySlot slot, float scale, Vector2 screen, out Rect rect, out bool compact)
     {
+        rect = default;
+        compact = false;
         for (int form = 0; form < 2; form++)
         {
-            bool compact = form == 1;
+            compact = form == 1;
             var size = (compact ? slot.CompactSize : slot.FullSize) * scale;
             var box = slot.BoxRect;
-            Rect rect;
             float middle = slot.PlaceRect.Center.Y - size.Y * 0.5f;
             switch (slot.Mode)
             {
                 case OverlayPlaceMode.Beside:
-                    if (!Slide(new Rect(box.XMax + Gap, middle, size.X, size.Y), slot.PlaceRect, out rect))
+                    // Against the screen's edge a panel may reach over the empty end of its line's box, no further.
+                    float x = MathF.Max(LineCore(box, screen.X).XMax, MathF.Min(box.XMax + Gap, SafeArea.XMax - size.X));
+                    if (!Slide(new Rect(x, middle, size.X, size.Y), slot.PlaceRect, out rect))
                     {
                         continue;
                     }
@@ -154,14 +197,60 @@ public sealed class OverlayLayout : Component
             }
 
             s_taken.Add(rect);
-            var centre = rect.Center;
-            var anchored = new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / scale;
-            slot.Show(rect, compact, anchored);
             return true;
         }
 
         return false;
     }
+
+    /// <summary>Places the panels in the order of that number, noting where each went; returns how many found room.</summary>
+    private static int TryOrder(int order, int count, float scale)
+    {
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        Array.Copy(s_order, s_try, count);
+        if (order > 0)
+        {
+            // Insertion sort by height on the screen; the cards at a floor's place stay first, as in the usual order.
+            for (int i = 1; i < count; i++)
+            {
+                var slot = s_try[i]!;
+                int at = i;
+                while (at > 0 && Before(slot, s_try[at - 1]!, bottomUp: order == 1))
+                {
+                    s_try[at] = s_try[at - 1];
+                    at--;
+                }
+
+                s_try[at] = slot;
+            }
+        }
+
+        s_taken.Clear();
+        int shown = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bool placed = TryPlace(s_try[i]!, scale, screen, out var rect, out bool compact);
+            s_tried[i] = (rect, compact, placed);
+            shown += placed ? 1 : 0;
+        }
+
+        return shown;
+    }
+
+    private static bool Before(OverlaySlot a, OverlaySlot b, bool bottomUp)
+    {
+        bool aFirst = a.Mode != OverlayPlaceMode.Beside;
+        bool bFirst = b.Mode != OverlayPlaceMode.Beside;
+        if (aFirst != bFirst)
+        {
+            return aFirst;
+        }
+
+        return bottomUp ? a.BoxRect.Center.Y > b.BoxRect.Center.Y : a.BoxRect.Center.Y < b.BoxRect.Center.Y;
+    }
+
+    /// <summary>A floor's line box on the screen without the empty edge at its right end that a panel may cover.</summary>
+    public static Rect LineCore(Rect box, float screenWidth) => box with { Width = MathF.Max(0f, box.Width - LineEdgeShare * screenWidth) };
 
     /// <summary>
     /// A panel beside its floor stands level with the floor's middle where it fits; where something else is there

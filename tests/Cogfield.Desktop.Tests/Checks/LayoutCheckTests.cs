@@ -110,6 +110,31 @@ public sealed class LayoutCheckTests
         Assert.True(moved.YMax <= slot.PlaceRect.YMax && moved.Y >= slot.PlaceRect.YMin - moved.Height, "the panel left its floor's level");
     }
 
+    [Fact]
+    public void Floors_standing_close_above_the_world_hint_each_keep_their_panel_with_the_camera_partway_up()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        var stage = LayoutStage.Find("floors5-bottom")!;
+        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
+        StageSetup.Build(stage);
+        game.Resize(new Vector2(540, 960));
+        StageSetup.Place(stage);
+        game.Seconds(1);
+
+        // Three eighths up its reach the first floor stands just above the hint beside the world arrow, the
+        // second floor's panel close above it: placed from the middle out, the second leaves the first no room.
+        var line = Game.Camera.CameraLineCTR.Instance;
+        line.CalHighest();
+        line.SetTargetPosImmediately(line.Bottom + (line.highest - line.Bottom) * 0.375f);
+        game.Frames(2);
+
+        var safe = OverlayLayout.SafeArea;
+        var inSight = OverlayLayout.Slots.Where(s => s.Mode == OverlayPlaceMode.Beside && s.BoxRect.YMin >= safe.YMin && s.BoxRect.YMax <= safe.YMax).ToList();
+        Assert.Equal(5, inSight.Count);
+        Assert.All(inSight, slot => Assert.True(slot.Shown, $"the floor whose line is at {slot.BoxRect} has no panel"));
+    }
+
     private static OverlaySlot FirstFloorSlot()
     {
         var view = Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView!;

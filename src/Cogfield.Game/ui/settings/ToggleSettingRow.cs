@@ -15,5 +15,8 @@ public sealed class ToggleSettingRow(string name, string icon, string labelKey, 
 
     public override void StopListening() => Toggle?.OnValueChanged.RemoveListener(set);
 
+    /// <summary>A switch is narrower than the other controls, so the label has room for a longer name on one line.</summary>
+    protected override float ControlWidth => SettingRowParts.SwitchWidth;
+
     protected override void BuildControl(RectTransform row) => Toggle = SettingRowParts.Switch(row);
 }
