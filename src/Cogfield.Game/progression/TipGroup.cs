@@ -16,6 +16,8 @@ public abstract class TipGroup
 
     public virtual void Init()
     {
+        // The tip message's sender is made now rather than when the first tip shows, minutes into play.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShowTipMsg).TypeHandle);
         InitDic();
         _candidates.Capacity = Math.Max(_candidates.Capacity, infoList.Count);
         InitMsg();
