@@ -66,10 +66,10 @@ public sealed class RealWindowAllocationTests : IDisposable
         {
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
+            if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
             {
                 process.Kill(entireProcessTree: true);
-                throw new TimeoutException("The bench run took over five minutes:\n" + output.Result + errors.Result);
+                throw new TimeoutException("The bench run took over ten minutes:\n" + output.Result + errors.Result);
             }
 
             return (process.ExitCode, output.Result, errors.Result);

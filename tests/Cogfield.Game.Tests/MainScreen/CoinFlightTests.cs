@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
 using Cogfield.Game.Scene;
@@ -54,6 +55,30 @@ public sealed class CoinFlightTests : IDisposable
         Assert.Equal(0, farm.FlyingCoinCount);
         Assert.Equal(0, MainScreenFixture.FlyingIcons());
         Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void Crate_after_crate_the_farm_coins_fly_to_the_bar_without_allocating_once_each_pooled_coin_has_flown()
+    {
+        _game.BuildNextFloor();
+        _game.EnterNextWorld();
+        var farm = (FactoryView_2)FactoryViewMgr.Instance.CurrentFactoryView!;
+        int landed = 0;
+        void Crates(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                farm.TransFruitToCoint(farm.pileofBoxes!.Transform);
+                _game.Seconds(3);
+                landed += farm.FlyingCoinCount == 0 ? 1 : 0;
+            }
+        }
+
+        Crates(2);
+        long allocated = AllocationMeter.Measure(() => Crates(5));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(7, landed);
     }
 
     [Fact]

@@ -28,8 +28,8 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
     public bool canCollect;
     public float speed = 5f;
 
-    private Action? m_onScattered;
-    private Action? m_onArrived;
+    private Tweener? m_scatter;
+    private Tweener? m_toTarget;
 
     /// <summary>The number of this coin's present (or last) flight; each <see cref="Spawn"/> starts a new one.</summary>
     public int Flight { get; private set; }
@@ -66,8 +66,8 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
         flyPos = spawn + new Vector3(turned, 0f);
         float seconds = Motion.FlightTime(Vector3.Distance(spawn, flyPos) / UnitSize * 0.5f);
         KillTween();
-        m_onScattered ??= OnScattered;
-        tweener = Tweens.LocalMove(Transform, flyPos, seconds).SetEase(Ease.OutQuad).SetUnscaled().OnComplete(m_onScattered);
+        m_scatter ??= KeptTween(Ease.OutQuad, OnScattered);
+        tweener = Fly(m_scatter, spawn, flyPos, seconds);
     }
 
     /// <summary>Sends the icon on to its target; a pointer passing over it does the same.</summary>
@@ -81,8 +81,8 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
         canCollect = false;
         KillTween();
         float seconds = Motion.FlightTime(Vector3.Distance(Transform.LocalPosition, targetPos) / UnitSize / speed);
-        m_onArrived ??= Arrive;
-        tweener = Tweens.LocalMove(Transform, targetPos, seconds).SetEase(Ease.InQuad).SetUnscaled().OnComplete(m_onArrived);
+        m_toTarget ??= KeptTween(Ease.InQuad, Arrive);
+        tweener = Fly(m_toTarget, Transform.LocalPosition, targetPos, seconds);
     }
 
     public void ClearData()
@@ -105,6 +105,25 @@ public sealed class FxCoinProxy : Component, IPointerEnterHandler, Scene.ICoinFl
         tweener = null;
         canCollect = true;
         Collect();
+    }
+
+    /// <summary>
+    /// A pooled coin flies again and again (a farm sends a stream of them), so its two moves are made once and
+    /// restarted for every flight instead of making two tweens a coin.
+    /// </summary>
+    private Tweener KeptTween(Ease ease, Action onComplete)
+    {
+        var tween = Tweens.LocalMove(Transform, Transform.LocalPosition, 0f);
+        tween.Kill();
+        tween.SetEase(ease).SetUnscaled().OnComplete(onComplete);
+        return tween;
+    }
+
+    /// <summary>Restarts a kept move from <paramref name="from"/>, which its restart puts the coin back at.</summary>
+    private static Tweener Fly(Tweener tween, Vector3 from, Vector3 to, float seconds)
+    {
+        tween.From(from).ChangeEndValue(to, seconds).Restart();
+        return tween;
     }
 
     private void KillTween()
