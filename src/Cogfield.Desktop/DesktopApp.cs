@@ -110,6 +110,7 @@ public sealed class DesktopApp : IDisposable
         {
             _display = GameDisplay.Install(_host);
             StartupTimer.Install(_host);
+            StartupPace.Install(_host);
             new SceneObject("Launch").AddComponent<Launch>();
         }
 

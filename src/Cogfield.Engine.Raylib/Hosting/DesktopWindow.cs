@@ -1,5 +1,6 @@
 using Cogfield.Engine.Diagnostics;
 using Cogfield.Engine.Input;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Cogfield.Engine.Raylib.Hosting;
@@ -20,6 +21,23 @@ public sealed class DesktopWindow
     public WindowPlacement Windowed { get; private set; }
 
     public bool IsFullScreen => _beforeFullScreen != null;
+
+    /// <summary>Whether showing a frame waits for the display's refresh (vertical sync); the window opens as its options say.</summary>
+    public bool WaitsForRefresh
+    {
+        get => RL.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value)
+            {
+                RL.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                RL.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+    }
 
     /// <summary>Puts the window where it was last time, if that still lies on a monitor; otherwise it keeps the default.</summary>
     public void Restore(WindowPlacement? saved)
