@@ -215,11 +215,21 @@ public sealed class FactoryType2Camera : CameraStage
     {
         FocusGoal = null;
         NeedFocus = false;
-        cameraDragMgr.OrSize = ClampSize(UnfocusViewSize);
-        var camera = GetCamera();
-        if (camera != null)
+
+        // A young farm goes back to its framing; a grown one widens where the camera is.
+        if (TryFrameYoungFarm(out var framed, out float size))
         {
-            cameraDragMgr.SetPosition(camera.Transform.Position);
+            cameraDragMgr.OrSize = size;
+            cameraDragMgr.SetPosition(framed);
+        }
+        else
+        {
+            cameraDragMgr.OrSize = ClampSize(UnfocusViewSize);
+            var camera = GetCamera();
+            if (camera != null)
+            {
+                cameraDragMgr.SetPosition(camera.Transform.Position);
+            }
         }
 
         SceneOverlays.CloseFloorPanel?.Invoke();

@@ -14,6 +14,9 @@ public sealed class FloorUI_Small
     public const string TemplateName = "productLineUI_2";
 
     private int m_shownLevel = -1;
+
+    // This label's own arguments: the language proxy renders the level again from them after a language switch.
+    private readonly object[] m_levelArgs = new object[1];
     private double m_shownIncome = double.NaN;
     private int m_shownMedal = -1;
     private CanvasGroup? m_group;
@@ -73,7 +76,8 @@ public sealed class FloorUI_Small
         if (txtLevel != null && FloorInfo.Level != m_shownLevel)
         {
             m_shownLevel = FloorInfo.Level;
-            txtLevel.Value = "Lv" + FloorInfo.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_levelArgs[0] = FloorInfo.Level;
+            TextUtil.SetTextFormat(txtLevel, "Lv{0}", m_levelArgs);
         }
 
         RefreshMedal(FloorInfo.PrestigeLv);

@@ -114,6 +114,25 @@ public sealed class FactoryType2CameraTests : IDisposable
     }
 
     [Fact]
+    public void Ending_the_focus_on_a_young_farm_goes_back_to_its_framing()
+    {
+        CameraGameFixture.BuildFloors(2);
+        _game.Seconds(2);
+        var framedAt = Camera.Transform.Position;
+        var floor = _game.TapTarget("Floor_A", new Vector3(2f, 0f, -8f));
+        _game.Tap(ScreenOf(floor));
+        _game.Seconds(2);
+        Assert.True(Stage.NeedFocus);
+        Assert.NotEqual(framedAt, Camera.Transform.Position);
+
+        _game.Tap(ScreenOf(floor));
+        _game.Seconds(2);
+
+        Assert.False(Stage.NeedFocus);
+        AssertFramed(2);
+    }
+
+    [Fact]
     public void Tapping_another_floor_while_focused_moves_the_focus_to_it()
     {
         var first = _game.TapTarget("Floor_A", new Vector3(2f, 0f, -8f));
@@ -153,8 +172,15 @@ public sealed class FactoryType2CameraTests : IDisposable
         CameraGameFixture.BuildFloors(floors);
         _game.Seconds(2);
 
-        // The framed ground's corners lie inside the screen's band between its bars, and they fill its width or its
-        // height: no empty meadow where the later fields will go.
+        AssertFramed(floors);
+    }
+
+    /// <summary>
+    /// The framed ground's corners lie inside the screen's band between its bars, and they fill its width or its
+    /// height: no empty meadow where the later fields will go.
+    /// </summary>
+    private static void AssertFramed(int floors)
+    {
         var (min, max) = FarmFraming.Ground(floors);
         var band = FarmFraming.Band(Cogfield.Game.UI.OverlayLayout.SafeArea, new Vector2(540f, 960f));
         float top = float.MaxValue;

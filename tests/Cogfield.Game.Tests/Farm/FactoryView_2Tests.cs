@@ -1,5 +1,6 @@
 using Cogfield.Game.Economy;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.RefData;
 using Cogfield.Game.Scene;
 
 namespace Cogfield.Game.Tests.Farm;
@@ -120,6 +121,21 @@ public sealed class FactoryView_2Tests : IDisposable
         Assert.Equal(FloorState.Unlock, third.State);
         Assert.True(labels[2].IsShown);
         Assert.NotNull(_farm.View.GetFloorViewWithID(13));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "Ур. 9", "Ур. 4")]
+    [InlineData(SystemLanguage.Vietnamese, "Cấp 9", "Cấp 4")]
+    public void A_fields_level_label_speaks_the_players_language_and_keeps_its_own_level_through_a_switch(SystemLanguage language, string second, string first)
+    {
+        _farm = new FarmFixture(4, 9).Boot();
+        var labels = _farm.View.FloorLabels;
+
+        LanguageMgr.Instance.SwitchLanguage(language);
+        _farm.Host.RunFrames(2);
+
+        Assert.Equal(second, labels[1].txtLevel!.Value);
+        Assert.Equal(first, labels[0].txtLevel!.Value);
     }
 
     [Theory]
