@@ -37,11 +37,12 @@ public static class HouseAdWindowTemplate
         var tip = UIBuild.Rect("txtTip", bg, new Vector2(0.5f, 1), new Vector2(0, -660), new Vector2(740, 170));
         UIBuild.Plain(tip, string.Empty, 46, Palette.Ink);
 
-        var bar = UIBuild.Rect("bar", bg, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(760, 64));
+        // Under the tip's box (its lower edge 300 up from the bottom): the countdown, the bar, the note.
+        var bar = UIBuild.Rect("bar", bg, new Vector2(0.5f, 0), new Vector2(0, 172), new Vector2(760, 64));
         UIBuild.Bar(bar, PanelSprites.BarGreen, 0f);
-        var countdown = UIBuild.Rect("txtCountdown", bg, new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(760, 80));
+        var countdown = UIBuild.Rect("txtCountdown", bg, new Vector2(0.5f, 0), new Vector2(0, 252), new Vector2(760, 80));
         UIBuild.Plain(countdown, string.Empty, 48, Palette.Ink);
-        var note = UIBuild.Rect("txtNote", bg, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(780, 70));
+        var note = UIBuild.Rect("txtNote", bg, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(780, 70));
         UIBuild.Label(note, "Closing early gives no reward.", 34, Palette.InkSoft);
 
         window.AddComponent<HouseAdWindow>();

@@ -59,14 +59,8 @@ public sealed class LayoutCheckTests
     [InlineData(24f, true)]
     public void Two_long_button_labels_side_by_side_are_found_when_they_touch(float widen, bool touch)
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        var stage = LayoutStage.Find("floors1-bottom")!;
-        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
-        StageSetup.Build(stage);
-        game.Resize(new Vector2(540, 960));
-        StageSetup.Place(stage);
-        game.Seconds(1);
+        using var staged = new StagedGame("floors1-bottom");
+        var game = staged.Game;
         game.Speak(SystemLanguage.Vietnamese);
         var main = MainWindow.Instance!;
         foreach (var button in (string[])["btnUpgrade", "btnAchievement"])
@@ -85,14 +79,8 @@ public sealed class LayoutCheckTests
     [Fact]
     public void A_floor_panel_whose_place_is_taken_by_a_hint_slides_up_beside_its_floor_instead_of_hiding()
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        var stage = LayoutStage.Find("floors1-bottom")!;
-        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
-        StageSetup.Build(stage);
-        game.Resize(new Vector2(540, 960));
-        StageSetup.Place(stage);
-        game.Seconds(1);
+        using var staged = new StagedGame("floors1-bottom");
+        var game = staged.Game;
         var slot = FirstFloorSlot();
         Assert.True(slot.Shown);
         var level = slot.ScreenRect;
@@ -113,14 +101,8 @@ public sealed class LayoutCheckTests
     [Fact]
     public void Floors_standing_close_above_the_world_hint_each_keep_their_panel_with_the_camera_partway_up()
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        var stage = LayoutStage.Find("floors5-bottom")!;
-        using var game = new HeadlessGame(StageSetup.Store(stage), fonts, shaper);
-        StageSetup.Build(stage);
-        game.Resize(new Vector2(540, 960));
-        StageSetup.Place(stage);
-        game.Seconds(1);
+        using var staged = new StagedGame("floors5-bottom");
+        var game = staged.Game;
 
         // Three eighths up its reach the first floor stands just above the hint beside the world arrow, the
         // second floor's panel close above it: placed from the middle out, the second leaves the first no room.
@@ -133,6 +115,35 @@ public sealed class LayoutCheckTests
         var inSight = OverlayLayout.Slots.Where(s => s.Mode == OverlayPlaceMode.Beside && s.BoxRect.YMin >= safe.YMin && s.BoxRect.YMax <= safe.YMax).ToList();
         Assert.Equal(5, inSight.Count);
         Assert.All(inSight, slot => Assert.True(slot.Shown, $"the floor whose line is at {slot.BoxRect} has no panel"));
+    }
+
+    /// <summary>A stage of the check built in a headless game at 540×960, its camera at its stop, a second on.</summary>
+    private sealed class StagedGame : IDisposable
+    {
+        private readonly FontLibrary _fonts = new(Fonts);
+        private readonly TextShaper _shaper;
+
+        public StagedGame(string stageName)
+        {
+            _shaper = new TextShaper(_fonts);
+            Stage = LayoutStage.Find(stageName)!;
+            Game = new HeadlessGame(StageSetup.Store(Stage), _fonts, _shaper);
+            StageSetup.Build(Stage);
+            Game.Resize(new Vector2(540, 960));
+            StageSetup.Place(Stage);
+            Game.Seconds(1);
+        }
+
+        public LayoutStage Stage { get; }
+
+        public HeadlessGame Game { get; }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            _shaper.Dispose();
+            _fonts.Dispose();
+        }
     }
 
     private static OverlaySlot FirstFloorSlot()
