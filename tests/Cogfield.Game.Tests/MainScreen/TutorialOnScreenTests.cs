@@ -92,4 +92,31 @@ public sealed class TutorialOnScreenTests : IDisposable
         Assert.True(Done(GuideClickFloorTruck.KEY));
         Assert.Empty(_game.Context.Errors);
     }
+
+    [Fact]
+    public void The_collect_hand_points_at_the_button_from_the_left_and_keeps_off_the_amount_as_it_grows()
+    {
+        _game.BuildNextFloor();
+        var button = _game.Main.bottomPanelProxy!.btnCollect!;
+        Assert.True(_game.Context.Host.RunUntil(() => Hand(button.Transform) != null, 60 * 30));
+        var amount = button.Transform.Find(GuideCollectNode.AmountPath)!.SceneObject.GetComponent<Text>()!;
+
+        foreach (double pool in (double[])[5, 8320, 123_450_000, 9.87e15])
+        {
+            _game.Factory.Coin = pool;
+            FactoryCoinChangeMsg.Send(_game.Factory.FactoryID);
+            _game.Frames(3);
+            var hand = (RectTransform)Hand(button.Transform)!.Transform.Find("hand")!;
+            var handRect = hand.ScreenBounds();
+            var drawn = TextExtent.OnScreen(amount);
+            var fingertip = ((RectTransform)hand.Parent!).LocalToScreenPoint(Vector2.Zero);
+            var buttonRect = ((RectTransform)button.Transform).ScreenBounds();
+
+            Assert.True(handRect.XMax <= drawn.XMin, $"at {amount.Value} the hand ends at x {handRect.XMax}, the amount begins at {drawn.XMin}");
+            Assert.InRange(fingertip.X, buttonRect.XMin, buttonRect.XMax);
+            Assert.InRange(fingertip.Y, buttonRect.YMin, buttonRect.YMax);
+        }
+
+        Assert.Empty(_game.Context.Errors);
+    }
 }
