@@ -83,30 +83,9 @@ public sealed class GuideCollectNode : GuideNode
         Click.PlaceOn(_button!, MarkerOffset with { X = x }, 1f, MarkerRotation);
     }
 
-    /// <summary>The amount's widest drawn line, in the button's units (its text is centred).</summary>
-    private float AmountWidth()
-    {
-        if (_amount == null || _amount.Value.Length == 0)
-        {
-            return 0f;
-        }
-
-        var box = _amount.RectTransform.LayoutRect;
-        if (box.Width <= 0f)
-        {
-            // Not laid out yet: the amount is one line at its own size.
-            return TextMeasure.Current.Measure(_amount.Value, _amount.FontSize);
-        }
-
-        _amount.EnsureLayout(box.Width, box.Height);
-        float widest = 0f;
-        for (int i = 0; i < _amount.LineCount; i++)
-        {
-            widest = MathF.Max(widest, _amount.MeasureLine(i));
-        }
-
-        return widest;
-    }
+    /// <summary>The amount's width in the button's units (its text is one centred line), read without making a string.</summary>
+    private float AmountWidth() =>
+        _amount == null || _amount.Chars.Length == 0 ? 0f : TextMeasure.Current.Measure(_amount.Chars, _amount.FontSize);
 
     private void OnCollect(object[] objs)
     {
