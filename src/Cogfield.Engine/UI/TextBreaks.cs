@@ -57,6 +57,29 @@ public static class TextBreaks
         return BreaksAnywhere(p) || BreaksAnywhere(n) || char.IsSurrogate(p) || char.IsSurrogate(n);
     }
 
+    /// <summary>
+    /// Whether the rest of a paragraph is only a short number ("1", "12.", "3)"): it is never left alone on the last
+    /// line, so "in factory 1" wraps as "in" and "factory 1".
+    /// </summary>
+    public static bool IsShortNumberTail(ReadOnlySpan<char> rest)
+    {
+        var tail = rest.Trim();
+        if (tail.IsEmpty || tail.Length > 3 || !char.IsAsciiDigit(tail[0]))
+        {
+            return false;
+        }
+
+        foreach (char c in tail)
+        {
+            if (!char.IsAsciiDigit(c) && !char.IsPunctuation(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The no-break, narrow no-break and figure spaces: spaces a line never breaks at.</summary>
     public static bool IsNoBreakSpace(char c) => c is '\u00A0' or '\u202F' or '\u2007';
 
