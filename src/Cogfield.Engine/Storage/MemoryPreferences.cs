@@ -43,6 +43,16 @@ public class MemoryPreferences : IPreferences
         Put(key, PrefValue.OfString(value));
     }
 
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (_entries.TryGetValue(key, out var old) && old.Kind == PrefKind.String && value.SequenceEqual(old.String))
+        {
+            return;
+        }
+
+        SetString(key, value.ToString());
+    }
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public void DeleteKey(string key)
