@@ -33,8 +33,8 @@ public sealed class AutoSaveTests : IDisposable
     /// <summary>
     /// Thirty seconds of play hold six save requests, each writing the whole save to disk. Once the floors run,
     /// the frames themselves make nothing; a save makes the temporary file's handle and the new texts of the
-    /// figures that moved since the last one (here 15 of them: play time, products, the factory's pool, the offline
-    /// and boost time stamps), about 45 bytes each: 736 B a save. It used to be about 35 KB; 2 KB is far from that.
+    /// figures that moved since the last one (play time, products, the factory's pool, the time stamps, the nine
+    /// boosts sharing one), about 45 bytes each: 244 B a save. It used to be about 34 KB; 1 KB is far from that.
     /// </summary>
     [Fact]
     public void The_save_every_five_seconds_of_a_running_game_makes_little_garbage()
@@ -46,6 +46,6 @@ public sealed class AutoSaveTests : IDisposable
 
         int saves = _store.WriteCount - writes;
         Assert.InRange(saves, 6, 7);
-        Assert.True(allocated / saves < 2048, allocated / saves + " bytes a save");
+        Assert.True(allocated / saves < 1024, allocated / saves + " bytes a save");
     }
 }
