@@ -44,6 +44,13 @@ public sealed class TutorialOnScreenTests : IDisposable
 
         var button = MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!;
         Assert.NotNull(Hand(button.Transform));
+
+        // The hand reaches up to the button's lower edge and leaves its price in sight.
+        var hand = (RectTransform)Hand(button.Transform)!.Transform.Find("hand")!;
+        var price = TextExtent.OnScreen(button.Transform.Find("Text")!.SceneObject.GetComponent<Text>()!);
+        var buttonRect = ((RectTransform)button.Transform).ScreenBounds();
+        Assert.True(hand.ScreenBounds().YMin >= price.YMax, $"the hand's top at y {hand.ScreenBounds().YMin} covers the price ending at {price.YMax}");
+        Assert.InRange(((RectTransform)hand.Parent!).LocalToScreenPoint(Vector2.Zero).Y, buttonRect.YMax - 1f, buttonRect.YMax + 4f);
         Assert.False(Done(GuideUpgrade.KEY));
         _game.Seconds(5);
         Assert.NotNull(Hand(button.Transform));
