@@ -78,6 +78,14 @@ public sealed class DesktopApp : IDisposable
 
     public int Run(IDemo? demo)
     {
+        if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
+        {
+            // The tables are read and the fonts opened on workers while the window opens, which keeps this thread
+            // busy for a while.
+            RefDataMgr.Instance.StartReadAhead(Platform.Texts);
+            GameDisplay.StartOpeningFonts();
+        }
+
         _host.Open();
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();

@@ -22,6 +22,8 @@ internal sealed class SunShadows(int size, CasterStillness stillness) : IDisposa
     private float _extent;
     private Vector3 _sun;
     private bool _useFrame;
+    private bool _stillEmpty;
+    private bool _cachedDrawn;
 
     public bool IsValid => _cached.IsValid && _frame.IsValid;
 
@@ -30,7 +32,7 @@ internal sealed class SunShadows(int size, CasterStillness stillness) : IDisposa
     /// <summary>Times the cached picture was drawn since start.</summary>
     public int CachedRedraws { get; private set; }
 
-    public Matrix4x4 LightViewProjection => _cached.LightViewProjection;
+    public Matrix4x4 LightViewProjection => _useFrame ? _frame.LightViewProjection : _cached.LightViewProjection;
 
     /// <summary>The picture the scene samples this frame.</summary>
     public uint TextureId => _useFrame ? _frame.DepthTextureId : _cached.DepthTextureId;
@@ -46,21 +48,44 @@ internal sealed class SunShadows(int size, CasterStillness stillness) : IDisposa
         if (_split.Plan(lists.Casters, lists.CasterCount, focus, extent * 0.75f, areaChanged, frame))
         {
             CachedRedraws++;
-            SortByBatch(_split.Still, _split.StillCount);
-            _cached.Begin(sun, clear: true);
-            drawer.DrawDepth(_split.Still, _split.StillCount);
-            _cached.End();
+            _stillEmpty = _split.StillCount == 0;
+            _cachedDrawn = false;
+            if (!_stillEmpty)
+            {
+                SortByBatch(_split.Still, _split.StillCount);
+                DrawCached(sun, drawer);
+            }
         }
 
         _useFrame = _split.MovingCount > 0;
         if (_useFrame)
         {
+            // Over an empty still picture a clear does what a copy would, without reading four megabytes.
             SortByBatch(_split.Moving, _split.MovingCount);
-            _frame.CopyFrom(_cached);
-            _frame.Begin(sun, clear: false);
+            if (!_stillEmpty)
+            {
+                _frame.CopyFrom(_cached);
+            }
+
+            _frame.Begin(sun, clear: _stillEmpty);
             drawer.DrawDepth(_split.Moving, _split.MovingCount);
             _frame.End();
         }
+        else if (!_cachedDrawn)
+        {
+            // The empty still picture is cleared only once the scene samples it.
+            _cached.Begin(sun, clear: true);
+            _cached.End();
+            _cachedDrawn = true;
+        }
+    }
+
+    private void DrawCached(Camera3D sun, BatchDrawer drawer)
+    {
+        _cached.Begin(sun, clear: true);
+        drawer.DrawDepth(_split.Still, _split.StillCount);
+        _cached.End();
+        _cachedDrawn = true;
     }
 
     public void Dispose()

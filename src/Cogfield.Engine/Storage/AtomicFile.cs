@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Cogfield.Engine.Storage;
 
 /// <summary>
@@ -10,7 +12,7 @@ internal static class AtomicFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>The same replace without keeping the previous contents (copies and exports beside the save).</summary>
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string tempPath = path + TempSuffix;
         WriteThrough(tempPath, bytes);
@@ -19,12 +21,12 @@ internal static class AtomicFile
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>, keeping its previous contents as <paramref name="backupPath"/>.</summary>
     /// <param name="path">The file to replace.</param>
+    /// <param name="tempPath">The temporary file beside it (<paramref name="path"/> and <see cref="TempSuffix"/>), kept by the caller so a save makes no new path.</param>
     /// <param name="bytes">Its new contents.</param>
     /// <param name="backupPath">Where the previous contents are kept.</param>
     /// <param name="beforeRename">Runs after the temporary file is on disk and before the rename; tests crash here.</param>
-    public static void Write(string path, byte[] bytes, string backupPath, Action? beforeRename = null)
+    public static void Write(string path, string tempPath, ReadOnlySpan<byte> bytes, string backupPath, Action? beforeRename = null)
     {
-        string tempPath = path + TempSuffix;
         WriteThrough(tempPath, bytes);
         beforeRename?.Invoke();
         if (File.Exists(path))
@@ -38,10 +40,11 @@ internal static class AtomicFile
         }
     }
 
-    private static void WriteThrough(string path, byte[] bytes)
+    /// <summary>Writes the whole file through to the disk; a bare handle, as the bytes go in one write and need no stream's buffer.</summary>
+    private static void WriteThrough(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        using SafeFileHandle handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.WriteThrough);
+        RandomAccess.Write(handle, bytes, fileOffset: 0);
+        RandomAccess.FlushToDisk(handle);
     }
 }

@@ -18,6 +18,9 @@ public interface IPreferences
 
     void SetString(string key, string value);
 
+    /// <summary>The same for text formatted into a buffer: a string is made only when it differs from the stored one.</summary>
+    void SetString(string key, ReadOnlySpan<char> value);
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

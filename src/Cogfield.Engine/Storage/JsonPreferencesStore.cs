@@ -24,6 +24,7 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
     public static readonly TimeSpan RetryInterval = TimeSpan.FromMinutes(1);
 
     private readonly IClock _clock;
+    private readonly PreferencesWriter _writer = new();
     private FileStream? _lock;
     private DateTime _nextRetryUtc;
     private int _failedWrites;
@@ -78,12 +79,17 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
             return;
         }
 
-        byte[] bytes;
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            bytes = PreferencesDocument.Write(Entries);
-            AtomicFile.Write(FilePath, bytes, BackupPath, BeforeRename);
+            if (!System.IO.Directory.Exists(Directory))
+            {
+                // Gone since the start (or never made); asked only then, as making it returns a new object each time.
+                System.IO.Directory.CreateDirectory(Directory);
+            }
+
+            bytes = _writer.Write(Entries);
+            AtomicFile.Write(FilePath, TempPath, bytes.Span, BackupPath, BeforeRename);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -100,7 +106,7 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
 
         WriteCount++;
         base.Save();
-        Backups.AfterWrite(bytes);
+        Backups.AfterWrite(bytes.Span);
     }
 
     /// <summary>
@@ -134,7 +140,7 @@ public sealed class JsonPreferencesStore : MemoryPreferences, ISaveStatus, IDisp
     }
 
     /// <summary>Keeps the game as it stands now as a rotated backup copy; its path, or null when it could not be written.</summary>
-    public string? KeepBackup() => IsPersistent ? Backups.Keep(PreferencesDocument.Write(Entries)) : null;
+    public string? KeepBackup() => IsPersistent ? Backups.Keep(_writer.Write(Entries).Span) : null;
 
     /// <summary>Releases the directory for the next run; write with <see cref="Save"/> first.</summary>
     public void Dispose()

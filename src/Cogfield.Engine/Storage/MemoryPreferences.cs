@@ -10,6 +10,7 @@ public class MemoryPreferences : IPreferences
 {
     private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _wrongKindWarned = new(StringComparer.Ordinal);
+    private string _lastText = string.Empty;
 
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; protected set; }
@@ -41,6 +42,28 @@ public class MemoryPreferences : IPreferences
         }
 
         Put(key, PrefValue.OfString(value));
+    }
+
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (_entries.TryGetValue(key, out var old) && old.Kind == PrefKind.String && value.SequenceEqual(old.String))
+        {
+            return;
+        }
+
+        if (value.Length > PreferencesLimits.MaxStringLength)
+        {
+            SetString(key, value.ToString()); // refused and logged there; not kept as the last text
+            return;
+        }
+
+        // The same text under several keys in a row (every boost's time stamp of one save) shares one string.
+        if (!value.SequenceEqual(_lastText))
+        {
+            _lastText = value.ToString();
+        }
+
+        SetString(key, _lastText);
     }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);

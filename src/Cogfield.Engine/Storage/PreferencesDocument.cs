@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -14,44 +13,19 @@ internal static class PreferencesDocument
 {
     public const int CurrentVersion = 1;
 
-    private const string VersionName = "version";
-    private const string EntriesName = "entries";
-    private const string IntName = "int";
-    private const string FloatName = "float";
-    private const string StringName = "string";
+    internal const string VersionName = "version";
+    internal const string EntriesName = "entries";
+    internal const string IntName = "int";
+    internal const string FloatName = "float";
+    internal const string StringName = "string";
 
     // JSON has no literal for these; they are written as strings so that a float the game stored is never lost.
-    private const string NaNText = "NaN";
-    private const string PositiveInfinityText = "Infinity";
-    private const string NegativeInfinityText = "-Infinity";
+    internal const string NaNText = "NaN";
+    internal const string PositiveInfinityText = "Infinity";
+    internal const string NegativeInfinityText = "-Infinity";
 
-    public static byte[] Write(IReadOnlyDictionary<string, PrefValue> entries)
-    {
-        var keys = new string[entries.Count];
-        int n = 0;
-        foreach (var key in entries.Keys)
-        {
-            keys[n++] = key;
-        }
-
-        Array.Sort(keys, StringComparer.Ordinal);
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber(VersionName, CurrentVersion);
-            writer.WriteStartObject(EntriesName);
-            foreach (var key in keys)
-            {
-                WriteEntry(writer, key, entries[key]);
-            }
-
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-
-        return stream.ToArray();
-    }
+    /// <summary>The document as a new array, for a caller that keeps it (an export); the store writes through its own <see cref="PreferencesWriter"/>.</summary>
+    public static byte[] Write(IReadOnlyDictionary<string, PrefValue> entries) => new PreferencesWriter().Write(entries).ToArray();
 
     public static PreferencesReadResult Read(byte[] bytes)
     {
@@ -83,47 +57,6 @@ internal static class PreferencesDocument
         catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
             return PreferencesReadResult.Damaged("it cannot be decoded (" + e.Message + ")");
-        }
-    }
-
-    private static void WriteEntry(Utf8JsonWriter writer, string key, PrefValue value)
-    {
-        writer.WriteStartObject(key);
-        switch (value.Kind)
-        {
-            case PrefKind.Int:
-                writer.WriteNumber(IntName, value.Int);
-                break;
-            case PrefKind.Float:
-                WriteFloat(writer, value.Float);
-                break;
-            default:
-                writer.WriteString(StringName, value.String ?? string.Empty);
-                break;
-        }
-
-        writer.WriteEndObject();
-    }
-
-    private static void WriteFloat(Utf8JsonWriter writer, float value)
-    {
-        if (float.IsNaN(value))
-        {
-            writer.WriteString(FloatName, NaNText);
-        }
-        else if (float.IsPositiveInfinity(value))
-        {
-            writer.WriteString(FloatName, PositiveInfinityText);
-        }
-        else if (float.IsNegativeInfinity(value))
-        {
-            writer.WriteString(FloatName, NegativeInfinityText);
-        }
-        else
-        {
-            // The shortest text that reads back to the same float, so every value round-trips exactly.
-            writer.WritePropertyName(FloatName);
-            writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
         }
     }
 

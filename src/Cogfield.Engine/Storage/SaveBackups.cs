@@ -63,7 +63,7 @@ public sealed class SaveBackups
     }
 
     /// <summary>After each good write of the save: its bytes are copied when this hour has no copy yet.</summary>
-    public void AfterWrite(byte[] bytes)
+    public void AfterWrite(ReadOnlySpan<byte> bytes)
     {
         var now = _clock.UtcNow;
         if (HourOf(now) == _lastCopyHour)
@@ -75,7 +75,7 @@ public sealed class SaveBackups
     }
 
     /// <summary>Keeps a copy now, before the save is replaced, in place of this hour's older copy; its path, or null when it could not be written.</summary>
-    public string? Keep(byte[] bytes) => Copy(bytes, _clock.UtcNow, BeforeChangeSuffix);
+    public string? Keep(ReadOnlySpan<byte> bytes) => Copy(bytes, _clock.UtcNow, BeforeChangeSuffix);
 
     /// <summary>When the copy at <paramref name="path"/> was made, by its name (UTC).</summary>
     public static bool TryStamp(string path, out DateTime utc)
@@ -101,7 +101,7 @@ public sealed class SaveBackups
     /// <summary>Whether the copy was kept before the save was replaced (an import, a restore).</summary>
     public static bool IsBeforeChange(string path) => path.EndsWith(BeforeChangeSuffix, StringComparison.Ordinal);
 
-    private string? Copy(byte[] bytes, DateTime now, string suffix)
+    private string? Copy(ReadOnlySpan<byte> bytes, DateTime now, string suffix)
     {
         string path = Path.Combine(_directory, _fileName + Infix + now.ToString(StampFormat, CultureInfo.InvariantCulture) + suffix);
         try

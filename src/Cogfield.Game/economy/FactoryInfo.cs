@@ -20,12 +20,14 @@ public sealed class FactoryInfo
 
     private readonly Dictionary<int, BaseFloorInfo> floorDic = [];
     private readonly List<BaseFloorInfo> _floors = new(MAX_FLOOR_COUNT);
+    private readonly string _coinKey;
     private double m_coin;
 
     public FactoryInfo(int factoryID, List<RefFloor> refFloorList)
     {
         FactoryID = factoryID;
-        m_coin = Money.Round(LocalSave.GetDouble(GetSaveKey(FACTORY_COIN_KEY + factoryID.ToString(CultureInfo.InvariantCulture)), 0));
+        _coinKey = GetSaveKey(FACTORY_COIN_KEY + factoryID.ToString(CultureInfo.InvariantCulture));
+        m_coin = Money.Round(LocalSave.GetDouble(_coinKey, 0));
         if (m_coin < 0)
         {
             Log.Warning("Factory " + factoryID + " has a negative saved pool; using 0");
@@ -146,8 +148,7 @@ public sealed class FactoryInfo
     /// Writes the pool: on every save request (the game makes one every few seconds) and wherever money
     /// leaves or enters the pool other than by production, so a kill loses at most the last seconds' sales.
     /// </summary>
-    public void SaveData() =>
-        LocalSave.SetWholeDouble(GetSaveKey(FACTORY_COIN_KEY + FactoryID.ToString(CultureInfo.InvariantCulture)), m_coin);
+    public void SaveData() => LocalSave.SetWholeDouble(_coinKey, m_coin);
 
     /// <summary>Offline time into the pool: a share of the income, boost-aware, then the boost items once more.</summary>
     public void OffTimeGain(long offTime)

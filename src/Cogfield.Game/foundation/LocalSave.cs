@@ -16,6 +16,12 @@ public static class LocalSave
     /// <summary>The en-US general date-time form (1/2/2026 3:04:05 PM), with a plain space before AM/PM.</summary>
     public const string DateTimeFormat = "M/d/yyyy h:mm:ss tt";
 
+    // The longest texts: a long (-9223372036854775808), a double's "R" (-1.7976931348623157E+308) and a whole
+    // number written out (a sign and 309 digits), with room to spare.
+    private const int LongTextLength = 24;
+    private const int DoubleTextLength = 32;
+    private const int WholeNumberTextLength = 320;
+
     private static readonly CultureInfo s_enUS = CultureInfo.GetCultureInfo("en-US");
 
     public static int GetInt(string key, int defaultValue) => Platform.Prefs.GetInt(key, defaultValue);
@@ -68,7 +74,12 @@ public static class LocalSave
         return defaultValue;
     }
 
-    public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetLong(string key, long value)
+    {
+        Span<char> text = stackalloc char[LongTextLength];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        Platform.Prefs.SetString(key, text[..length]);
+    }
 
     /// <summary>A double kept as text (whole numbers and free doubles read alike).</summary>
     public static double GetDouble(string key, double defaultValue = 0)
@@ -101,7 +112,8 @@ public static class LocalSave
             return;
         }
 
-        SetString(key, WholeNumberText(value));
+        Span<char> text = stackalloc char[WholeNumberTextLength];
+        Platform.Prefs.SetString(key, text[..FormatWholeNumber(value, text)]);
     }
 
     /// <summary>Stores a free double as the shortest text that reads back to the same value.</summary>
@@ -113,7 +125,9 @@ public static class LocalSave
             return;
         }
 
-        SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+        Span<char> text = stackalloc char[DoubleTextLength];
+        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        Platform.Prefs.SetString(key, text[..length]);
     }
 
     /// <summary>
@@ -123,25 +137,48 @@ public static class LocalSave
     /// </summary>
     public static string WholeNumberText(double value)
     {
+        Span<char> text = stackalloc char[WholeNumberTextLength];
+        return new string(text[..FormatWholeNumber(value, text)]);
+    }
+
+    /// <summary><see cref="WholeNumberText"/> into <paramref name="text"/> (<see cref="WholeNumberTextLength"/> long); its length.</summary>
+    private static int FormatWholeNumber(double value, Span<char> text)
+    {
         double whole = Math.Round(value, MidpointRounding.ToEven);
         if (whole == 0)
         {
-            return "0"; // also for -0
+            text[0] = '0'; // also for -0
+            return 1;
         }
 
-        string shortest = whole.ToString("R", CultureInfo.InvariantCulture);
+        Span<char> shortest = stackalloc char[DoubleTextLength];
+        whole.TryFormat(shortest, out int length, "R", CultureInfo.InvariantCulture);
+        shortest = shortest[..length];
         int e = shortest.IndexOf('E');
         if (e < 0)
         {
-            return shortest;
+            shortest.CopyTo(text);
+            return length;
         }
 
         // d.dddE+xx: the digits with the point removed, padded with zeros to exponent + 1 integer digits.
-        bool negative = shortest[0] == '-';
-        string mantissa = shortest[(negative ? 1 : 0)..e].Replace(".", string.Empty, StringComparison.Ordinal);
-        int exponent = int.Parse(shortest.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        string digits = mantissa.PadRight(exponent + 1, '0');
-        return negative ? "-" + digits : digits;
+        int exponent = int.Parse(shortest[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        int n = 0;
+        foreach (char c in shortest[..e])
+        {
+            if (c != '.')
+            {
+                text[n++] = c;
+            }
+        }
+
+        int digits = shortest[0] == '-' ? n - 1 : n;
+        for (; digits < exponent + 1; digits++)
+        {
+            text[n++] = '0';
+        }
+
+        return n;
     }
 
     /// <summary>The date-time stored under the key, or false when it is absent or does not parse (with a warning).</summary>

@@ -18,6 +18,10 @@ public sealed class StatisticsMgr : Singleton<StatisticsMgr>
 
     private readonly double[] m_worldSeconds = new double[WorldCount];
     private readonly long[] m_products = new long[FactoryCount];
+
+    // Made once: the figures are written at every save request, every few seconds.
+    private readonly string[] m_worldSecondsKeys = KeysOf(WorldCount, i => SaveKeys.StatsWorldPlaySeconds(FactoryMgr.StartWorld + i));
+    private readonly string[] m_productsKeys = KeysOf(FactoryCount, i => SaveKeys.StatsProducts(i + 1));
     private readonly StatisticsListeners m_listeners;
     private OfflineRewardOffer? m_countedOffer;
     private int m_seenSpins;
@@ -75,12 +79,12 @@ public sealed class StatisticsMgr : Singleton<StatisticsMgr>
         AchievementsCompleted = Math.Max(0, LocalSave.GetInt(SaveKeys.StatsAchievements, 0));
         for (int i = 0; i < WorldCount; i++)
         {
-            m_worldSeconds[i] = NonNegative(LocalSave.GetDouble(SaveKeys.StatsWorldPlaySeconds(FactoryMgr.StartWorld + i)));
+            m_worldSeconds[i] = NonNegative(LocalSave.GetDouble(m_worldSecondsKeys[i]));
         }
 
         for (int i = 0; i < FactoryCount; i++)
         {
-            m_products[i] = Math.Max(0, LocalSave.GetLong(SaveKeys.StatsProducts(i + 1)));
+            m_products[i] = Math.Max(0, LocalSave.GetLong(m_productsKeys[i]));
         }
 
         m_seenSpins = KestAdMgr.Instance.GetRewardCount(ADType.Spin);
@@ -125,12 +129,12 @@ public sealed class StatisticsMgr : Singleton<StatisticsMgr>
         LocalSave.SetDouble(SaveKeys.StatsBestIncome, BestIncome);
         for (int i = 0; i < WorldCount; i++)
         {
-            LocalSave.SetDouble(SaveKeys.StatsWorldPlaySeconds(FactoryMgr.StartWorld + i), m_worldSeconds[i]);
+            LocalSave.SetDouble(m_worldSecondsKeys[i], m_worldSeconds[i]);
         }
 
         for (int i = 0; i < FactoryCount; i++)
         {
-            LocalSave.SetLong(SaveKeys.StatsProducts(i + 1), m_products[i]);
+            LocalSave.SetLong(m_productsKeys[i], m_products[i]);
         }
     }
 
@@ -199,7 +203,7 @@ public sealed class StatisticsMgr : Singleton<StatisticsMgr>
         Array.Clear(m_worldSeconds);
         for (int i = 0; i < WorldCount; i++)
         {
-            LocalSave.SetDouble(SaveKeys.StatsWorldPlaySeconds(FactoryMgr.StartWorld + i), 0);
+            LocalSave.SetDouble(m_worldSecondsKeys[i], 0);
         }
     }
 
@@ -221,6 +225,17 @@ public sealed class StatisticsMgr : Singleton<StatisticsMgr>
     }
 
     private static double NonNegative(double value) => value > 0 && double.IsFinite(value) ? value : 0;
+
+    private static string[] KeysOf(int count, Func<int, string> key)
+    {
+        var keys = new string[count];
+        for (int i = 0; i < count; i++)
+        {
+            keys[i] = key(i);
+        }
+
+        return keys;
+    }
 
     /// <summary>
     /// Cash arrived: when it is the payout of the offer of a long absence (paid once, the moment the player

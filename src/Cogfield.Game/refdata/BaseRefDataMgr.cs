@@ -54,19 +54,15 @@ public abstract class BaseRefDataMgr<T> : Singleton<T>
         LoadFromAsset(_table);
     }
 
-    private static void LoadFromAsset<TKey, TValue>(Dictionary<TKey, TValue> _table)
+    /// <summary>Tables being read on a worker for the coming start-up load; each is taken once, the rest read here.</summary>
+    protected TableReadAhead? ReadAhead { get; set; }
+
+    private void LoadFromAsset<TKey, TValue>(Dictionary<TKey, TValue> _table)
         where TKey : notnull
         where TValue : RefBase, new()
     {
         var name = TableNameOf<TValue>();
-        var path = "refdata/" + name;
-        var text = Platform.Texts.LoadText(path);
-        if (text == null)
-        {
-            Log.Error("Failed Load_RefData from " + path);
-        }
-
-        var parsed = D2TableMgr.LoadTable(name, text, 2, 3);
+        var parsed = ReadAhead?.Take(name) ?? TableText.Read(Platform.Texts, name);
         D2TableMgr.LoadByTable(_table, parsed);
     }
 

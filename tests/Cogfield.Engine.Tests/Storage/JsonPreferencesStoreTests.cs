@@ -44,6 +44,71 @@ public sealed class JsonPreferencesStoreTests : IDisposable
         store.Save();
     }
 
+    /// <summary>
+    /// The game saves every five seconds. Writing a realistic save used to make about 30 KB of garbage each time (a
+    /// new stream grown to the document's size and its copy, the float texts, a file stream, the directory's info);
+    /// now the writer's buffer is kept and the only new object of a save is the temporary file's handle (64 B
+    /// here). 256 B a save leaves room for a runtime that makes a little more around a file write, and is still
+    /// a hundredth of the old figure.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_repeated_after_warm_up_makes_almost_no_garbage(bool changed)
+    {
+        const int Saves = 20;
+        var store = Open();
+        foreach (var (key, value) in RealisticSave.Entries())
+        {
+            Put(store, key, value);
+        }
+
+        string[] golds = ["123456789012345678901234567890", "98765432109876543210987654321"];
+        void SaveOnce(int i)
+        {
+            if (changed)
+            {
+                store.SetString("Gold", golds[i % 2]);
+                store.SetInt("FLOOR_LEVEL_1_1", i);
+                store.SetFloat("MusicVolume", i / 100f);
+            }
+
+            store.Save();
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            SaveOnce(i);
+        }
+
+        long allocated = AllocationMeter.Measure(() =>
+        {
+            for (int i = 0; i < Saves; i++)
+            {
+                SaveOnce(i);
+            }
+        });
+
+        Assert.Equal(PreviousDocumentWriter.Write(store.Entries), File.ReadAllBytes(MainPath));
+        Assert.True(allocated / Saves < 256, allocated / Saves + " bytes a save");
+    }
+
+    private static void Put(JsonPreferencesStore store, string key, PrefValue value)
+    {
+        switch (value.Kind)
+        {
+            case PrefKind.Int:
+                store.SetInt(key, value.Int);
+                break;
+            case PrefKind.Float:
+                store.SetFloat(key, value.Float);
+                break;
+            default:
+                store.SetString(key, value.String!);
+                break;
+        }
+    }
+
     [Fact]
     public void A_missing_file_is_a_first_run_and_the_first_save_writes_the_versioned_document()
     {

@@ -66,6 +66,40 @@ public sealed class LocalSaveTests : IDisposable
         Assert.True(_f.Logs.Contains(LogLevel.Error, "\"Gold\""));
     }
 
+    /// <summary>The save request writes every figure every few seconds; one that has not moved makes no new text.</summary>
+    [Theory]
+    [InlineData("whole", 1.5e308)]
+    [InlineData("whole", -123456789012345678.0)]
+    [InlineData("free", 55.00000286847353)]
+    [InlineData("free", -2.5e-300)]
+    [InlineData("long", 1773133255.0)]
+    public void An_unchanged_number_written_again_makes_no_garbage(string kind, double value)
+    {
+        void Write()
+        {
+            switch (kind)
+            {
+                case "whole":
+                    LocalSave.SetWholeDouble("Gold", value);
+                    break;
+                case "free":
+                    LocalSave.SetDouble("Gold", value);
+                    break;
+                default:
+                    LocalSave.SetLong("Gold", (long)value);
+                    break;
+            }
+        }
+
+        Write();
+        string written = _f.Prefs.GetString("Gold");
+
+        long allocated = AllocationMeter.Measure(Write);
+
+        Assert.Equal(0, allocated);
+        Assert.Same(written, _f.Prefs.GetString("Gold"));
+    }
+
     [Theory]
     [InlineData(0.1)]
     [InlineData(1.0 / 3.0)]
