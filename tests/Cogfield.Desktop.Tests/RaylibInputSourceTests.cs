@@ -116,6 +116,25 @@ public sealed class RaylibInputSourceTests : IDisposable
         Assert.Equal(["C", "?", ""], downs);
     }
 
+    [Theory]
+    [InlineData(Raylib_cs.KeyboardKey.F1, KeyCode.F1)]
+    [InlineData(Raylib_cs.KeyboardKey.F3, KeyCode.F3)]
+    [InlineData(Raylib_cs.KeyboardKey.F11, KeyCode.F11)]
+    public void A_function_key_tapped_within_one_frame_goes_down_for_one_frame(Raylib_cs.KeyboardKey key, KeyCode code)
+    {
+        _source.Recorder.Key((int)key, Press);
+        _source.Recorder.Key((int)key, Release);
+        var downs = new List<bool>();
+
+        for (int i = 0; i < 3; i++)
+        {
+            _host.RunFrame();
+            downs.Add(InputState.GetKeyDown(code));
+        }
+
+        Assert.Equal([true, false, false], downs);
+    }
+
     private void AddButton(Canvas canvas, string name, Vector2 position)
     {
         var obj = SceneObject.Create<RectTransform>(name, canvas.Transform);

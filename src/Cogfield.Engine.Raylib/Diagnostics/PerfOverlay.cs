@@ -1,3 +1,4 @@
+using Cogfield.Engine.Input;
 using Cogfield.Engine.Raylib.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -61,7 +62,8 @@ public sealed class PerfOverlay : IRenderPass
 
     public void Draw()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F3))
+        // Read from the frame's recorded input, as every key is: a quick tap would slip between two polls.
+        if (Cogfield.Engine.Input.Input.GetKeyDown(KeyCode.F3))
         {
             Toggle();
         }

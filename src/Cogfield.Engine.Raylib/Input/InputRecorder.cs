@@ -97,6 +97,7 @@ public sealed class InputRecorder
         KeyboardKey.PageUp => KeyCode.PageUp,
         KeyboardKey.PageDown => KeyCode.PageDown,
         KeyboardKey.F1 => KeyCode.F1,
+        KeyboardKey.F3 => KeyCode.F3,
         KeyboardKey.F11 => KeyCode.F11,
         KeyboardKey.A => KeyCode.A,
         KeyboardKey.B => KeyCode.B,

@@ -25,6 +25,7 @@ public sealed class RaylibInputSource : IInputSource
         (KeyCode.PageUp, KeyboardKey.PageUp),
         (KeyCode.PageDown, KeyboardKey.PageDown),
         (KeyCode.F1, KeyboardKey.F1),
+        (KeyCode.F3, KeyboardKey.F3),
         (KeyCode.F11, KeyboardKey.F11),
         (KeyCode.A, KeyboardKey.A),
         (KeyCode.B, KeyboardKey.B),

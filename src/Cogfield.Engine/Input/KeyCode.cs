@@ -16,6 +16,7 @@ public enum KeyCode
     PageUp,
     PageDown,
     F1,
+    F3,
     F11,
     A,
     B,

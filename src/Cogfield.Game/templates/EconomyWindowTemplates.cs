@@ -52,7 +52,12 @@ public static class EconomyWindowTemplates
         var factories = UiParts.Label("txtFactories", bg, new Vector2(820, 100), new Vector2(0, -5), 34, Palette.Ink);
         factories.BestFit = true;
         factories.MinFontSize = 22;
-        UiParts.Button("btnAD", bg, new Vector2(640, 150), new Vector2(0, -155), ButtonSprites.Green, "Collect x2");
+        // The doubled reward comes after a sponsored break: the button carries the play mark, as every such button does.
+        var ad = UiParts.Button("btnAD", bg, new Vector2(640, 150), new Vector2(0, -155), ButtonSprites.Green, "Collect x2");
+        var adLabel = (RectTransform)ad.Transform.Find("Text")!;
+        adLabel.AnchoredPosition = new Vector2(45, 0);
+        adLabel.SizeDelta = new Vector2(480, 130);
+        UiParts.Image(UiParts.Rect("icon", ad.Transform, new Vector2(80, 80), new Vector2(-230, 0)), IconSprites.Play, Colors.White).RaycastTarget = false;
         var diamond = UiParts.Button("btnDiamond", bg, new Vector2(640, 150), new Vector2(0, -330), ButtonSprites.Blue, "Collect x3");
         var label = diamond.Transform.Find("Text")!;
         ((RectTransform)label).AnchoredPosition = new Vector2(-70, 0);

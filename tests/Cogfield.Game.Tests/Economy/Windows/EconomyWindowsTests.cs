@@ -1,5 +1,7 @@
+using Cogfield.Engine.UI;
 using Cogfield.Game.Ads;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
 using Cogfield.Game.Tests.Ads;
 using Cogfield.Game.UI;
@@ -43,6 +45,16 @@ public sealed class EconomyWindowsTests : IDisposable
         Assert.Equal("50", window.txtCost!.Value);
         Assert.Equal("Away 1h — paid for 5m (the limit); hire CEOs to raise it", window.txtAway!.Value);
         Assert.Equal(string.Empty, window.txtFactories!.Value);
+    }
+
+    [Fact]
+    public void The_doubled_reward_button_carries_the_sponsored_break_mark()
+    {
+        UIAtlas.Register();
+        var window = OpenOffline();
+
+        var icon = window.btnAD!.Transform.Find("icon")?.SceneObject.GetComponent<Image>();
+        Assert.Equal(IconSprites.Play, icon?.Sprite?.Name);
     }
 
     [Theory]
