@@ -1,11 +1,12 @@
 using Cogfield.Engine.UI;
 using Cogfield.Game.Scene;
+using Cogfield.Game.UI;
 
 namespace Cogfield.Desktop.Checks;
 
 /// <summary>
-/// Watches a farm earn for a while: no field's income popup, as drawn, may meet a field's label (its level and
-/// income), its own or another's.
+/// Watches the factory earn for a while: no income popup, as drawn, may meet a floor's panel (it would pass behind
+/// it) nor, on a farm, a field's label (its level and income), its own or another's.
 /// </summary>
 public static class PopupAudit
 {
@@ -16,11 +17,6 @@ public static class PopupAudit
 
     public static void Measure(string state, HeadlessGame game, LayoutFindings findings)
     {
-        if (FactoryViewMgr.Instance.CurrentFactoryView is not FactoryView_2)
-        {
-            return;
-        }
-
         bool found = false;
         for (double t = 0; t < Watch && !found; t += Every)
         {
@@ -31,12 +27,13 @@ public static class PopupAudit
 
     private static bool LookOnce(string state, LayoutFindings findings)
     {
-        if (FactoryViewMgr.Instance.CurrentFactoryView is not FactoryView_2 farm)
+        var view = FactoryViewMgr.Instance.CurrentFactoryView;
+        if (view == null)
         {
             return false;
         }
 
-        foreach (var floor in farm.FloorViews)
+        foreach (var floor in view.FloorViews)
         {
             foreach (var popup in floor.EarnPopups)
             {
@@ -47,19 +44,40 @@ public static class PopupAudit
                 }
 
                 var drawn = TextExtent.OnScreen(text);
-                foreach (var label in farm.FloorLabels)
+                foreach (var slot in OverlayLayout.Slots)
                 {
-                    if (label.IsShown && label.Trans != null && Meets(drawn, label.Trans.ScreenBounds()))
+                    if (slot.Shown && Meets(drawn, slot.ScreenRect))
                     {
-                        findings.Overlap(state, "an income popup of floor " + floor.FloorInfo?.GetFloorID() + " covers the label of field " + label.FloorInfo?.GetFloorID());
+                        findings.Overlap(state, "an income popup of floor " + floor.FloorInfo?.GetFloorID() + " passes behind the panel at " + Where(slot.ScreenRect));
                         return true;
                     }
+                }
+
+                if (view is FactoryView_2 farm && CoversFieldLabel(state, floor, drawn, farm, findings))
+                {
+                    return true;
                 }
             }
         }
 
         return false;
     }
+
+    private static bool CoversFieldLabel(string state, BaseFloorView floor, Rect drawn, FactoryView_2 farm, LayoutFindings findings)
+    {
+        foreach (var label in farm.FloorLabels)
+        {
+            if (label.IsShown && label.Trans != null && Meets(drawn, label.Trans.ScreenBounds()))
+            {
+                findings.Overlap(state, "an income popup of floor " + floor.FloorInfo?.GetFloorID() + " covers the label of field " + label.FloorInfo?.GetFloorID());
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string Where(Rect rect) => $"{rect.X:0},{rect.Y:0} ({rect.Width:0}x{rect.Height:0})";
 
     private static bool Meets(Rect a, Rect b)
     {

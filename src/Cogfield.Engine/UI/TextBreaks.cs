@@ -1,7 +1,7 @@
 namespace Cogfield.Engine.UI;
 
 /// <summary>
-/// Where a line of text may break: after spaces, after a path's or a hyphenated word's separator, between East
+/// Where a line of text may break: after spaces (not no-break spaces), after a path's or a hyphenated word's separator, between East
 /// Asian characters except before closing marks, and between Thai syllables where their spelling shows it.
 /// </summary>
 public static class TextBreaks
@@ -39,7 +39,8 @@ public static class TextBreaks
 
         if (char.IsWhiteSpace(p))
         {
-            return true;
+            // A no-break space holds its neighbours together ("0 / 600" in a progress line).
+            return !IsNoBreakSpace(p);
         }
 
         if (NoBreakBefore.Contains(n) || NoBreakAfter.Contains(p))
@@ -55,6 +56,32 @@ public static class TextBreaks
 
         return BreaksAnywhere(p) || BreaksAnywhere(n) || char.IsSurrogate(p) || char.IsSurrogate(n);
     }
+
+    /// <summary>
+    /// Whether the rest of a paragraph is only a short number ("1", "12.", "3)"): it is never left alone on the last
+    /// line, so "in factory 1" wraps as "in" and "factory 1".
+    /// </summary>
+    public static bool IsShortNumberTail(ReadOnlySpan<char> rest)
+    {
+        var tail = rest.Trim();
+        if (tail.IsEmpty || tail.Length > 3 || !char.IsAsciiDigit(tail[0]))
+        {
+            return false;
+        }
+
+        foreach (char c in tail)
+        {
+            if (!char.IsAsciiDigit(c) && !char.IsPunctuation(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The no-break, narrow no-break and figure spaces: spaces a line never breaks at.</summary>
+    public static bool IsNoBreakSpace(char c) => c is '\u00A0' or '\u202F' or '\u2007';
 
     /// <summary>
     /// Whether a word too long for its line may be cut between these clusters: never after a Thai vowel written

@@ -115,7 +115,7 @@ public static class TextWrapper
             if (c + 1 < clusters.Count)
             {
                 int next = clusters[c + 1];
-                if (TextBreaks.CanBreakBetween(paragraph[clusters[c]..next], paragraph[next..]))
+                if (TextBreaks.CanBreakBetween(paragraph[clusters[c]..next], paragraph[next..]) && !TextBreaks.IsShortNumberTail(paragraph[next..]))
                 {
                     lastBreak = next;
                 }

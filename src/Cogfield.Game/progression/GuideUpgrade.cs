@@ -3,7 +3,8 @@ using Cogfield.Game.Foundation;
 
 namespace Cogfield.Game.Progression;
 
-/// <summary>Teaches the floor upgrade: starts when cash first allows the last built floor of the current factory to be upgraded.</summary>
+/// <summary>Teaches the floor upgrade: starts when cash first allows the last built floor of the first factory to be
+/// upgraded, in that factory.</summary>
 public sealed class GuideUpgrade : GuideChain
 {
     public const string KEY = SaveKeys.GuideUpgrade;
@@ -23,7 +24,14 @@ public sealed class GuideUpgrade : GuideChain
 
     private void OnGoldChange(object[] objs)
     {
-        var floor = FactoryMgr.Instance.GetCurrentFactory()?.GetLastFloor(true);
+        // The lesson is given in the first factory, on the floor its step points at; cash in another factory
+        // (a save that skipped it) has nothing there to point at.
+        if (FactoryMgr.Instance.CurFactoryID != GuideUpgradeNode.GuideFactoryID)
+        {
+            return;
+        }
+
+        var floor = FactoryMgr.Instance.GetFacotryInfoFromID(GuideUpgradeNode.GuideFactoryID)?.GetLastFloor(true);
         if (floor != null && floor.CanUpgrade())
         {
             StopListening();

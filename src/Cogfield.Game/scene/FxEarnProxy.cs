@@ -24,6 +24,9 @@ public sealed class FxEarnProxy : Component
     /// <summary>How far the popup rises over its life unless its floor says otherwise, world units.</summary>
     public const float Rise = 2.4f;
 
+    /// <summary>Screen pixels kept between the popup and a floor's panel it rises toward.</summary>
+    public const float PanelGap = 4f;
+
     private static readonly Vector2 s_labelSize = new(360f, 150f);
     private static readonly Vector2 s_labelOffset = new(0f, 79f);
     private readonly char[] _chars = new char[64];
@@ -127,10 +130,14 @@ public sealed class FxEarnProxy : Component
             _text.Alpha = fade;
             if (SceneLabelCanvas.TryCanvasPoint(Transform.Position, out var point))
             {
-                _label.AnchoredPosition = point + s_labelOffset;
+                // Rising toward a floor's panel (the next floor's card above the top floor), it stops under the
+                // panel, legible, rather than passing behind it.
+                var at = point + s_labelOffset;
+                at.Y -= SceneLabelCanvas.DropUnderPanels(TextCentre(at, out var size), size, PanelGap);
+                _label.AnchoredPosition = at;
 
                 // A popup rising out of the safe area would be cut by the screen or pass under the bars: it fades.
-                if (!SceneLabelCanvas.InSafeArea(TextCentre(point + s_labelOffset, out var size), size))
+                if (!SceneLabelCanvas.InSafeArea(TextCentre(at, out size), size))
                 {
                     _text.Alpha = 0f;
                 }

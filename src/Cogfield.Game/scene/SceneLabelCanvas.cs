@@ -43,6 +43,7 @@ public static class SceneLabelCanvas
     {
         s_canvas = null;
         SafeArea = default;
+        Panels.Clear();
     }
 
     public static Canvas Canvas
@@ -69,6 +70,9 @@ public static class SceneLabelCanvas
     /// </summary>
     public static Rect SafeArea { get; set; }
 
+    /// <summary>Where the floors' panels stood at the last arrangement (screen pixels, y down): the labels keep clear of them.</summary>
+    public static List<Rect> Panels { get; } = [];
+
     /// <summary>Whether a rectangle of the canvas (centre origin, y up, canvas units) lies wholly in the safe area.</summary>
     public static bool InSafeArea(Vector2 centre, Vector2 size)
     {
@@ -79,6 +83,51 @@ public static class SceneLabelCanvas
         float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
         float y = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
         return x >= safe.XMin && y >= safe.YMin && x + size.X * scale <= safe.XMax && y + size.Y * scale <= safe.YMax;
+    }
+
+    /// <summary>
+    /// How far (canvas units) a rectangle of the canvas (centre origin, y up) must go down to stand clear of every
+    /// panel above it with <paramref name="gap"/> pixels between: 0 when it meets none. A label rising toward a panel above it
+    /// so stops under the panel instead of passing behind it.
+    /// </summary>
+    public static float DropUnderPanels(Vector2 centre, Vector2 size, float gap)
+    {
+        float scale = Canvas.ScaleFactor;
+        if (scale <= 0f || Panels.Count == 0)
+        {
+            return 0f;
+        }
+
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
+        float top = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
+        float width = size.X * scale;
+        float height = size.Y * scale;
+        float drop = 0f;
+
+        // Going down under one panel may meet another below it: repeat until the rectangle meets none.
+        for (int pass = 0; pass <= Panels.Count; pass++)
+        {
+            bool moved = false;
+            foreach (var panel in Panels)
+            {
+                // Only a panel standing above the label's top: one beside it is its own floor's and left alone.
+                bool across = x < panel.XMax + gap && x + width > panel.XMin - gap && panel.YMin < top;
+                float y = top + drop;
+                if (across && y < panel.YMax + gap && y + height > panel.YMin - gap)
+                {
+                    drop = panel.YMax + gap - top;
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                break;
+            }
+        }
+
+        return drop / scale;
     }
 
     /// <summary>

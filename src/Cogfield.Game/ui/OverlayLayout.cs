@@ -100,12 +100,14 @@ public sealed class OverlayLayout : Component
             }
         }
 
+        SceneLabelCanvas.Panels.Clear();
         for (int i = 0; i < count; i++)
         {
             var slot = s_chosen[i]!;
             var (rect, compact, placed) = s_chosenPlaces[i];
             if (placed)
             {
+                SceneLabelCanvas.Panels.Add(rect);
                 var centre = rect.Center;
                 slot.Show(rect, compact, new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / canvas.ScaleFactor);
             }

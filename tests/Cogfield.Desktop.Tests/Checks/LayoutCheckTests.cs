@@ -198,4 +198,34 @@ public sealed class LayoutCheckTests
         ScreenAudit.Measure("offline", findings);
         Assert.DoesNotContain(findings.Details, d => d.Contains("meets its close button") || d.Contains("title"));
     }
+
+    [Fact]
+    public void The_offline_windows_headings_stand_the_same_gap_apart_in_languages_that_wrap_them_and_those_that_do_not()
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
+        offline.Open();
+        var gaps = new Dictionary<SystemLanguage, float>();
+        var lines = new Dictionary<SystemLanguage, int>();
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Russian, SystemLanguage.Vietnamese, SystemLanguage.Japanese])
+        {
+            game.Speak(language);
+            game.Seconds(0.5);
+            var bg = WindowMgr.Instance.GetWindow(nameof(OfflineWindow))!.SceneObject.Find("Root/BG")!;
+            var away = bg.Find("txtAway")!.GetComponent<Text>()!;
+            var heading = bg.Find("txtDesc")!.GetComponent<Text>()!;
+            var amount = ((RectTransform)bg.Find("missionsBg")!.Transform).ScreenBounds();
+            var awayLines = TextExtent.OnScreen(away);
+            var headingLines = TextExtent.OnScreen(heading);
+            gaps[language] = headingLines.YMin - awayLines.YMax;
+            lines[language] = heading.LineCount;
+            Assert.True(amount.YMin - headingLines.YMax >= gaps[language] - 1f, $"{language}: the heading ends {amount.YMin - headingLines.YMax:0.#} px above the amount");
+        }
+
+        // Vietnamese wraps the heading to two lines where English keeps it on one.
+        Assert.True(lines[SystemLanguage.Vietnamese] > lines[SystemLanguage.English]);
+        Assert.True(gaps.Values.Max() - gaps.Values.Min() <= 1f, "gaps " + string.Join(", ", gaps.Select(g => $"{g.Key} {g.Value:0.#}")));
+    }
 }

@@ -23,6 +23,9 @@ public sealed class TextWrapperTests
         { "Thu thập tiền mặt", 45, ["Thu thập", "tiền mặt"] },
         { "/home/player/save", 50, ["/home/", "player/", "save"] },
         { "a well-known fact", 45, ["a well-", "known", "fact"] },
+        { "Factory 4: 0\u00A0/\u00A0600", 60, ["Factory 4:", "0\u00A0/\u00A0600"] },
+        { "Build floor 2 in factory 1", 125, ["Build floor 2 in", "factory 1"] },
+        { "Build floor 2 in factory 10", 125, ["Build floor 2 in", "factory 10"] },
 
         // Thai has no spaces: a line breaks before a leading vowel or after sara a or sara am, never mid-syllable.
         { "ลดการเคลื่อนไหว", 35, ["ลดการ", "เคลื่อน", "ไหว"] },

@@ -44,6 +44,13 @@ public sealed class TutorialOnScreenTests : IDisposable
 
         var button = MainScreenFixture.FloorPanel(floor.RefFloor.FloorID).btnUpgrade!;
         Assert.NotNull(Hand(button.Transform));
+
+        // The hand reaches up to the button's lower edge and leaves its price in sight.
+        var hand = (RectTransform)Hand(button.Transform)!.Transform.Find("hand")!;
+        var price = TextExtent.OnScreen(button.Transform.Find("Text")!.SceneObject.GetComponent<Text>()!);
+        var buttonRect = ((RectTransform)button.Transform).ScreenBounds();
+        Assert.True(hand.ScreenBounds().YMin >= price.YMax, $"the hand's top at y {hand.ScreenBounds().YMin} covers the price ending at {price.YMax}");
+        Assert.InRange(((RectTransform)hand.Parent!).LocalToScreenPoint(Vector2.Zero).Y, buttonRect.YMax - 1f, buttonRect.YMax + 4f);
         Assert.False(Done(GuideUpgrade.KEY));
         _game.Seconds(5);
         Assert.NotNull(Hand(button.Transform));
@@ -90,6 +97,33 @@ public sealed class TutorialOnScreenTests : IDisposable
 
         Assert.Equal(2, field.Level);
         Assert.True(Done(GuideClickFloorTruck.KEY));
+        Assert.Empty(_game.Context.Errors);
+    }
+
+    [Fact]
+    public void The_collect_hand_points_at_the_button_from_the_left_and_keeps_off_the_amount_as_it_grows()
+    {
+        _game.BuildNextFloor();
+        var button = _game.Main.bottomPanelProxy!.btnCollect!;
+        Assert.True(_game.Context.Host.RunUntil(() => Hand(button.Transform) != null, 60 * 30));
+        var amount = button.Transform.Find(GuideCollectNode.AmountPath)!.SceneObject.GetComponent<Text>()!;
+
+        foreach (double pool in (double[])[5, 8320, 123_450_000, 9.87e15])
+        {
+            _game.Factory.Coin = pool;
+            FactoryCoinChangeMsg.Send(_game.Factory.FactoryID);
+            _game.Frames(3);
+            var hand = (RectTransform)Hand(button.Transform)!.Transform.Find("hand")!;
+            var handRect = hand.ScreenBounds();
+            var drawn = TextExtent.OnScreen(amount);
+            var fingertip = ((RectTransform)hand.Parent!).LocalToScreenPoint(Vector2.Zero);
+            var buttonRect = ((RectTransform)button.Transform).ScreenBounds();
+
+            Assert.True(handRect.XMax <= drawn.XMin, $"at {amount.Value} the hand ends at x {handRect.XMax}, the amount begins at {drawn.XMin}");
+            Assert.InRange(fingertip.X, buttonRect.XMin, buttonRect.XMax);
+            Assert.InRange(fingertip.Y, buttonRect.YMin, buttonRect.YMax);
+        }
+
         Assert.Empty(_game.Context.Errors);
     }
 }

@@ -129,7 +129,8 @@ public sealed class GuideChainMgrTests : IDisposable
         Frame();
         Frame();
 
-        Assert.Equal(1, _fixture.Prefs.GetInt("GuideUpgrade", 0));
+        // The upgrade lesson waits for the first factory; the other two run without their targets.
+        Assert.Equal(0, _fixture.Prefs.GetInt("GuideUpgrade", 0));
         Assert.Equal(2, Guides.ActiverGuideChains.Count);
         Assert.Contains(_fixture.Warnings, w => w == "floorView==null");
         FactoryCoinCollectMsg.Send(1);

@@ -164,6 +164,14 @@ public sealed class ProgressWindowsTests : IDisposable
         _game.Open<MissionWindow>();
 
         Assert.Equal(target + "/" + target, card.txtFill.Value);
+
+        // Past the goal (a third floor built toward "build floor 2") it still reads done.
+        _game.Close<MissionWindow>();
+        LocalSave.SetDouble(MissionInfo.CounterKey(slot.missionData!.refMission), slot.TargetValue + 1);
+        slot.AddValue(0);
+        _game.Open<MissionWindow>();
+        Assert.True(slot.CurValue > slot.TargetValue);
+        Assert.Equal(target + "/" + target, card.txtFill.Value);
     }
 
     [Fact]

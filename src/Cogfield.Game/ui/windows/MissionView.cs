@@ -86,7 +86,8 @@ public sealed class MissionView
         TextUtil.SetTextFormat(txtDesc, info.GetDesc(), info.GetDescArgs());
         ViewBind.SetPlain(txtReward, info.Reward.ToString(CultureInfo.InvariantCulture));
         ViewBind.Fill(imgFill, info.TargetValue > 0 ? (float)(info.CurValue / info.TargetValue) : 0f);
-        ViewBind.SetPlain(txtFill, ToolMgr.ACNum(info.CurValue, false, 3) + "/" + ToolMgr.ACNum(info.TargetValue, false, 3));
+        // Past its goal a mission reads done ("2/2"), not "3/2".
+        ViewBind.SetPlain(txtFill, ToolMgr.ACNum(Math.Min(info.CurValue, info.TargetValue), false, 3) + "/" + ToolMgr.ACNum(info.TargetValue, false, 3));
         ViewBind.Show(imgBtnLock, !info.CanComplete());
     }
 

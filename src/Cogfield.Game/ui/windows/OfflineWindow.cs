@@ -35,6 +35,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public double reward;
 
     private MsgListeners? m_messages;
+    private OfflineHeadings? m_headings;
 
     public OfflineRewardOffer? Offer { get; private set; }
 
@@ -59,7 +60,19 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnCollect = SceneObject.Find("Root/BG/btnCollect")?.GetComponent<Button>();
         txtAway = SceneObject.Find("Root/BG/txtAway")?.GetComponent<Text>();
         txtFactories = SceneObject.Find("Root/BG/txtFactories")?.GetComponent<Text>();
+        var heading = SceneObject.Find("Root/BG/txtDesc")?.GetComponent<Text>();
+        var bg = SceneObject.Find("Root/BG");
+        if (txtAway != null && heading != null && bg != null)
+        {
+            string[] below = ["missionsBg", "txtFactories", "btnAD", "btnDiamond", "btnCollect"];
+            m_headings = new OfflineHeadings(txtAway, heading, Array.ConvertAll(below, name => (RectTransform)bg.Find(name)!.Transform));
+        }
     }
+
+    /// <summary>The headings, stacked again whenever a text changes (a language switch re-renders them).</summary>
+    public OfflineHeadings? Headings => m_headings;
+
+    protected override void OnLateUpdate() => m_headings?.Arrange();
 
     public override void OnPreOpen() => Refresh();
 

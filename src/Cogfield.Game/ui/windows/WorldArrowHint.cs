@@ -12,7 +12,9 @@ namespace Cogfield.Game.UI.Windows;
 public sealed class WorldArrowHint
 {
     public const string WaitingKey = "Factory {0}: {1} waiting — collect";
-    public const string NextFactoryKey = "Factory {0}: {1} / {2}";
+
+    /// <summary>The count and its goal are held together by no-break spaces, so a wrapped line keeps "0 / 602T" whole.</summary>
+    public const string NextFactoryKey = "Factory {0}: {1}\u00A0/\u00A0{2}";
 
     public readonly SceneObject? ItemGO;
     public readonly Button? btnHint;
