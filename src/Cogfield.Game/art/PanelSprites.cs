@@ -18,6 +18,9 @@ public static class PanelSprites
     public const string SwitchOff = "switch_off";
     public const string SwitchKnob = "switch_knob";
     public const string Circle = "circle";
+
+    /// <summary>A circle painted large, for the wheel: the small circle blurs when stretched that far.</summary>
+    public const string Disc = "disc";
     public const string Toast = "toast";
     public const string Glow = "glow";
 
@@ -78,6 +81,7 @@ public static class PanelSprites
         });
 
         atlas.Add(Circle, 128, 128, p => p.FillCircle(new Vector2(64, 64), 62, Colors.White));
+        atlas.Add(Disc, 512, 512, p => p.FillCircle(new Vector2(256, 256), 254, Colors.White));
 
         atlas.Add(Glow, 128, 128, p =>
         {

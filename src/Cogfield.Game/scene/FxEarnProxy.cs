@@ -34,6 +34,9 @@ public sealed class FxEarnProxy : Component
 
     private Vector3 _start;
     private float _age;
+
+    /// <summary>The rise at which the label met a panel above it, where the coin and label hold; -1 while free.</summary>
+    private float _heldRise = -1f;
     private BaseFloorView? _owner;
     private RectTransform? _label;
     private Text? _text;
@@ -65,6 +68,7 @@ public sealed class FxEarnProxy : Component
         Gain += gain;
         _start = start;
         _age = 0f;
+        _heldRise = -1f;
         WriteText(BoostMgr.HasInstance ? BoostMgr.Instance.GetTotalMul() : 1f);
         Place();
     }
@@ -118,7 +122,13 @@ public sealed class FxEarnProxy : Component
     {
         float t = _age / LifeTime;
         float eased = 1f - (1f - t) * (1f - t);
-        Transform.Position = _start + new Vector3(0f, (_owner?.EarnRise ?? Rise) * eased, 0f);
+        float rise = (_owner?.EarnRise ?? Rise) * eased;
+        if (_heldRise >= 0f)
+        {
+            rise = MathF.Min(rise, _heldRise);
+        }
+
+        Transform.Position = _start + new Vector3(0f, rise, 0f);
         float fade = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
         if (_coin != null)
         {
@@ -133,7 +143,14 @@ public sealed class FxEarnProxy : Component
                 // Rising toward a floor's panel (the next floor's card above the top floor), it stops under the
                 // panel, legible, rather than passing behind it.
                 var at = point + s_labelOffset;
-                at.Y -= SceneLabelCanvas.DropUnderPanels(TextCentre(at, out var size), size, PanelGap);
+                float drop = SceneLabelCanvas.DropUnderPanels(TextCentre(at, out var size), size, PanelGap);
+                if (drop > 0f && _heldRise < 0f)
+                {
+                    // From here the coin holds with its label instead of rising on behind the panel.
+                    _heldRise = rise;
+                }
+
+                at.Y -= drop;
                 _label.AnchoredPosition = at;
 
                 // A popup rising out of the safe area would be cut by the screen or pass under the bars: it fades.

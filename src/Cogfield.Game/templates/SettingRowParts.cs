@@ -17,7 +17,7 @@ public static class SettingRowParts
     public const float SwitchWidth = 200f;
 
     /// <summary>Room on the right of a row with a switch and a slider beside it.</summary>
-    public const float SwitchAndSliderWidth = 440f;
+    public const float SwitchAndSliderWidth = 400f;
 
     /// <summary>A row of the list: its background, the icon and the label; the control goes on its right.</summary>
     public static RectTransform Row(RectTransform content, string name, string icon, string labelKey, float controlWidth = ControlWidth)

@@ -168,14 +168,14 @@ public static class ShopWindowTemplates
         var hint = UIBuild.Rect("txtHint", bg, new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(860, 70));
         UIBuild.Label(hint, "Spin the wheel and win a prize!", 40, Palette.InkSoft);
         var rim = UIBuild.Rect("rim", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(820, 820));
-        UIBuild.Image(rim, PanelSprites.Circle, Palette.GoldDark).RaycastTarget = false;
+        UIBuild.Image(rim, PanelSprites.Disc, Palette.GoldDark).RaycastTarget = false;
         var wheel = UIBuild.Rect("spinBg", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(780, 780));
         for (int i = 0; i < WheelSegments; i++)
         {
             // Each segment carries its own slice, so the wheel's children are exactly its segments.
             var segment = UIBuild.Fill("segment" + i, wheel);
             var slice = UIBuild.Fill("slice", segment);
-            var pie = UIBuild.Image(slice, PanelSprites.Circle, i % 2 == 0 ? Colors.Lighten(Palette.Blue, 0.55f) : Colors.Lighten(Palette.Gold, 0.5f));
+            var pie = UIBuild.Image(slice, PanelSprites.Disc, i % 2 == 0 ? Colors.Lighten(Palette.Blue, 0.55f) : Colors.Lighten(Palette.Gold, 0.5f));
             pie.Type = ImageType.Filled;
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 1f / WheelSegments;
