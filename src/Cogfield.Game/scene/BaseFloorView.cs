@@ -182,7 +182,7 @@ public abstract class BaseFloorView
 
     /// <summary>
     /// A popup of the floor's income, rising over the floor and facing the camera; while one is showing, the gain
-    /// is added to it and its rise starts again.
+    /// is added to it, and the next earning after it ends starts a new one.
     /// </summary>
     public void ShowEarn(double gain)
     {
@@ -191,16 +191,16 @@ public abstract class BaseFloorView
             return;
         }
 
-        var start = EarnStart(animEarn.Transform);
         for (int i = 0; i < earnProxyList.Count; i++)
         {
             if (earnProxyList[i].IsShowing)
             {
-                earnProxyList[i].Add(gain, start);
+                earnProxyList[i].Add(gain);
                 return;
             }
         }
 
+        var start = EarnStart(animEarn.Transform);
         var popup = ObjectPool.Instance.Get(EarnPopupFolder, EarnPopupName, ObjectPool.Instance.PoolTrans, false);
         if (popup == null)
         {

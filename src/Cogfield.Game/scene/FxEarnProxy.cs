@@ -14,8 +14,9 @@ namespace Cogfield.Game.Scene;
 /// <summary>
 /// The floating income of a floor: a gold coin that rises over the floor for two seconds with "+" and the gain
 /// beside it, and the running boost's multiplier under it, then goes back to the object pool and leaves its
-/// floor's list. A floor keeps one: what it earns meanwhile is added and the rise starts again, so a fast floor
-/// shows one growing amount instead of a pile.
+/// floor's list. A floor keeps one at a time: what it earns during the popup's life is added to it, so a fast floor
+/// shows one growing amount instead of a pile; the life is not restarted, so the amount is what the floor earned in
+/// the last two seconds and never a running total of everything since the first earning.
 /// </summary>
 public sealed class FxEarnProxy : Component
 {
@@ -59,16 +60,16 @@ public sealed class FxEarnProxy : Component
         EnsureLabel();
         _label!.SceneObject.Active = true;
         _coin ??= SceneObject.GetComponentInChildren<MeshRenderer>();
-        Add(gain, Transform.Position);
-    }
-
-    /// <summary>Adds an earning to the amount shown and starts the rise again from <paramref name="start"/>.</summary>
-    public void Add(double gain, Vector3 start)
-    {
-        Gain += gain;
-        _start = start;
+        _start = Transform.Position;
         _age = 0f;
         _heldRise = -1f;
+        Add(gain);
+    }
+
+    /// <summary>Adds an earning to the amount shown; the popup goes on rising and ends at its usual time.</summary>
+    public void Add(double gain)
+    {
+        Gain += gain;
         WriteText(BoostMgr.HasInstance ? BoostMgr.Instance.GetTotalMul() : 1f);
         Place();
     }

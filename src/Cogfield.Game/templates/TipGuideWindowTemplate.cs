@@ -22,7 +22,8 @@ public static class TipGuideWindowTemplate
         var bg = UIBuild.Popup(window, Size, TipGuideWindow.TitleKey);
         var icon = UIBuild.Rect("icon", bg, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(200, 200));
         UIBuild.Image(icon, IconSprites.Info).RaycastTarget = false;
-        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(780, 230));
+        // The advice fills the room between the icon and the button, so a four-line tip never reaches the icon.
+        var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, -105), new Vector2(780, 230));
         UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
         var ok = UIBuild.Rect("btnOK", bg, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(380, 140));
         UIBuild.Button(ok, ButtonSprites.Green, "OK");

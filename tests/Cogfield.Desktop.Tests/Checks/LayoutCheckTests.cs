@@ -228,4 +228,32 @@ public sealed class LayoutCheckTests
         Assert.True(lines[SystemLanguage.Vietnamese] > lines[SystemLanguage.English]);
         Assert.True(gaps.Values.Max() - gaps.Values.Min() <= 1f, "gaps " + string.Join(", ", gaps.Select(g => $"{g.Key} {g.Value:0.#}")));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Vietnamese)]
+    [InlineData(SystemLanguage.German)]
+    public void Every_tip_stands_clear_of_its_icon_and_its_button(SystemLanguage language)
+    {
+        using var fonts = new FontLibrary(Fonts);
+        using var shaper = new TextShaper(fonts);
+        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        game.Resize(new Vector2(540, 960));
+        game.Speak(language);
+        int seen = 0;
+        foreach (var stop in WindowTour.Stops.Where(s => s.Window == nameof(TipGuideWindow)))
+        {
+            stop.Open();
+            game.Seconds(0.5);
+            var bg = WindowMgr.Instance.GetWindow(nameof(TipGuideWindow))!.SceneObject.Find("Root/BG")!;
+            var text = bg.Find("txtDesc")!.GetComponent<Text>()!;
+            var drawn = TextExtent.OnScreen(text);
+            var icon = ((RectTransform)bg.Find("icon")!.Transform).ScreenBounds();
+            var button = ((RectTransform)bg.Find("btnOK")!.Transform).ScreenBounds();
+            Assert.True(drawn.YMin >= icon.YMax && drawn.YMax <= button.YMin, $"{stop.Name}: the tip's lines {drawn.YMin:0}-{drawn.YMax:0} meet the icon (ends {icon.YMax:0}) or the button (starts {button.YMin:0}): {text.Value}");
+            seen += text.LineCount >= 3 ? 1 : 0;
+        }
+
+        Assert.True(seen > 0, "no tip took three lines or more, so none was tested against the icon");
+    }
 }

@@ -91,7 +91,7 @@ public sealed class FactoryViewMgrTests : IDisposable
     }
 
     [Fact]
-    public void Earnings_during_a_popups_life_grow_that_one_popup_and_start_its_rise_again()
+    public void Earnings_during_a_popups_life_grow_that_one_popup_until_its_life_ends()
     {
         _game.BuildFloors(1);
         var floor = _game.FloorView(1);
@@ -109,11 +109,38 @@ public sealed class FactoryViewMgrTests : IDisposable
         Assert.Equal(2500 + earned, popup.Gain);
         Assert.StartsWith("+", popup.Label);
 
-        // Its rise started again with the last earning: a whole life after the first one it still shows.
-        _game.Run(FxEarnProxy.LifeTime * 0.75);
-        Assert.True(popup.IsShowing);
-        Assert.Single(floor.EarnPopups);
         Send.UnregisterMsg(SendType.FloorEarnCoin, count);
+    }
+
+    [Fact]
+    public void A_floor_earning_faster_than_a_popup_lives_shows_its_recent_earnings_not_a_running_total()
+    {
+        _game.BuildFloors(1);
+        var floor = _game.FloorView(1);
+        Assert.True(_game.Context.Host.RunUntil(() => floor.EarnPopups.Count == 0, 600));
+        const double step = 0.25;
+        double now = 0;
+        var earnings = new List<(double At, double Amount)>();
+        BroadcastCallBack count = args =>
+        {
+            if ((int)args[0] == 1)
+            {
+                earnings.Add((now, (double)args[1]));
+            }
+        };
+        Send.RegisterMsg(SendType.FloorEarnCoin, count);
+
+        // Three lives' worth of an earning every quarter second: one popup is always showing.
+        for (; now < FxEarnProxy.LifeTime * 3; now += step)
+        {
+            FloorEarnCoinMsg.Send(1, 100.0);
+            _game.Run(step);
+        }
+
+        Send.UnregisterMsg(SendType.FloorEarnCoin, count);
+        double lastLife = earnings.Where(e => e.At > now - FxEarnProxy.LifeTime - step).Sum(e => e.Amount);
+        var popup = Assert.Single(floor.EarnPopups, p => p.IsShowing);
+        Assert.InRange(popup.Gain, 100, lastLife);
     }
 
     [Fact]

@@ -85,16 +85,12 @@ public static class WindowTour
                 TipGiftWindow.OpenWindow(gift);
             }
         }),
-        new(nameof(TipGuideWindow), nameof(TipGuideWindow), () =>
-        {
-            var guides = TipMgr.Instance.tipGuide.infoList;
-            if (guides.Count > 0)
-            {
-                TipGuideWindow.OpenWindow(guides[^1]);
-            }
-        }),
+        .. Enumerable.Range(0, TipGuideStops).Select(TipGuide),
         HouseAd(),
     ];
+
+    /// <summary>How many of the tips are opened in turn: every tip of the table, each text its own length.</summary>
+    public const int TipGuideStops = 8;
 
     /// <summary>A small running game for the windows to show: some cash and diamonds, two CEOs, a few research levels.</summary>
     public static void Prepare()
@@ -122,6 +118,17 @@ public static class WindowTour
 
         return gift;
     }
+
+    /// <summary>The tip window showing the tip of that place in the table (nothing when the table is shorter).</summary>
+    private static Stop TipGuide(int index) => new(nameof(TipGuideWindow) + "-" + index, nameof(TipGuideWindow), () =>
+    {
+        var guides = TipMgr.Instance.tipGuide.infoList;
+        WindowMgr.Instance.CloseWindow(nameof(TipGuideWindow));
+        if (index < guides.Count)
+        {
+            TipGuideWindow.OpenWindow(guides[index]);
+        }
+    });
 
     private static Stop Simple(string window) => new(window, window, () => WindowMgr.Instance.OpenWindow(window));
 
