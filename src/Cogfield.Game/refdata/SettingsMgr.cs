@@ -185,11 +185,17 @@ public sealed partial class SettingsMgr : Singleton<SettingsMgr>
         InitComfort();
     }
 
-    /// <summary>The name a language shows for itself; plain Chinese shows the simplified name, unknown languages English.</summary>
+    /// <summary>
+    /// The name a language shows for itself, as its own column of the language table writes it (so Korean reads
+    /// "한국어" and Turkish "Türkçe" whatever language the game speaks now); plain Chinese shows the simplified
+    /// name, unknown languages English.
+    /// </summary>
     public string GetLanguageDesc(SystemLanguage language)
     {
         var normalized = GameLanguages.Normalize(language);
-        return languageDic.TryGetValue(normalized, out var name) ? name : languageDic[SystemLanguage.English];
+        return languageDic.TryGetValue(normalized, out var name)
+            ? RefLanguage.GetValueIn(name, normalized)
+            : languageDic[SystemLanguage.English];
     }
 
     public void PlayVibrate(HapticType hapticType)

@@ -89,6 +89,22 @@ public class SettingsMgrTests : RefDataTestBase
         Assert.Equal(name, Start().GetLanguageDesc(language));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "English")]
+    [InlineData(SystemLanguage.Korean, "한국어")]
+    [InlineData(SystemLanguage.Turkish, "Türkçe")]
+    [InlineData(SystemLanguage.Vietnamese, "Tiếng Việt")]
+    public void Each_language_is_named_as_its_own_column_of_the_shipped_table_writes_it(SystemLanguage language, string name)
+    {
+        Texts.Add("refdata/language", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "refdata", "language.tsv")));
+        RefDataMgr.Instance.LoadAll();
+        var settings = Start();
+
+        Assert.Equal(name, settings.GetLanguageDesc(language));
+        settings.CurLang = SystemLanguage.German;
+        Assert.Equal(name, settings.GetLanguageDesc(language));
+    }
+
     [Fact]
     public void The_language_list_has_fifteen_entries_English_first()
     {
