@@ -146,6 +146,28 @@ public sealed class LayoutCheckTests
         }
     }
 
+    /// <summary>The game the windows are opened on in the check, headless with the shipped fonts.</summary>
+    private sealed class WindowGame : IDisposable
+    {
+        private readonly FontLibrary _fonts = new(Fonts);
+        private readonly TextShaper _shaper;
+
+        public WindowGame()
+        {
+            _shaper = new TextShaper(_fonts);
+            Game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), _fonts, _shaper);
+        }
+
+        public HeadlessGame Game { get; }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            _shaper.Dispose();
+            _fonts.Dispose();
+        }
+    }
+
     private static OverlaySlot FirstFloorSlot()
     {
         var view = Game.Scene.FactoryViewMgr.Instance.CurrentFactoryView!;
@@ -155,9 +177,8 @@ public sealed class LayoutCheckTests
     [Fact]
     public void A_line_moved_up_against_a_windows_title_bar_is_found()
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        using var windows = new WindowGame();
+        var game = windows.Game;
         var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
         offline.Open();
         game.Seconds(1);
@@ -180,9 +201,8 @@ public sealed class LayoutCheckTests
     [InlineData(SystemLanguage.Russian)]
     public void A_window_title_narrows_to_stay_clear_of_its_close_button(SystemLanguage language)
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        using var windows = new WindowGame();
+        var game = windows.Game;
         game.Speak(language);
         var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
 
@@ -202,9 +222,8 @@ public sealed class LayoutCheckTests
     [Fact]
     public void The_offline_windows_headings_stand_the_same_gap_apart_in_languages_that_wrap_them_and_those_that_do_not()
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        using var windows = new WindowGame();
+        var game = windows.Game;
         var offline = WindowTour.Stops.First(s => s.Window == nameof(OfflineWindow));
         offline.Open();
         var gaps = new Dictionary<SystemLanguage, float>();
@@ -235,9 +254,8 @@ public sealed class LayoutCheckTests
     [InlineData(SystemLanguage.German)]
     public void Every_tip_stands_clear_of_its_icon_and_its_button(SystemLanguage language)
     {
-        using var fonts = new FontLibrary(Fonts);
-        using var shaper = new TextShaper(fonts);
-        using var game = new HeadlessGame(StageSetup.Store(LayoutCheck.WindowStage), fonts, shaper);
+        using var windows = new WindowGame();
+        var game = windows.Game;
         game.Resize(new Vector2(540, 960));
         game.Speak(language);
         int seen = 0;
