@@ -72,8 +72,9 @@ public static class ProgressWindowTemplates
         bg.OffsetMax = new Vector2(-18, 0);
         UIBuild.Image(bg, PanelSprites.RowBg).RaycastTarget = false;
         UIBuild.Image(UIBuild.Rect("icon", bg, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120, 120)), IconSprites.Star).RaycastTarget = false;
-        var top = UIBuild.Rect("Top", bg, new Vector2(0, 1), new Vector2(400, -40), new Vector2(460, 56));
-        UIBuild.Plain(UIBuild.Fill("txtReward", top), "", 34, Palette.GreenDark, TextAnchor.MiddleLeft);
+        // The reward line runs over the whole row above the claim button, so a long translation keeps its size.
+        var top = UIBuild.Rect("Top", bg, new Vector2(0, 1), new Vector2(507, -34), new Vector2(674, 48));
+        UIBuild.Plain(UIBuild.Fill("txtReward", top), "", 32, Palette.GreenDark, TextAnchor.MiddleLeft);
         var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0, 1), new Vector2(395, -110), new Vector2(450, 84));
         UIBuild.Plain(desc, "", 30, Palette.Ink, TextAnchor.MiddleLeft);
         var fillBg = UIBuild.Rect("fillBg", bg, new Vector2(0, 0), new Vector2(400, 42), new Vector2(460, 44));

@@ -175,6 +175,36 @@ public sealed class LayoutCheckTests
     }
 
     [Fact]
+    public void The_achievement_rows_draw_their_reward_line_at_its_full_size_in_every_language()
+    {
+        using var windows = new WindowGame();
+        var game = windows.Game;
+        game.Resize(new Vector2(1280, 720));
+        WindowTour.Stops.First(s => s.Window == nameof(AchievementWindow)).Open();
+        game.Seconds(1);
+        var window = WindowMgr.Instance.GetWindow(nameof(AchievementWindow))!;
+        var shrunk = new List<string>();
+        foreach (var language in GameLanguages.BuildLanguageDic().Keys)
+        {
+            game.Speak(language);
+            game.Frames(2);
+            var texts = new List<Text>();
+            window.SceneObject.GetComponentsInChildren(texts);
+            var rewards = texts.Where(t => t.SceneObject.Name == "txtReward" && t.SceneObject.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(rewards);
+            foreach (var reward in rewards)
+            {
+                var box = ((RectTransform)reward.Transform).LayoutRect;
+                reward.EnsureLayout(box.Width, box.Height);
+            }
+
+            shrunk.AddRange(rewards.Where(t => t.LaidFontSize < t.FontSize).Select(t => $"{language}: \"{t.Value}\" at {t.LaidFontSize} of {t.FontSize}"));
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
+    }
+
+    [Fact]
     public void A_line_moved_up_against_a_windows_title_bar_is_found()
     {
         using var windows = new WindowGame();
