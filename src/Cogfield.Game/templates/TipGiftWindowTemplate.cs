@@ -29,9 +29,10 @@ public static class TipGiftWindowTemplate
         var desc = UIBuild.Rect("txtDesc", bg, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 150));
         UIBuild.Plain(desc, "", UIBuild.BodySize, Palette.Ink);
 
-        var count = UIBuild.Rect("txtCount", bg, new Vector2(0.5f, 0.5f), new Vector2(50, -80), new Vector2(240, 90));
+        // The window places the icon beside the number once the number is known (IconAmount).
+        var count = UIBuild.Rect("txtCount", bg, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(600, 90));
         UIBuild.Plain(count, "", 60, Palette.Ink);
-        var countIcon = UIBuild.Rect("Iamge", count, new Vector2(0, 0.5f), new Vector2(-30, 0), new Vector2(84, 84));
+        var countIcon = UIBuild.Rect("Iamge", count, new Vector2(0.5f, 0.5f), new Vector2(-100, 0), new Vector2(84, 84));
         UIBuild.Image(countIcon, IconSprites.Cash).RaycastTarget = false;
 
         var ad = UIBuild.Rect("btnAD", bg, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(540, 150));

@@ -20,6 +20,9 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     /// <summary>Seconds of real time before the take button shows.</summary>
     public const float OkDelay = 2f;
 
+    /// <summary>Units kept between the cash icon and the amount's first digit.</summary>
+    public const float AmountIconGap = 14f;
+
     /// <summary>Reward flights of coins that a taken gift sends to the top bar.</summary>
     public const int FlyCount = 10;
 
@@ -78,6 +81,11 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
         TipIcon.Show(imgIcon, gift.tip.GetIconStr(true, FactoryMgr.Instance.CurFactoryID));
         TextUtil.SetText(txtDesc, gift.tip.refTipGift.Desc);
         TextUtil.SetTextNumber(txtRewardCount, gift.reward);
+        if (txtRewardCount != null && imgCountIcon != null)
+        {
+            IconAmount.Centre(txtRewardCount, imgCountIcon.RectTransform, AmountIconGap, 0f);
+        }
+
         TextUtil.SetTextNumber(txtADReward, gift.adReward);
     }
 
