@@ -134,12 +134,10 @@ public sealed class DesktopApp : IDisposable
 
     /// <summary>
     /// Opening the window keeps this thread busy for a while: meanwhile workers read the tables, open the fonts and
-    /// read the UI atlas's kept picture, for the first frames to take, and load the date formats the save uses.
+    /// read the UI atlas's kept picture, for the first frames to take.
     /// </summary>
     private static AtlasCache StartWorkAhead()
     {
-        // Only a warm-up: should it fail, the first save read does the same work and reports what goes wrong.
-        Task.Run(LocalSave.LoadDateFormats);
         RefDataMgr.Instance.StartReadAhead(Platform.Texts);
         GameDisplay.StartOpeningFonts();
         var atlasCache = new AtlasCache(CacheFolder.Resolve());
