@@ -78,7 +78,14 @@ public sealed class DesktopApp : IDisposable
 
     public int Run(IDemo? demo)
     {
-        var atlasCache = _options.BenchRender is RenderBench.Window or RenderBench.Floor ? null : StartWorkAhead();
+        if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
+        {
+            // The tables are read and the fonts opened on workers while the window opens, which keeps this thread
+            // busy for a while.
+            RefDataMgr.Instance.StartReadAhead(Platform.Texts);
+            GameDisplay.StartOpeningFonts();
+        }
+
         _host.Open();
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();
@@ -90,7 +97,7 @@ public sealed class DesktopApp : IDisposable
             LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
         }
 
-        AtlasTextures.Cache = atlasCache ?? new AtlasCache(CacheFolder.Resolve());
+        AtlasTextures.Cache = new AtlasCache(CacheFolder.Resolve());
         var monitor = FrameMonitor.Install(_host);
         PerfOverlay.Install(_host, monitor);
         if (_options.Perf)
@@ -130,19 +137,6 @@ public sealed class DesktopApp : IDisposable
         _store?.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();
-    }
-
-    /// <summary>
-    /// Opening the window keeps this thread busy for a while: meanwhile workers read the tables, open the fonts and
-    /// read the UI atlas's kept picture, for the first frames to take.
-    /// </summary>
-    private static AtlasCache StartWorkAhead()
-    {
-        RefDataMgr.Instance.StartReadAhead(Platform.Texts);
-        GameDisplay.StartOpeningFonts();
-        var atlasCache = new AtlasCache(CacheFolder.Resolve());
-        atlasCache.StartReadingAhead(UIAtlas.Name);
-        return atlasCache;
     }
 
     /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>

@@ -14,11 +14,11 @@ public sealed class WorkAhead<T>
     /// <summary>Far longer than any of this work takes; past it the caller stops waiting and does the work itself.</summary>
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
 
-    private readonly TaskCompletionSource<(T? Result, List<LogLine> Lines)> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(T Result, List<LogLine> Lines)> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _taken;
 
     /// <summary>Starts <paramref name="work"/> on a thread of its own.</summary>
-    public static WorkAhead<T> Start(string threadName, Func<T?> work)
+    public static WorkAhead<T> Start(string threadName, Func<T> work)
     {
         var ahead = new WorkAhead<T>();
         new Thread(() => ahead.Run(work)) { IsBackground = true, Name = threadName }.Start();
@@ -26,7 +26,7 @@ public sealed class WorkAhead<T>
     }
 
     /// <summary>Does the work on the calling thread (a worker that does several pieces in turn).</summary>
-    public void Run(Func<T?> work)
+    public void Run(Func<T> work)
     {
         var lines = new List<LogLine>();
         Log.HoldOnThisThread(lines);
@@ -45,8 +45,8 @@ public sealed class WorkAhead<T>
     }
 
     /// <summary>
-    /// The result once the work is done, after writing what it logged; null when it failed, found nothing, took
-    /// too long, or was taken before. <paramref name="what"/> names the work in the log.
+    /// The result once the work is done, after writing what it logged; null when it failed, took too long, or
+    /// was taken before. <paramref name="what"/> names the work in the log.
     /// </summary>
     public T? Take(string what)
     {
