@@ -80,10 +80,8 @@ public sealed class DesktopApp : IDisposable
     {
         if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
         {
-            // The tables are read and the fonts opened on workers while the window opens, which keeps this thread
-            // busy for a while.
+            // The tables are read on a worker while the window opens, which keeps this thread busy for a while.
             RefDataMgr.Instance.StartReadAhead(Platform.Texts);
-            GameDisplay.StartOpeningFonts();
         }
 
         _host.Open();
