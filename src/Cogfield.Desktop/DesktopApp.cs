@@ -78,12 +78,6 @@ public sealed class DesktopApp : IDisposable
 
     public int Run(IDemo? demo)
     {
-        if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
-        {
-            // The tables are read on a worker while the window opens, which keeps this thread busy for a while.
-            RefDataMgr.Instance.StartReadAhead(Platform.Texts);
-        }
-
         _host.Open();
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();
