@@ -78,6 +78,13 @@ public sealed class DesktopApp : IDisposable
 
     public int Run(IDemo? demo)
     {
+        if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
+        {
+            // While the window opens; only a warm-up: should it fail, the first date read does the same work and
+            // reports what goes wrong.
+            Task.Run(LocalSave.LoadDateFormats);
+        }
+
         _host.Open();
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();

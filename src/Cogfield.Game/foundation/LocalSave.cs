@@ -207,6 +207,13 @@ public static class LocalSave
 
     public static string FormatDateTime(DateTime value) => value.ToString(DateTimeFormat, s_enUS);
 
+    /// <summary>
+    /// Writes and reads one date-time the save's way, so that the culture's date data is loaded and the code that
+    /// reads it compiled (some ten milliseconds the first time in a process) on the calling thread: a worker at
+    /// start-up, before the save's first date is read.
+    /// </summary>
+    public static void LoadDateFormats() => TryParseDateTime(FormatDateTime(new DateTime(2026, 1, 2, 15, 4, 5)), out _);
+
     /// <summary>Reads the en-US general form, also as other runtimes write it (a narrow space before AM/PM).</summary>
     public static bool TryParseDateTime(string text, out DateTime value)
     {
