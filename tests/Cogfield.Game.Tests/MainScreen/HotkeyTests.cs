@@ -145,6 +145,23 @@ public sealed class HotkeyTests : IDisposable
         Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
     }
 
+    [Fact]
+    public void Escape_closes_an_open_floor_panel_before_it_opens_the_settings()
+    {
+        BuildFirstFloorAndEarn();
+        _game.Main.OpenFloorUI(_game.Factory.GetFloorInfoFromID(1)!);
+        _game.Frames(1);
+
+        Press(KeyCode.Escape);
+        _game.Seconds(0.5);
+        Assert.False(_game.Main.FloorUpgradeProxy!.IsOpen);
+        Assert.False(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+
+        Press(KeyCode.Escape);
+        _game.Seconds(0.5);
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(SettingWindow)));
+    }
+
     [Theory]
     [InlineData(KeyCode.F1)]
     [InlineData(KeyCode.Question)]

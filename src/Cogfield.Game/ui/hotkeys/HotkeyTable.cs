@@ -1,5 +1,6 @@
 using Cogfield.Engine.Input;
 using Cogfield.Game.Camera;
+using Cogfield.Game.Foundation;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.UI.Hotkeys;
@@ -29,7 +30,7 @@ public static class HotkeyTable
         Hotkey.ForButton([KeyCode.A], ["A"], "Achievements", HotkeyButtons.Achievements),
         Hotkey.ForButton([KeyCode.W], ["W"], "Lucky Wheel", HotkeyButtons.Wheel),
         new([KeyCode.Escape], ["Esc"], "Close the top window, or open the settings", static () =>
-            WindowMgr.Instance.CloseTopmost() || HotkeyButtons.PressIfReachable(HotkeyButtons.Settings())),
+            WindowMgr.Instance.CloseTopmost() || CloseFloorPanel() || HotkeyButtons.PressIfReachable(HotkeyButtons.Settings())),
         new([KeyCode.T], ["T"], "Statistics", static () => Toggle<StatisticsWindow>()),
         new([KeyCode.I], ["I"], "Where the income comes from", static () => Toggle<IncomeWindow>()),
         new([KeyCode.F1, KeyCode.Question], ["F1", "?"], "This list of keys", static () => Toggle<KeyListWindow>()),
@@ -37,6 +38,18 @@ public static class HotkeyTable
         // The window itself goes full screen (the desktop host reads F11); listed so the player finds it.
         new([KeyCode.F11], ["F11"], "Full screen", null),
     ];
+
+    /// <summary>An open floor panel is what the player looks at with no window open: Escape closes it first.</summary>
+    private static bool CloseFloorPanel()
+    {
+        if (!WindowMgr.Instance.IsOpen(nameof(MainWindow)) || MainWindow.Instance?.FloorUpgradeProxy is not { IsOpen: true })
+        {
+            return false;
+        }
+
+        MainWindow.Instance.CloseFloorUI(MsgArgs.Empty);
+        return true;
+    }
 
     /// <summary>
     /// The open floor panel's arrows step to the floor below or above (the farm's camera follows); otherwise the
