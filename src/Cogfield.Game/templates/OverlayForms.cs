@@ -16,6 +16,10 @@ public static class OverlayForms
     public static readonly Vector2 CardFull = OverlayPrefabs.Size;
     public static readonly Vector2 CardCompact = new(290, 176);
 
+    /// <summary>The card's waiting pill above it in each form: its centre from the card's top middle, and its size.</summary>
+    public static readonly (Vector2 At, Vector2 Size) WaitingFull = (new(0, 50), new(520, 76));
+    public static readonly (Vector2 At, Vector2 Size) WaitingCompact = (new(0, 56), new(290, 96));
+
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 BottomLeft = new(0, 0);
     private static readonly Vector2 Left = new(0, 0.5f);
@@ -79,7 +83,7 @@ public static class OverlayForms
             Lay(t, "TimeLock/BuildingPermitPending/TextTime", Left, new(214, 0), new(120, 54), 34);
             Lay(t, "TimeLock/BuildingPermitPending/btnSkip", Right, new(-228, 0), new(96, 112));
             Price(t, "TimeLock/BuildingPermitPending/btnDiamond", Right, new(-90, 0), 156, 112, 40);
-            Lay(t, "waiting", Top, new(0, 50), new(520, 76));
+            Lay(t, "waiting", Top, WaitingFull.At, WaitingFull.Size);
             Lay(t, "waiting/Text", Middle, Vector2.Zero, new(500, 64), 28);
             return;
         }
@@ -95,7 +99,7 @@ public static class OverlayForms
         Lay(t, "TimeLock/BuildingPermitPending/TextTime", TopLeft, new(176, -38), new(150, 48), 32);
         Lay(t, "TimeLock/BuildingPermitPending/btnSkip", BottomLeft, new(64, 46), new(104, 80));
         Price(t, "TimeLock/BuildingPermitPending/btnDiamond", BottomRight, new(-82, 46), 148, 80, 34);
-        Lay(t, "waiting", Top, new(0, 56), new(290, 96));
+        Lay(t, "waiting", Top, WaitingCompact.At, WaitingCompact.Size);
         Lay(t, "waiting/Text", Middle, Vector2.Zero, new(270, 84), 24);
     }
 

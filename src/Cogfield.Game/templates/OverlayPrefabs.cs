@@ -104,7 +104,7 @@ public static class OverlayPrefabs
     /// <summary>"waiting" above the card: a dark pill naming the pool that waits in another world; a tap goes there.</summary>
     private static void WaitingPill(RectTransform card)
     {
-        var pill = UIBuild.Rect("waiting", card, new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(520, 76));
+        var pill = UIBuild.Rect("waiting", card, new Vector2(0.5f, 1), OverlayForms.WaitingFull.At, OverlayForms.WaitingFull.Size);
         UIBuild.Image(pill, MainScreenSprites.Pill);
         pill.SceneObject.AddComponent<Button>();
         var text = UIBuild.Outlined(UIBuild.Plain(UIBuild.Fill("Text", pill, 10), "", 28, Colors.White), 2f);

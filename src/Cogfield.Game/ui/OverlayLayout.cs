@@ -10,7 +10,7 @@ namespace Cogfield.Game.UI;
 /// Arranges the panels that stand by the 3D floors, once a frame after the camera has moved: each beside or
 /// at the place of its floor, in its full form where that fits and its compact form where the screen is too
 /// narrow, never over another panel, over the screen's bars and icon columns, or out of the safe area. A panel
-/// that fits nowhere waits hidden. The next floor's card goes first, then the floors nearest the middle.
+/// that fits nowhere waits hidden, and so does a part drawn outside a panel (the card's waiting pill) with no room. The next floor's card goes first, then the floors nearest the middle.
 /// </summary>
 public sealed class OverlayLayout : Component
 {
@@ -31,9 +31,9 @@ public sealed class OverlayLayout : Component
     private static readonly List<Rect> s_taken = [];
     private static readonly OverlaySlot?[] s_order = new OverlaySlot?[32];
     private static readonly OverlaySlot?[] s_try = new OverlaySlot?[32];
-    private static readonly (Rect Rect, bool Compact, bool Placed)[] s_tried = new (Rect, bool, bool)[32];
+    private static readonly (Rect Rect, bool Compact, bool Placed, Rect Outside)[] s_tried = new (Rect, bool, bool, Rect)[32];
     private static readonly OverlaySlot?[] s_chosen = new OverlaySlot?[32];
-    private static readonly (Rect Rect, bool Compact, bool Placed)[] s_chosenPlaces = new (Rect, bool, bool)[32];
+    private static readonly (Rect Rect, bool Compact, bool Placed, Rect Outside)[] s_chosenPlaces = new (Rect, bool, bool, Rect)[32];
 
     /// <summary>
     /// The orders to place the panels in, the arrangement showing the most panels kept: from the screen's middle
@@ -104,12 +104,17 @@ public sealed class OverlayLayout : Component
         for (int i = 0; i < count; i++)
         {
             var slot = s_chosen[i]!;
-            var (rect, compact, placed) = s_chosenPlaces[i];
+            var (rect, compact, placed, outside) = s_chosenPlaces[i];
             if (placed)
             {
                 SceneLabelCanvas.Panels.Add(rect);
+                if (outside.Width > 0f)
+                {
+                    SceneLabelCanvas.Panels.Add(outside);
+                }
+
                 var centre = rect.Center;
-                slot.Show(rect, compact, new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / canvas.ScaleFactor);
+                slot.Show(rect, compact, new Vector2(centre.X - screen.X * 0.5f, screen.Y * 0.5f - centre.Y) / canvas.ScaleFactor, outside);
             }
             else
             {
@@ -158,10 +163,11 @@ public sealed class OverlayLayout : Component
         return count;
     }
 
-    private static bool TryPlace(OverlaySlot slot, float scale, Vector2 screen, out Rect rect, out bool compact)
+    private static bool TryPlace(OverlaySlot slot, float scale, Vector2 screen, out Rect rect, out bool compact, out Rect outside)
     {
         rect = default;
         compact = false;
+        outside = default;
         for (int form = 0; form < 2; form++)
         {
             compact = form == 1;
@@ -199,6 +205,12 @@ public sealed class OverlayLayout : Component
             }
 
             s_taken.Add(rect);
+            if (slot.Outside is { Wanted: true } part && part.On(rect, compact, scale) is var beside && Fits(beside))
+            {
+                s_taken.Add(beside);
+                outside = beside;
+            }
+
             return true;
         }
 
@@ -231,8 +243,8 @@ public sealed class OverlayLayout : Component
         int shown = 0;
         for (int i = 0; i < count; i++)
         {
-            bool placed = TryPlace(s_try[i]!, scale, screen, out var rect, out bool compact);
-            s_tried[i] = (rect, compact, placed);
+            bool placed = TryPlace(s_try[i]!, scale, screen, out var rect, out bool compact, out var outside);
+            s_tried[i] = (rect, compact, placed, outside);
             shown += placed ? 1 : 0;
         }
 

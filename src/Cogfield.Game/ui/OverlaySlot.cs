@@ -39,6 +39,12 @@ public sealed class OverlaySlot(RectTransform panel, CanvasGroup group, Vector2 
 
     public Rect ScreenRect { get; private set; }
 
+    /// <summary>A part of the panel drawn outside its box, placed with it; null when it has none.</summary>
+    public OverlayOutside? Outside { get; init; }
+
+    /// <summary>Where the last arrangement showed <see cref="Outside"/>; empty while it waits hidden.</summary>
+    public Rect OutsideRect { get; private set; }
+
     /// <summary>Where the floor's box and place fell on the screen at the last arrangement.</summary>
     public Rect BoxRect { get; internal set; }
 
@@ -46,7 +52,7 @@ public sealed class OverlaySlot(RectTransform panel, CanvasGroup group, Vector2 
 
     internal float SortKey { get; set; }
 
-    internal void Show(Rect screen, bool compact, Vector2 anchored)
+    internal void Show(Rect screen, bool compact, Vector2 anchored, Rect outside)
     {
         if (Compact != compact || !Shown)
         {
@@ -56,6 +62,8 @@ public sealed class OverlaySlot(RectTransform panel, CanvasGroup group, Vector2 
 
         Compact = compact;
         ScreenRect = screen;
+        OutsideRect = outside;
+        Outside?.SetShown(outside.Width > 0f);
         Shown = true;
         if (Panel.AnchoredPosition != anchored)
         {

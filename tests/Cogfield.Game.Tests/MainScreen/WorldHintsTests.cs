@@ -1,7 +1,10 @@
+using System.Numerics;
 using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Economy;
+using Cogfield.Game.Camera;
 using Cogfield.Game.RefData;
+using Cogfield.Game.Scene;
 using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
@@ -99,6 +102,57 @@ public sealed class WorldHintsTests : IDisposable
         _game.Frames(2);
         _game.Tap(pill);
         Assert.True(_game.Context.Host.RunUntil(() => FactoryMgr.Instance.CurFactoryID == 2, 60 * 5), "the hint leads to the pool");
+    }
+
+    [Fact]
+    public void The_cards_waiting_pill_keeps_off_the_icon_columns_wherever_the_farm_camera_puts_the_card()
+    {
+        _game.BuildNextFloor();
+        _game.EnterNextWorld();
+        _game.BuildNextFloor();
+        var first = FactoryMgr.Instance.FactoryDic[1];
+        first.Coin = Math.Ceiling(WaitingPools.WaitingSeconds * first.FloorsPerSecondIncome) + 1;
+        CurrencyMgr.Instance.Gold = 0;
+        Refresh();
+        var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+        var slot = ((FactoryOverlay)view.FactoryUI!).Slot!;
+        var pill = MainScreenFixture.FactoryPanel.Find("waiting")!;
+        Assert.True(pill.ActiveSelf, "the farm's next field costs more than the cash in hand");
+        view.GetFloorBox(view.WaitingUnlockFloorIndex(), out var min, out var max);
+
+        // The camera puts the card all over the screen's upper half, as it does following a field's harvester.
+        int shown = 0;
+        int held = 0;
+        for (float fy = 0.1f; fy <= 0.5f; fy += 0.05f)
+        {
+            for (float fx = 0.1f; fx <= 0.9f; fx += 0.1f)
+            {
+                CameraDragMgr.Instance!.FocusMove((min + max) * 0.5f, new Vector2(fx, fy));
+                _game.Frames(30);
+                if (!slot.Shown)
+                {
+                    continue;
+                }
+
+                var drawn = ((RectTransform)pill.Transform).ScreenBounds();
+                if ((pill.GetComponent<CanvasGroup>()?.Alpha ?? 1f) == 0f)
+                {
+                    held++;
+                    continue;
+                }
+
+                shown++;
+                var safe = OverlayLayout.SafeArea;
+                Assert.True(drawn.XMin >= safe.XMin - 0.5f && drawn.YMin >= safe.YMin - 0.5f && drawn.XMax <= safe.XMax + 0.5f && drawn.YMax <= safe.YMax + 0.5f, $"the pill at {drawn} leaves the safe area {OverlayLayout.SafeArea}");
+                foreach (var kept in OverlayLayout.KeptOut)
+                {
+                    Assert.True(drawn.Intersect(kept).IsEmpty, $"the pill at {drawn} covers {kept} with the card at {slot.ScreenRect}");
+                }
+            }
+        }
+
+        Assert.True(shown > 0, "the pill showed somewhere");
+        Assert.True(held > 0, "somewhere the card stood where its pill had no room");
     }
 
     [Fact]

@@ -41,7 +41,12 @@ public sealed class FactoryOverlay : IFactoryOverlay
         FactoryUI.SetModel(m_panel);
         var card = m_panel;
         m_slot = new OverlaySlot((RectTransform)card.Transform, card.GetComponent<CanvasGroup>() ?? card.AddComponent<CanvasGroup>(),
-            OverlayForms.CardFull, OverlayForms.CardCompact, compact => OverlayForms.FactoryCard(card, compact));
+            OverlayForms.CardFull, OverlayForms.CardCompact, compact => OverlayForms.FactoryCard(card, compact))
+        {
+            Outside = card.Find("waiting")?.Transform is RectTransform pill
+                ? new OverlayOutside(pill, OverlayForms.WaitingFull, OverlayForms.WaitingCompact)
+                : null,
+        };
         m_panel.SetActive(false);
     }
 
