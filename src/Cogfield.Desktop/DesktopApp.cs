@@ -78,7 +78,13 @@ public sealed class DesktopApp : IDisposable
 
     public int Run(IDemo? demo)
     {
-        var atlasCache = _options.BenchRender is RenderBench.Window or RenderBench.Floor ? null : StartWorkAhead();
+        if (_options.BenchRender is not (RenderBench.Window or RenderBench.Floor))
+        {
+            // While the window opens; only a warm-up: should it fail, the first date read does the same work and
+            // reports what goes wrong.
+            Task.Run(LocalSave.LoadDateFormats);
+        }
+
         _host.Open();
         Platform.Clipboard = new RaylibClipboard();
         Platform.FolderOpener = new XdgFolderOpener();
@@ -90,7 +96,7 @@ public sealed class DesktopApp : IDisposable
             LanguageMgr.Instance.RunOverride = UILocale.FromCode(_options.Language);
         }
 
-        AtlasTextures.Cache = atlasCache ?? new AtlasCache(CacheFolder.Resolve());
+        AtlasTextures.Cache = new AtlasCache(CacheFolder.Resolve());
         var monitor = FrameMonitor.Install(_host);
         PerfOverlay.Install(_host, monitor);
         if (_options.Perf)
@@ -130,21 +136,6 @@ public sealed class DesktopApp : IDisposable
         _store?.Dispose();
         Log.RemoveSink(_log);
         _log.Dispose();
-    }
-
-    /// <summary>
-    /// Opening the window keeps this thread busy for a while: meanwhile workers read the tables, open the fonts and
-    /// read the UI atlas's kept picture, for the first frames to take, and load the date formats the save uses.
-    /// </summary>
-    private static AtlasCache StartWorkAhead()
-    {
-        // Only a warm-up: should it fail, the first save read does the same work and reports what goes wrong.
-        Task.Run(LocalSave.LoadDateFormats);
-        RefDataMgr.Instance.StartReadAhead(Platform.Texts);
-        GameDisplay.StartOpeningFonts();
-        var atlasCache = new AtlasCache(CacheFolder.Resolve());
-        atlasCache.StartReadingAhead(UIAtlas.Name);
-        return atlasCache;
     }
 
     /// <summary>This run's log file; when it cannot be made the lines go to standard error and the game plays on.</summary>

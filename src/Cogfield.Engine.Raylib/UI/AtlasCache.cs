@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Threading;
 using Cogfield.Engine.UI;
 
 namespace Cogfield.Engine.Raylib.UI;
@@ -15,16 +14,7 @@ public sealed class AtlasCache(string folder)
 {
     private const uint Magic = 0x31544143; // "CAT1"
 
-    private WorkAhead<KeptPicture>? _ahead;
-
     public string Folder { get; } = folder;
-
-    /// <summary>
-    /// Reads the one picture kept of an atlas on a worker, while the window opens, for <see cref="TryLoad"/> to take
-    /// when it asks for that very file; anything else (no file, several, a damaged one) is left to it.
-    /// </summary>
-    public void StartReadingAhead(string atlasName) =>
-        _ahead = WorkAhead<KeptPicture>.Start("Atlas read-ahead", () => ReadKept(atlasName));
 
     /// <summary>The file an atlas baked at a scale would be kept in.</summary>
     public string PathFor(SpriteAtlas atlas, float scale, int width, int height) =>
@@ -32,13 +22,6 @@ public sealed class AtlasCache(string folder)
 
     public byte[]? TryLoad(string path, int width, int height)
     {
-        var kept = _ahead?.Take("Reading the kept atlas picture");
-        _ahead = null;
-        if (kept != null && kept.Path == path && kept.Width == width && kept.Height == height)
-        {
-            return kept.Pixels;
-        }
-
         try
         {
             if (!File.Exists(path))
@@ -105,41 +88,6 @@ public sealed class AtlasCache(string folder)
         }
     }
 
-    /// <summary>The only kept picture of an atlas, read whole; null, without a word in the log, when anything is off.</summary>
-    private KeptPicture? ReadKept(string atlasName)
-    {
-        try
-        {
-            var files = Directory.Exists(Folder) ? Directory.GetFiles(Folder, "atlas-" + Safe(atlasName) + "-*.rgba") : [];
-            if (files.Length != 1)
-            {
-                return null;
-            }
-
-            using var file = new FileStream(files[0], FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            Span<byte> header = stackalloc byte[12];
-            if (file.Read(header) != header.Length || BitConverter.ToUInt32(header) != Magic)
-            {
-                return null;
-            }
-
-            int width = BitConverter.ToInt32(header[4..]);
-            int height = BitConverter.ToInt32(header[8..]);
-            if (width <= 0 || height <= 0 || file.Length != 12L + (long)width * height * 4)
-            {
-                return null;
-            }
-
-            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
-            file.ReadExactly(pixels);
-            return new KeptPicture(files[0], width, height, pixels);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
     private static string Digest(SpriteAtlas atlas, float scale, int width, int height)
     {
         var text = new StringBuilder();
@@ -178,8 +126,6 @@ public sealed class AtlasCache(string folder)
 
         return hash;
     }
-
-    private sealed record KeptPicture(string Path, int Width, int Height, byte[] Pixels);
 
     private static string Safe(string name)
     {

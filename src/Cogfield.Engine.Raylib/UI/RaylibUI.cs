@@ -21,16 +21,11 @@ public sealed class RaylibUI : IDisposable
 
     public UIRenderPass Pass { get; }
 
-    /// <summary>The shipped fonts' folder: assets/fonts beside the program.</summary>
-    public static string DefaultFontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-
-    /// <summary>
-    /// Installs everything; <paramref name="fontFolder"/> holds the shipped fonts (<see cref="DefaultFontFolder"/> by
-    /// default), unless <paramref name="openedFonts"/> brings them already open.
-    /// </summary>
-    public static RaylibUI Install(RaylibHost host, string? fontFolder = null, FontLibrary? openedFonts = null)
+    /// <summary>Installs everything; <paramref name="fontFolder"/> holds the shipped fonts (assets/fonts beside the program by default).</summary>
+    public static RaylibUI Install(RaylibHost host, string? fontFolder = null)
     {
-        var fonts = openedFonts ?? new FontLibrary(fontFolder ?? DefaultFontFolder);
+        fontFolder ??= Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var fonts = new FontLibrary(fontFolder);
         var shaper = new TextShaper(fonts);
         TextMeasure.Current = new SkiaTextMeasurer(shaper);
         var pass = new UIRenderPass(fonts, shaper);

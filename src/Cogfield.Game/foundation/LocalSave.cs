@@ -208,8 +208,9 @@ public static class LocalSave
     public static string FormatDateTime(DateTime value) => value.ToString(DateTimeFormat, s_enUS);
 
     /// <summary>
-    /// Writes and reads one date-time the save's way, so that the culture's date data is loaded (some ten
-    /// milliseconds the first time) on the calling thread, a worker at start-up, before the first real use.
+    /// Writes and reads one date-time the save's way, so that the culture's date data is loaded and the code that
+    /// reads it compiled (some ten milliseconds the first time in a process) on the calling thread: a worker at
+    /// start-up, before the save's first date is read.
     /// </summary>
     public static void LoadDateFormats() => TryParseDateTime(FormatDateTime(new DateTime(2026, 1, 2, 15, 4, 5)), out _);
 

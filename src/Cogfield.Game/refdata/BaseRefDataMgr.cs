@@ -54,15 +54,19 @@ public abstract class BaseRefDataMgr<T> : Singleton<T>
         LoadFromAsset(_table);
     }
 
-    /// <summary>Tables being read on a worker for the coming start-up load; each is taken once, the rest read here.</summary>
-    protected TableReadAhead? ReadAhead { get; set; }
-
-    private void LoadFromAsset<TKey, TValue>(Dictionary<TKey, TValue> _table)
+    private static void LoadFromAsset<TKey, TValue>(Dictionary<TKey, TValue> _table)
         where TKey : notnull
         where TValue : RefBase, new()
     {
         var name = TableNameOf<TValue>();
-        var parsed = ReadAhead?.Take(name) ?? TableText.Read(Platform.Texts, name);
+        var path = "refdata/" + name;
+        var text = Platform.Texts.LoadText(path);
+        if (text == null)
+        {
+            Log.Error("Failed Load_RefData from " + path);
+        }
+
+        var parsed = D2TableMgr.LoadTable(name, text, 2, 3);
         D2TableMgr.LoadByTable(_table, parsed);
     }
 

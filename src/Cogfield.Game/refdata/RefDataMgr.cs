@@ -1,51 +1,41 @@
 using System.Collections;
 using Cogfield.Engine.Diagnostics;
-using Cogfield.Engine.Resources;
 
 namespace Cogfield.Game.RefData;
 
 /// <summary>Loads the eighteen reference tables at start-up, one table per frame, into the record caches.</summary>
 public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
 {
-    private readonly (string Name, Func<IEnumerator> Load)[] _tableTasks;
+    private readonly Func<IEnumerator>[] _tableTasks;
 
     public RefDataMgr()
     {
         // Load order; RefSign and RefTask are not shipped, so their caches stay empty.
         _tableTasks =
         [
-            Table(RefFloor.cacheMap),
-            Table(RefProduct.cacheMap),
-            Table(RefUnits.cacheMap),
-            Table(RefWorld.cacheMap),
-            Table(RefMap.cacheMap),
-            Table(RefCEO.cacheMap),
-            Table(RefCEOSkill.cacheMap),
-            Table(RefBoost.cacheMap),
-            Table(RefShop.cacheMap),
-            Table(RefMission.cacheMap),
-            Table(RefSpin.cacheMap),
-            Table(RefUpgrade.cacheMap),
-            Table(RefAchievement.cacheMap),
-            Table(RefTipGift.cacheMap),
-            Table(RefTipGuide.cacheMap),
-            Table(RefTipNews.cacheMap),
-            Table(RefGrowGap.cacheMap),
-            Table(RefLanguage.cacheMap),
+            () => Co_LoadGeneric(RefFloor.cacheMap),
+            () => Co_LoadGeneric(RefProduct.cacheMap),
+            () => Co_LoadGeneric(RefUnits.cacheMap),
+            () => Co_LoadGeneric(RefWorld.cacheMap),
+            () => Co_LoadGeneric(RefMap.cacheMap),
+            () => Co_LoadGeneric(RefCEO.cacheMap),
+            () => Co_LoadGeneric(RefCEOSkill.cacheMap),
+            () => Co_LoadGeneric(RefBoost.cacheMap),
+            () => Co_LoadGeneric(RefShop.cacheMap),
+            () => Co_LoadGeneric(RefMission.cacheMap),
+            () => Co_LoadGeneric(RefSpin.cacheMap),
+            () => Co_LoadGeneric(RefUpgrade.cacheMap),
+            () => Co_LoadGeneric(RefAchievement.cacheMap),
+            () => Co_LoadGeneric(RefTipGift.cacheMap),
+            () => Co_LoadGeneric(RefTipGuide.cacheMap),
+            () => Co_LoadGeneric(RefTipNews.cacheMap),
+            () => Co_LoadGeneric(RefGrowGap.cacheMap),
+            () => Co_LoadGeneric(RefLanguage.cacheMap),
         ];
     }
 
     /// <summary>Number of tables loaded at start-up.</summary>
     public int TableCount => _tableTasks.Length;
-
-    /// <summary>The tables' names in load order ("floor", "product", ...).</summary>
-    public IReadOnlyList<string> TableNames => Array.ConvertAll(_tableTasks, t => t.Name);
-
-    /// <summary>
-    /// Starts reading the tables on a worker now, for the next start-up load to take (one each), so that the
-    /// loading frames are left only the building of records. Call it on the thread that runs the load.
-    /// </summary>
-    public void StartReadAhead(ITextAssets texts) => ReadAhead = TableReadAhead.Start(texts, TableNames);
 
     /// <summary>Tables loaded so far by the running start-up load.</summary>
     public int TablesLoaded { get; private set; }
@@ -64,7 +54,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
         TablesLoaded = 0;
         foreach (var task in _tableTasks)
         {
-            var load = task.Load();
+            var load = task();
             while (load.MoveNext())
             {
                 yield return load.Current;
@@ -74,14 +64,8 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
             yield return null;
         }
 
-        // What was read ahead served this load; a later load (a restart) reads the files again.
-        ReadAhead = null;
         Log.Debug("RefDataMgr Init End!!!");
     }
-
-    private (string, Func<IEnumerator>) Table<TKey, TValue>(Dictionary<TKey, TValue> cache)
-        where TKey : notnull
-        where TValue : RefBase, new() => (TableNameOf<TValue>(), () => Co_LoadGeneric(cache));
 
     /// <summary>The start-up load run to its end at once, without the frame pacing (tests, simulator, benchmark).</summary>
     public void LoadAll()

@@ -52,28 +52,4 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Null(_cache.TryLoad(path, 2, 1));
         Assert.Null(_cache.TryLoad(Path.Combine(_folder, "missing.rgba"), 2, 1));
     }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_picture_read_ahead_is_the_same_as_one_read_when_asked_for_and_serves_only_its_own_file(bool damaged)
-    {
-        var path = _cache.PathFor(_atlas, 1f, 2, 1);
-        _cache.Save(path, 2, 1, new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, _atlas.Name);
-        if (damaged)
-        {
-            File.WriteAllBytes(path, File.ReadAllBytes(path)[..15]);
-        }
-
-        var direct = new AtlasCache(_folder).TryLoad(path, 2, 1);
-        var ahead = new AtlasCache(_folder);
-        ahead.StartReadingAhead(_atlas.Name);
-        var again = new AtlasCache(_folder);
-        again.StartReadingAhead(_atlas.Name);
-
-        Assert.Equal(direct, ahead.TryLoad(path, 2, 1));
-        // Asked for another size first, the picture read ahead is not handed out; the file itself still is.
-        Assert.Null(again.TryLoad(path, 1, 2));
-        Assert.Equal(direct, again.TryLoad(path, 2, 1));
-    }
 }
