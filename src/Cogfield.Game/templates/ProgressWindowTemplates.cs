@@ -4,6 +4,7 @@ using Cogfield.Engine.Scene;
 using Cogfield.Engine.UI;
 using Cogfield.Game.Art;
 using Cogfield.Game.Foundation;
+using Cogfield.Game.UI;
 using Cogfield.Game.UI.Windows;
 
 namespace Cogfield.Game.Templates;
@@ -45,8 +46,10 @@ public static class ProgressWindowTemplates
 
     private static void BuildCelebration(Transform root)
     {
+        // The shade reaches past the window's panel to the screen's edges, in a wide window too.
         var panel = UIBuild.Fill("Complete", root, -600);
         UIBuild.Image(panel, null, new Vector4(0.05f, 0.07f, 0.12f, 0.9f));
+        ScreenCover.Attach(panel, (RectTransform)root.Parent!);
         var center = new Vector2(0.5f, 0.5f);
         var light = UIBuild.Rect("FX_Grade01", panel, center, new Vector2(0, 160), new Vector2(900, 900));
         UIBuild.Image(light, PanelSprites.Glow, Palette.Gold.WithAlpha(0.8f)).RaycastTarget = false;

@@ -85,6 +85,30 @@ public sealed class ProgressWindowsTests : IDisposable
         Assert.Equal(1, _game.Ads.Interstitials);
     }
 
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(1280f, 720f)]
+    [InlineData(2560f, 720f)]
+    public void A_claims_celebration_shades_the_whole_screen_at_any_shape(float width, float height)
+    {
+        _game.Pointer.ScreenSize = new System.Numerics.Vector2(width, height);
+        _game.Frames(1);
+        var data = FirstAchievement();
+        data.CurValue = data.GetCondition();
+        var window = _game.Open<AchievementWindow>();
+
+        _game.Tap(RowOf(window, data).btnComplete);
+        _game.Frames(1);
+
+        Assert.True(window.completePanel!.ActiveSelf);
+        var shade = ((Engine.UI.RectTransform)window.completePanel.Transform).ScreenBounds();
+        Assert.True(shade.X <= 0f && shade.Y <= 0f, $"shade starts at {shade.X},{shade.Y}");
+        Assert.True(shade.X + shade.Width >= width && shade.Y + shade.Height >= height, $"shade ends at {shade.X + shade.Width},{shade.Y + shade.Height}");
+        _game.Seconds(2);
+        _game.Tap(window.btnOK);
+        Assert.False(window.completePanel.ActiveSelf);
+    }
+
     [Fact]
     public void Each_reward_line_reads_the_world_multiplier_its_claim_brings()
     {
