@@ -145,6 +145,10 @@ public sealed class Launch : SceneSingleton<Launch>
 
     private IEnumerator InitClient()
     {
+        // Counted from this start, so a start-up after an in-game restart (an import, a restored backup) reports
+        // its own time rather than the whole run's.
+        double startedAt = Time.UnscaledTotalTime;
+        long startFrame = Time.FrameCount;
         var tables = RefDataMgr.Instance;
         StartupProgress.Begin(tables.TableCount + StartupSequence.Standard().Count);
         GameStateMgr.Instance.SwitchState(GameState.Loading);
@@ -177,7 +181,7 @@ public sealed class Launch : SceneSingleton<Launch>
             StartupDone = true;
             Log.Debug(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Start-up done: main state after {Time.UnscaledTotalTime * 1000:F0} ms of frames ({Time.FrameCount} frames)"));
+                $"Start-up done: main state after {(Time.UnscaledTotalTime - startedAt) * 1000:F0} ms of frames ({Time.FrameCount - startFrame} frames)"));
             SoundMgr.Instance.PlayMusic(SoundNames.MainMusic);
         }
         catch

@@ -45,4 +45,19 @@ public sealed class GameRestartTests : IDisposable
         Assert.Empty(_game.Context.Errors);
         Assert.Empty(_game.Context.LogSink.Messages(LogLevel.Warning));
     }
+
+    [Fact]
+    public void The_start_up_after_a_restart_reports_its_own_frames_not_the_whole_runs()
+    {
+        _game.Seconds(5);
+        GameRestart.Request(() => { });
+        _game.Frames(1);
+        Assert.True(_game.Context.Host.RunUntil(() => Launch.HasInstance && Launch.Instance.StartupDone, 600));
+
+        var reports = _game.Context.LogSink.Messages(LogLevel.Debug).Where(m => m.StartsWith("Start-up done", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, reports.Count);
+        var frames = System.Text.RegularExpressions.Regex.Match(reports[1], @"\((\d+) frames\)");
+        Assert.True(frames.Success, reports[1]);
+        Assert.InRange(int.Parse(frames.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 100);
+    }
 }
