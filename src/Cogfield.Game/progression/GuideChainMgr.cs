@@ -5,7 +5,6 @@ namespace Cogfield.Game.Progression;
 /// <summary>Holds the tutorial chains; starts them last at start-up and ticks the running ones every frame.</summary>
 public sealed class GuideChainMgr : Singleton<GuideChainMgr>
 {
-    /// <summary>The triggered chains in the order they were triggered; only the first one shows its step.</summary>
     public List<GuideChain> ActiverGuideChains { get; } = [];
 
     public List<GuideChain> AllGuideChain { get; } = [];
@@ -26,44 +25,30 @@ public sealed class GuideChainMgr : Singleton<GuideChainMgr>
         }
     }
 
-    /// <summary>Ticks the lesson on screen; when it ends, the next one waiting takes its turn.</summary>
     public void Tick()
     {
-        if (ActiverGuideChains.Count > 0 && ActiverGuideChains[0].Tick())
+        for (int i = 0; i < ActiverGuideChains.Count;)
         {
-            ActiverGuideChains.RemoveAt(0);
-            BeginFirst();
+            if (ActiverGuideChains[i].Tick())
+            {
+                ActiverGuideChains.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
         }
     }
 
-    /// <summary>
-    /// Runs a triggered chain. One lesson is shown at a time, so that two hands never point at once: a chain
-    /// triggered while another runs (the farm's truck lesson while the collect lesson still waits for its first
-    /// collect) waits in line and begins when the ones before it have ended.
-    /// </summary>
     public void AddGuideChain(GuideChain chain)
     {
         ActiverGuideChains.Add(chain);
-        if (ActiverGuideChains.Count == 1)
+        chain.Begin();
+
+        // A chain without steps has already ended inside Begin.
+        if (chain.CurGuideNode == null)
         {
-            BeginFirst();
-        }
-    }
-
-    private void BeginFirst()
-    {
-        while (ActiverGuideChains.Count > 0)
-        {
-            var chain = ActiverGuideChains[0];
-            chain.Begin();
-
-            // A chain without steps has already ended inside Begin.
-            if (chain.CurGuideNode != null)
-            {
-                return;
-            }
-
-            ActiverGuideChains.RemoveAt(0);
+            ActiverGuideChains.Remove(chain);
         }
     }
 

@@ -67,11 +67,7 @@ public sealed class TutorialOnScreenTests : IDisposable
     [Fact]
     public void On_the_first_farm_the_hand_follows_the_field_truck_and_then_points_at_the_panel_upgrade()
     {
-        // The farm is reached before the first collect, so the collect lesson is still on: the truck lesson waits
-        // for it, and one hand shows at a time.
         _game.BuildNextFloor();
-        var collect = _game.Main.bottomPanelProxy!.btnCollect!;
-        Assert.True(_game.Context.Host.RunUntil(() => Hand(collect.Transform) != null, 60 * 30));
         _game.EnterNextWorld();
         Assert.Equal(GuideClickFloorTruck.GuideFactoryID, FactoryMgr.Instance.CurFactoryID);
         var field = _game.BuildNextFloor();
@@ -81,12 +77,6 @@ public sealed class TutorialOnScreenTests : IDisposable
         _game.Seconds(1);
 
         var canvas = (RectTransform)UIRootTwoD.Instance.normalCanvas!.Transform;
-        Assert.NotNull(Hand(collect.Transform));
-        Assert.Null(Hand(canvas));
-        _game.Tap(collect.SceneObject);
-        _game.Frames(3);
-        Assert.Null(Hand(collect.Transform));
-
         var hand = Hand(canvas);
         Assert.NotNull(hand);
         var camera = Engine.Rendering.Camera.Main!;

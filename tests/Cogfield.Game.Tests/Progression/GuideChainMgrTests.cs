@@ -119,33 +119,6 @@ public sealed class GuideChainMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_lesson_triggered_while_another_runs_waits_its_turn_so_one_hand_shows_at_a_time()
-    {
-        // A farm reached before the first collect: the collect lesson runs when the truck lesson triggers.
-        Start(factory: 2);
-        _targets.TruckOf(Factory2Floor1).Position = new Vector3(3, 4, 0);
-        FloorEarnCoinMsg.Send(11, 10.0);
-        CurrencyMgr.Instance.Gold = 1e30;
-        Frame();
-        Frame();
-
-        var truckChain = Guides.ActiverGuideChains.OfType<GuideClickFloorTruck>().Single();
-        Assert.IsType<GuideCollect>(Guides.ActiverGuideChains[0]);
-        Assert.Null(truckChain.CurGuideNode);
-        Assert.Equal(1, ActiveMarkers());
-        Assert.True(Marker(_targets.CollectButton!).Active);
-
-        FactoryCoinCollectMsg.Send(2);
-        Frame();
-        Frame();
-
-        Assert.Same(truckChain, Guides.ActiverGuideChains.Single());
-        Assert.IsType<GuideClickFloorTruckNode>(truckChain.CurGuideNode);
-        Assert.Equal(1, ActiveMarkers());
-        Assert.Equal(new Vector3(8, 4, 0), Marker(_targets.Canvas!).Transform.LocalPosition);
-    }
-
-    [Fact]
     public void Missing_targets_end_or_wait_without_a_crash()
     {
         _targets = new FixtureGuideTargets { CollectButton = null, MainUpgradeButton = null, Canvas = null };
@@ -156,14 +129,11 @@ public sealed class GuideChainMgrTests : IDisposable
         Frame();
         Frame();
 
-        // The upgrade lesson waits for the first factory; the collect lesson runs without its target and the
-        // truck lesson waits its turn behind it.
+        // The upgrade lesson waits for the first factory; the other two run without their targets.
         Assert.Equal(0, _fixture.Prefs.GetInt("GuideUpgrade", 0));
         Assert.Equal(2, Guides.ActiverGuideChains.Count);
-        FactoryCoinCollectMsg.Send(1);
-        Frame();
-        Frame();
         Assert.Contains(_fixture.Warnings, w => w == "floorView==null");
+        FactoryCoinCollectMsg.Send(1);
         ClickObjMsg.Send(new SceneObject("ground"));
         Frame();
         FloorUpgradeMsg.Send(2, Factory2Floor1);
@@ -215,21 +185,6 @@ public sealed class GuideChainMgrTests : IDisposable
     {
         _fixture.Context.Host.RunFrame();
         Guides.Tick();
-    }
-
-    private int ActiveMarkers()
-    {
-        int count = 0;
-        foreach (var parent in (Transform?[])[_targets.CollectButton, _targets.Canvas, _targets.MainUpgradeButton, _targets.UpgradeButtonOf(Factory1Floor2)])
-        {
-            for (int i = 0; parent != null && i < parent.ChildCount; i++)
-            {
-                var child = parent.GetChild(i).SceneObject;
-                count += child.Name.StartsWith(GuideMarker.TemplateName, StringComparison.Ordinal) && child.Active ? 1 : 0;
-            }
-        }
-
-        return count;
     }
 
     private static SceneObject Marker(Transform parent)
