@@ -119,6 +119,23 @@ public sealed class GuideChainMgrTests : IDisposable
     }
 
     [Fact]
+    public void A_lesson_still_waiting_for_its_step_does_not_hold_back_one_triggered_after_it()
+    {
+        // A player whose collecting is done for them reaches the farm with the collect lesson still running.
+        Start(factory: 2);
+        FloorEarnCoinMsg.Send(1, 10.0);
+        CurrencyMgr.Instance.Gold = 1e30;
+        Frame();
+
+        var truck = Guides.ActiverGuideChains.OfType<GuideClickFloorTruck>().Single();
+        Assert.Equal(2, Guides.ActiverGuideChains.Count);
+        Assert.NotNull(truck.CurGuideNode);
+        ClickObjMsg.Send(_targets.TruckOf(Factory2Floor1).SceneObject);
+        Frame();
+        Assert.IsType<GuideUpgradeFloorTruckNode>(truck.CurGuideNode);
+    }
+
+    [Fact]
     public void Missing_targets_end_or_wait_without_a_crash()
     {
         _targets = new FixtureGuideTargets { CollectButton = null, MainUpgradeButton = null, Canvas = null };
