@@ -76,13 +76,10 @@ public static class SceneLabelCanvas
     /// <summary>Whether a rectangle of the canvas (centre origin, y up, canvas units) lies wholly in the safe area.</summary>
     public static bool InSafeArea(Vector2 centre, Vector2 size)
     {
-        var canvas = Canvas;
         var screen = Engine.Rendering.Camera.ScreenSize;
         var safe = SafeArea.IsEmpty ? new Rect(0f, 0f, screen.X, screen.Y) : SafeArea;
-        float scale = canvas.ScaleFactor;
-        float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
-        float y = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
-        return x >= safe.XMin && y >= safe.YMin && x + size.X * scale <= safe.XMax && y + size.Y * scale <= safe.YMax;
+        var r = ScreenRect(centre, size, Canvas.ScaleFactor);
+        return r.XMin >= safe.XMin && r.YMin >= safe.YMin && r.XMax <= safe.XMax && r.YMax <= safe.YMax;
     }
 
     /// <summary>
@@ -98,11 +95,11 @@ public static class SceneLabelCanvas
             return 0f;
         }
 
-        var screen = Engine.Rendering.Camera.ScreenSize;
-        float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
-        float top = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
-        float width = size.X * scale;
-        float height = size.Y * scale;
+        var r = ScreenRect(centre, size, scale);
+        float x = r.XMin;
+        float top = r.YMin;
+        float width = r.Width;
+        float height = r.Height;
         float drop = 0f;
 
         // Going down under one panel may meet another below it: repeat until the rectangle meets none.
@@ -128,6 +125,15 @@ public static class SceneLabelCanvas
         }
 
         return drop / scale;
+    }
+
+    /// <summary>A rectangle of the canvas (centre origin, y up, canvas units) in screen pixels (y down).</summary>
+    private static Rect ScreenRect(Vector2 centre, Vector2 size, float scale)
+    {
+        var screen = Engine.Rendering.Camera.ScreenSize;
+        float x = screen.X * 0.5f + (centre.X - size.X * 0.5f) * scale;
+        float y = screen.Y * 0.5f - (centre.Y + size.Y * 0.5f) * scale;
+        return new Rect(x, y, size.X * scale, size.Y * scale);
     }
 
     /// <summary>
